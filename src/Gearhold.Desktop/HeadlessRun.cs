@@ -1,0 +1,21 @@
+using Gearhold.Scenarios;
+
+namespace Gearhold.Desktop;
+
+/// <summary>Runs the game without a window, driven by a script, and writes its dumps.</summary>
+public static class HeadlessRun
+{
+    public static int Run(CommandLine options, Game game)
+    {
+        if (options.Script is null)
+        {
+            Console.Error.WriteLine("--headless needs --script FILE: without a window there is nobody to play.");
+            return 1;
+        }
+        var commands = ScriptFile.Read(options.Script);
+        using var output = ScriptFile.OpenOutput(options.Out);
+        var runner = new ScenarioRunner(game, commands, output) { Notes = Console.Error };
+        runner.RunHeadless();
+        return 0;
+    }
+}

@@ -1,0 +1,60 @@
+using Gearhold;
+using Gearhold.Desktop;
+using Gearhold.Platform;
+using Gearhold.Scenarios;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"gearhold: {e.Message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 1;
+}
+
+Game game;
+try
+{
+    game = Game.Create(new GameOptions
+    {
+        Seed = options.Seed,
+        DataDirectory = options.DataDirectory ?? PreferencesStore.DefaultDirectory(),
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
+        Adverts = options.Adverts,
+        Notice = message => Console.Error.WriteLine($"gearhold: {message}"),
+    });
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine($"gearhold: bad game content: {e.Message}");
+    return 2;
+}
+catch (IOException e)
+{
+    Console.Error.WriteLine($"gearhold: cannot open the data folder: {e.Message}");
+    return 2;
+}
+catch (UnauthorizedAccessException e)
+{
+    Console.Error.WriteLine($"gearhold: cannot open the data folder: {e.Message}");
+    return 2;
+}
+
+try
+{
+    return options.Headless ? HeadlessRun.Run(options, game) : WindowRun.Run(options, game);
+}
+catch (ScriptException e)
+{
+    Console.Error.WriteLine($"gearhold: script {options.Script}: {e.Message}");
+    return 1;
+}
+catch (FileNotFoundException e)
+{
+    Console.Error.WriteLine($"gearhold: {e.Message}");
+    return 1;
+}

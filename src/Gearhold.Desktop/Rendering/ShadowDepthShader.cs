@@ -1,0 +1,23 @@
+using System;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Gearhold.Desktop.Rendering;
+
+/// <summary>Depth-only shader used to render parts into the sun's shadow map.</summary>
+internal sealed class ShadowDepthShader : IDisposable
+{
+    private readonly int _lightViewProj;
+
+    public ShadowDepthShader()
+    {
+        Shader = ShaderLoading.Load(ShadowDepthShaderSource.Vertex, ShadowDepthShaderSource.Fragment, "shadow depth");
+        _lightViewProj = Raylib.GetShaderLocation(Shader, "uLightViewProj");
+    }
+
+    public Shader Shader { get; }
+
+    public void SetLightViewProjection(Matrix4x4 lightViewProjection) => Raylib.SetShaderValueMatrix(Shader, _lightViewProj, lightViewProjection);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

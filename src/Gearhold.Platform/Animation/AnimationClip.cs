@@ -1,0 +1,51 @@
+namespace Gearhold.Platform;
+
+/// <summary>A named set of curves played together over <see cref="Length"/> seconds.</summary>
+public sealed class AnimationClip
+{
+    public AnimationClip(string name, float length, WrapMode wrapMode, params AnimationCurve[] curves)
+    {
+        if (length <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(length), length, $"Clip '{name}' needs a length.");
+        }
+        Name = name;
+        Length = length;
+        WrapMode = wrapMode;
+        Curves = curves;
+    }
+
+    public string Name { get; }
+
+    public float Length { get; }
+
+    public WrapMode WrapMode { get; set; }
+
+    public IReadOnlyList<AnimationCurve> Curves { get; }
+
+    /// <summary>Puts the animated objects in the pose at <paramref name="time"/> seconds into the clip.</summary>
+    public void Apply(Transform root, float time)
+    {
+        foreach (var curve in Curves)
+        {
+            var target = curve.Path.Length == 0 ? root : root.Find(curve.Path);
+            if (target is null)
+            {
+                continue;
+            }
+            var value = curve.Evaluate(time);
+            switch (curve.Property)
+            {
+                case AnimatedProperty.LocalScale:
+                    target.LocalScale = value;
+                    break;
+                case AnimatedProperty.LocalPosition:
+                    target.LocalPosition = value;
+                    break;
+                case AnimatedProperty.LocalEulerAngles:
+                    target.LocalRotation = Rotations.Euler(value);
+                    break;
+            }
+        }
+    }
+}

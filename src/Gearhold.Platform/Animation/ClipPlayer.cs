@@ -1,0 +1,93 @@
+namespace Gearhold.Platform;
+
+/// <summary>
+/// Plays named clips on its object: the default clip or one by name, looping or once.
+/// </summary>
+public sealed class ClipPlayer : Behaviour
+{
+    private readonly Dictionary<string, AnimationClip> clips = new();
+    private readonly Dictionary<string, WrapMode> wrapModes = new();
+    private AnimationClip? current;
+    private double startedAt;
+
+    /// <summary>The clip that <see cref="Play()"/> plays.</summary>
+    public string? DefaultClip { get; set; }
+
+    /// <summary>Advance with real time, so the animation moves while the game is paused.</summary>
+    public bool UsesRealTime { get; set; }
+
+    public IReadOnlyCollection<AnimationClip> Clips => clips.Values;
+
+    public string? CurrentClip => current?.Name;
+
+    public bool IsPlaying => current is not null;
+
+    public void AddClip(AnimationClip clip)
+    {
+        clips[clip.Name] = clip;
+        wrapModes[clip.Name] = clip.WrapMode;
+        DefaultClip ??= clip.Name;
+    }
+
+    public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
+
+    public float ClipLength(string name) =>
+        clips.TryGetValue(name, out var clip) ? clip.Length : throw new KeyNotFoundException($"'{SceneObject.Name}' has no clip '{name}'.");
+
+    /// <summary>Sets how every clip of this player wraps.</summary>
+    public WrapMode WrapMode
+    {
+        set
+        {
+            foreach (var name in clips.Keys)
+            {
+                wrapModes[name] = value;
+            }
+        }
+    }
+
+    public bool IsPlayingClip(string name) => current?.Name == name;
+
+    public void Play()
+    {
+        if (DefaultClip is not null)
+        {
+            Play(DefaultClip);
+        }
+    }
+
+    public void Play(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            throw new KeyNotFoundException($"'{SceneObject.Name}' has no clip '{name}'.");
+        }
+        current = clip;
+        startedAt = Now;
+        clip.Apply(Transform, 0f);
+    }
+
+    public void Stop() => current = null;
+
+    public override void FrameUpdate()
+    {
+        if (current is null)
+        {
+            return;
+        }
+        float elapsed = (float)(Now - startedAt);
+        var wrap = wrapModes[current.Name];
+        if (wrap == WrapMode.Loop)
+        {
+            current.Apply(Transform, elapsed % current.Length);
+            return;
+        }
+        current.Apply(Transform, Math.Min(elapsed, current.Length));
+        if (elapsed >= current.Length)
+        {
+            current = null;
+        }
+    }
+
+    private double Now => UsesRealTime ? World.Clock.RealTime : World.Clock.Time;
+}

@@ -1,0 +1,7 @@
+namespace Gearhold.Platform;
+
+public enum WrapMode
+{
+    Once,
+    Loop,
+}

@@ -1,0 +1,35 @@
+namespace Gearhold.Platform;
+
+/// <summary>Hands sounds to the host's sink and keeps a log of every clip played, for tests and state dumps.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<string> log = new();
+    private readonly GameClock clock;
+
+    internal AudioSystem(GameClock clock)
+    {
+        this.clock = clock;
+    }
+
+    public IAudioSink? Sink { get; set; }
+
+    /// <summary>Every clip played since the log was last taken, in order.</summary>
+    public IReadOnlyList<string> Log => log;
+
+    public double Now => clock.RealTime;
+
+    public List<string> TakeLog()
+    {
+        var taken = new List<string>(log);
+        log.Clear();
+        return taken;
+    }
+
+    internal void Played(AudioSource source, AudioClip clip, bool loop)
+    {
+        log.Add(clip.Name);
+        Sink?.Play(source, clip, loop, source.Volume);
+    }
+
+    internal void Stopped(AudioSource source) => Sink?.Stop(source);
+}

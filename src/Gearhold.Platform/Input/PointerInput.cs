@@ -1,0 +1,226 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// The finger (the left mouse button in a window): a press and release that moves less than
+/// <see cref="TapSlop"/> pixels is a tap, more is a drag. The UI takes a touch first; what no
+/// widget takes goes to the battlefield through <see cref="Tapped"/> and <see cref="Dragged"/>.
+/// Screen points have their origin at the bottom-left.
+/// </summary>
+public sealed class PointerInput
+{
+    public const float TapSlop = 8f;
+
+    private readonly World world;
+    private readonly Queue<(Vector2 Position, bool Down)> scripted = new();
+    private readonly Queue<string> scriptedKeys = new();
+    private readonly HashSet<string> keysThisFrame = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> hostKeys = new();
+    private Vector2 hostPosition;
+    private bool hostDown;
+    private bool wasDown;
+    private Vector2 pressPosition;
+    private Vector2 lastPosition;
+    private bool dragging;
+    private bool pressTakenByUi;
+    private UiButton? pressedButton;
+    private UiButton? hoveredButton;
+
+    internal PointerInput(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>A tap on the battlefield, at its screen point.</summary>
+    public event Action<Vector2>? Tapped;
+
+    /// <summary>A frame of a drag over the battlefield in which the finger moved, at its screen point.</summary>
+    public event Action<Vector2>? Dragged;
+
+    /// <summary>A key pressed this frame.</summary>
+    public event Action<string>? KeyPressed;
+
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public bool IsDragging => dragging;
+
+    /// <summary>Whether scripted input is still waiting to be played.</summary>
+    public bool HasScriptedInput => scripted.Count > 0 || scriptedKeys.Count > 0;
+
+    /// <summary>The host's pointer this frame; scripted input, while there is any, takes its place.</summary>
+    public void SetHostPointer(Vector2 position, bool down)
+    {
+        hostPosition = position;
+        hostDown = down;
+    }
+
+    public void SetHostKeyPressed(string key) => hostKeys.Add(key);
+
+    public bool WasKeyPressed(string key) => keysThisFrame.Contains(key);
+
+    /// <summary>Plays a tap at a screen point over the next two frames.</summary>
+    public void QueueTap(Vector2 position)
+    {
+        scripted.Enqueue((position, true));
+        scripted.Enqueue((position, false));
+    }
+
+    /// <summary>Plays a drag from one screen point to another over <paramref name="frames"/> frames.</summary>
+    public void QueueDrag(Vector2 from, Vector2 to, int frames)
+    {
+        frames = Math.Max(frames, 1);
+        for (int i = 0; i <= frames; i++)
+        {
+            scripted.Enqueue((Vector2.Lerp(from, to, i / (float)frames), true));
+        }
+        scripted.Enqueue((to, false));
+    }
+
+    public void QueueKey(string key) => scriptedKeys.Enqueue(key);
+
+    internal void ProcessFrame()
+    {
+        keysThisFrame.Clear();
+        foreach (var key in hostKeys)
+        {
+            keysThisFrame.Add(key);
+        }
+        hostKeys.Clear();
+        if (scriptedKeys.Count > 0)
+        {
+            keysThisFrame.Add(scriptedKeys.Dequeue());
+        }
+        var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : (hostPosition, hostDown);
+        Position = position;
+        IsDown = down;
+        UpdateHover(position);
+        if (down && !wasDown)
+        {
+            Press(position);
+        }
+        else if (down && wasDown)
+        {
+            Move(position);
+        }
+        else if (!down && wasDown)
+        {
+            Release(position);
+        }
+        wasDown = down;
+        foreach (var key in keysThisFrame)
+        {
+            KeyPressed?.Invoke(key);
+        }
+    }
+
+    private void Press(Vector2 position)
+    {
+        pressPosition = position;
+        lastPosition = position;
+        dragging = false;
+        pressedButton = null;
+        pressTakenByUi = world.Ui.OpenDropdown() is not null;
+        if (pressTakenByUi)
+        {
+            return;
+        }
+        var widget = world.Ui.HitTest(position);
+        pressTakenByUi = widget is not null;
+        pressedButton = widget?.GetComponent<UiButton>();
+        if (pressedButton is not null)
+        {
+            pressedButton.IsPressed = true;
+        }
+    }
+
+    private void Move(Vector2 position)
+    {
+        if (!dragging && Vector2.Distance(position, pressPosition) >= TapSlop)
+        {
+            dragging = true;
+        }
+        if (dragging && !pressTakenByUi && position != lastPosition)
+        {
+            Dragged?.Invoke(position);
+        }
+        lastPosition = position;
+    }
+
+    private void Release(Vector2 position)
+    {
+        if (pressedButton is not null)
+        {
+            pressedButton.IsPressed = false;
+        }
+        if (!dragging && Vector2.Distance(position, pressPosition) >= TapSlop)
+        {
+            dragging = true;
+        }
+        if (dragging)
+        {
+            dragging = false;
+            pressedButton = null;
+            return;
+        }
+        var open = world.Ui.OpenDropdown();
+        if (open is not null)
+        {
+            var canvas = open.SceneObject.RequireComponent<Widget>().Canvas;
+            int option = canvas is null ? -1 : open.OptionAt(canvas.ScreenToCanvas(position));
+            if (option >= 0)
+            {
+                open.Choose(option);
+            }
+            else
+            {
+                open.IsOpen = false;
+            }
+            return;
+        }
+        var widget = world.Ui.HitTest(position);
+        if (widget is not null)
+        {
+            Activate(widget);
+            return;
+        }
+        if (!pressTakenByUi)
+        {
+            Tapped?.Invoke(position);
+        }
+    }
+
+    private void Activate(Widget widget)
+    {
+        var button = widget.GetComponent<UiButton>();
+        if (button is not null && button == pressedButton)
+        {
+            button.Click();
+        }
+        var dropdown = widget.GetComponent<UiDropdown>();
+        if (dropdown is { Interactable: true })
+        {
+            dropdown.IsOpen = true;
+        }
+        pressedButton = null;
+    }
+
+    private void UpdateHover(Vector2 position)
+    {
+        var hovered = world.Ui.HitTest(position)?.GetComponent<UiButton>();
+        if (hovered != hoveredButton)
+        {
+            if (hoveredButton is not null)
+            {
+                hoveredButton.IsHovered = false;
+            }
+            hoveredButton = hovered;
+            if (hovered is not null)
+            {
+                hovered.IsHovered = true;
+            }
+        }
+    }
+}

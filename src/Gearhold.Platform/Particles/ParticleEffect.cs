@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// A small CPU particle system: it emits while playing, its particles live on after a stop until
+/// their lifetime ends, and the host draws them as billboards.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    private Particle[] particles = Array.Empty<Particle>();
+    private float emitDebt;
+    private float cycleTime;
+
+    public ParticleSettings Settings { get; set; } = new();
+
+    public bool PlayOnStart { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Whether the effect starts a new cycle when one ends.</summary>
+    public bool Looping
+    {
+        get => Settings.Looping;
+        set => Settings.Looping = value;
+    }
+
+    public int AliveCount { get; private set; }
+
+    public bool IsAlive => IsPlaying || AliveCount > 0;
+
+    public ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
+
+    public override void Start()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    public void Play()
+    {
+        EnsureCapacity();
+        IsPlaying = true;
+        cycleTime = 0f;
+        emitDebt = 0f;
+        for (int i = 0; i < Settings.Burst; i++)
+        {
+            Emit();
+        }
+    }
+
+    /// <summary>Stops emitting; particles already out live on.</summary>
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Stops emitting and removes every particle.</summary>
+    public void Clear()
+    {
+        IsPlaying = false;
+        AliveCount = 0;
+    }
+
+    public override void FrameUpdate()
+    {
+        float dt = World.Clock.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        Simulate(dt);
+        if (!IsPlaying)
+        {
+            return;
+        }
+        cycleTime += dt;
+        emitDebt += Settings.Rate * dt;
+        while (emitDebt >= 1f)
+        {
+            emitDebt -= 1f;
+            Emit();
+        }
+        if (cycleTime >= Settings.Duration)
+        {
+            if (Settings.Looping)
+            {
+                cycleTime -= Settings.Duration;
+            }
+            else
+            {
+                IsPlaying = false;
+            }
+        }
+    }
+
+    private void Simulate(float dt)
+    {
+        int i = 0;
+        while (i < AliveCount)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                particles[i] = particles[AliveCount - 1];
+                AliveCount--;
+                continue;
+            }
+            p.Velocity += Settings.Gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Size = Settings.StartSize + ((Settings.EndSize - Settings.StartSize) * p.Life01);
+            i++;
+        }
+    }
+
+    private void Emit()
+    {
+        EnsureCapacity();
+        if (AliveCount >= particles.Length)
+        {
+            return;
+        }
+        var random = World.EffectsRandom;
+        var jitter = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        var direction = Vector3.Normalize(Vector3.Transform(Settings.Direction, Transform.Rotation) + (jitter * Settings.Spread * 2f) + new Vector3(0f, 1e-4f, 0f));
+        particles[AliveCount++] = new Particle
+        {
+            Position = Transform.Position + (jitter * Settings.Radius),
+            Velocity = direction * random.Range(Settings.SpeedMin, Settings.SpeedMax),
+            Lifetime = random.Range(Settings.LifetimeMin, Settings.LifetimeMax),
+            Size = Settings.StartSize,
+        };
+    }
+
+    private void EnsureCapacity()
+    {
+        if (particles.Length != Settings.MaxParticles)
+        {
+            Array.Resize(ref particles, Settings.MaxParticles);
+            AliveCount = Math.Min(AliveCount, particles.Length);
+        }
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// Sphere overlap and ray queries over the colliders of a world. Small colliders sit in a uniform grid
+/// over x and z by their centre, so a query only looks at the cells around it; colliders larger than
+/// half a cell (the ground, the lake) are always tested. Results come in creation order.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<Collider> all = new();
+    private readonly List<Collider> large = new();
+    private readonly List<Collider> moved = new();
+    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Stack<List<Collider>> spareCells = new();
+    private int stamp;
+
+    public PhysicsWorld(float cellSize = 8f)
+    {
+        if (cellSize <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "A grid cell must have a size.");
+        }
+        CellSize = cellSize;
+    }
+
+    public float CellSize { get; }
+
+    /// <summary>When false every query tests every collider; kept for measuring what the grid saves.</summary>
+    public bool UseGrid { get; set; } = true;
+
+    public int ColliderCount => all.Count;
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with every queryable collider on a layer of <paramref name="layerMask"/>
+    /// whose shape meets the sphere, in creation order, and returns how many there are.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results)
+    {
+        results.Clear();
+        if (!UseGrid)
+        {
+            foreach (var collider in all)
+            {
+                Consider(collider, center, radius, layerMask, results);
+            }
+            SortIfNeeded(results);
+            return results.Count;
+        }
+        ApplyMoves();
+        stamp++;
+        float reach = radius + (CellSize * 0.5f);
+        int minX = CellIndex(center.X - reach);
+        int maxX = CellIndex(center.X + reach);
+        int minZ = CellIndex(center.Z - reach);
+        int maxZ = CellIndex(center.Z + reach);
+        for (int x = minX; x <= maxX; x++)
+        {
+            for (int z = minZ; z <= maxZ; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var cell))
+                {
+                    continue;
+                }
+                foreach (var collider in cell)
+                {
+                    Consider(collider, center, radius, layerMask, results);
+                }
+            }
+        }
+        foreach (var collider in large)
+        {
+            Consider(collider, center, radius, layerMask, results);
+        }
+        SortIfNeeded(results);
+        return results.Count;
+    }
+
+    /// <summary>The nearest collider on a layer of <paramref name="layerMask"/> that the ray meets within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        var direction = ray.Direction.LengthSquared() > 0f ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ;
+        var normalized = new Ray(ray.Origin, direction);
+        Collider? best = null;
+        float bestDistance = maxDistance;
+        foreach (var collider in all)
+        {
+            if (!collider.IsQueryable || (layerMask & (1 << collider.SceneObject.Layer)) == 0)
+            {
+                continue;
+            }
+            float? distance = collider.Raycast(normalized);
+            if (distance is { } d && (d < bestDistance || (d == bestDistance && best is not null && collider.Order < best.Order)))
+            {
+                best = collider;
+                bestDistance = d;
+            }
+        }
+        hit = best is null ? default : new RaycastHit(best, normalized.PointAt(bestDistance), bestDistance);
+        return best is not null;
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.ListIndex = all.Count;
+        all.Add(collider);
+        MarkMoved(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.ListIndex < 0)
+        {
+            return;
+        }
+        int last = all.Count - 1;
+        var moving = all[last];
+        all[collider.ListIndex] = moving;
+        moving.ListIndex = collider.ListIndex;
+        all.RemoveAt(last);
+        collider.ListIndex = -1;
+        LeaveGrid(collider);
+        if (collider.MovedSinceGridUpdate)
+        {
+            moved.Remove(collider);
+            collider.MovedSinceGridUpdate = false;
+        }
+    }
+
+    internal void MarkMoved(Collider collider)
+    {
+        if (collider.MovedSinceGridUpdate || collider.ListIndex < 0)
+        {
+            return;
+        }
+        collider.MovedSinceGridUpdate = true;
+        moved.Add(collider);
+    }
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    private void SortIfNeeded(List<Collider> results)
+    {
+        if (results.Count > 1)
+        {
+            results.Sort(ColliderOrder.Instance);
+        }
+    }
+
+    private void Consider(Collider collider, Vector3 center, float radius, int layerMask, List<Collider> results)
+    {
+        if (UseGrid)
+        {
+            if (collider.QueryStamp == stamp)
+            {
+                return;
+            }
+            collider.QueryStamp = stamp;
+        }
+        if ((layerMask & (1 << collider.SceneObject.Layer)) != 0 && collider.IsQueryable && collider.OverlapsSphere(center, radius))
+        {
+            results.Add(collider);
+        }
+    }
+
+    private int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    private void ApplyMoves()
+    {
+        if (moved.Count == 0)
+        {
+            return;
+        }
+        foreach (var collider in moved)
+        {
+            collider.MovedSinceGridUpdate = false;
+            Place(collider);
+        }
+        moved.Clear();
+    }
+
+    private void Place(Collider collider)
+    {
+        bool isLarge = collider.BoundingRadius > CellSize * 0.5f;
+        if (isLarge)
+        {
+            if (!collider.IsLarge)
+            {
+                LeaveGrid(collider);
+                collider.IsLarge = true;
+                large.Add(collider);
+            }
+            return;
+        }
+        var c = collider.WorldCenter;
+        long key = Key(CellIndex(c.X), CellIndex(c.Z));
+        if (collider.InGrid && collider.GridCell == key)
+        {
+            return;
+        }
+        LeaveGrid(collider);
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            cell = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
+            cells[key] = cell;
+        }
+        cell.Add(collider);
+        collider.GridCell = key;
+        collider.InGrid = true;
+    }
+
+    private void LeaveGrid(Collider collider)
+    {
+        if (collider.IsLarge)
+        {
+            large.Remove(collider);
+            collider.IsLarge = false;
+        }
+        if (!collider.InGrid)
+        {
+            return;
+        }
+        if (cells.TryGetValue(collider.GridCell, out var cell))
+        {
+            cell.Remove(collider);
+            if (cell.Count == 0)
+            {
+                cells.Remove(collider.GridCell);
+                spareCells.Push(cell);
+            }
+        }
+        collider.InGrid = false;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// A perspective camera looking along its object's +z, with +x to the right of the picture and +y up.
+/// Screen points are pixels with the origin at the bottom-left corner; the host draws with the same numbers,
+/// so what a ray through a screen point hits is what the player sees there.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public ColorRgba Background { get; set; } = new(120, 170, 220, 255);
+
+    private float Aspect => World.Screen.Width / (float)World.Screen.Height;
+
+    private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+
+    /// <summary>The ray from the camera through a screen pixel.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var direction = Vector3.Normalize(Vector3.Transform(ViewDirection(screenPoint), Transform.Rotation));
+        return new Ray(Transform.Position, direction);
+    }
+
+    /// <summary>The world point at <paramref name="screenPoint"/>.Z units in front of the camera under pixel (x, y).</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint)
+    {
+        var view = ViewDirection(new Vector2(screenPoint.X, screenPoint.Y)) * screenPoint.Z;
+        return Transform.Position + Vector3.Transform(view, Transform.Rotation);
+    }
+
+    /// <summary>Pixel (x, y) of a world point, with z its depth in front of the camera (negative behind it).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var local = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (MathF.Abs(local.Z) < 1e-6f)
+        {
+            return new Vector3(float.NaN, float.NaN, 0f);
+        }
+        float ndcX = local.X / (local.Z * TanHalfFov * Aspect);
+        float ndcY = local.Y / (local.Z * TanHalfFov);
+        return new Vector3((ndcX + 1f) * 0.5f * World.Screen.Width, (ndcY + 1f) * 0.5f * World.Screen.Height, local.Z);
+    }
+
+    /// <summary>Whether a world point shows inside the screen, in front of the camera.</summary>
+    public bool IsOnScreen(Vector3 worldPoint)
+    {
+        var p = WorldToScreenPoint(worldPoint);
+        return p.Z > NearClip && p.X >= 0f && p.X <= World.Screen.Width && p.Y >= 0f && p.Y <= World.Screen.Height;
+    }
+
+    /// <summary>Direction through a pixel in the camera's own axes, with z = 1.</summary>
+    private Vector3 ViewDirection(Vector2 screenPoint)
+    {
+        float ndcX = (2f * screenPoint.X / World.Screen.Width) - 1f;
+        float ndcY = (2f * screenPoint.Y / World.Screen.Height) - 1f;
+        return new Vector3(ndcX * TanHalfFov * Aspect, ndcY * TanHalfFov, 1f);
+    }
+}

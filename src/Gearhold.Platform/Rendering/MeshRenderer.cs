@@ -1,0 +1,13 @@
+namespace Gearhold.Platform;
+
+/// <summary>Draws a primitive mesh with the object's world placement and a material.</summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
+
+    public Material Material { get; set; } = new("Default", ColorRgba.White);
+
+    public bool Enabled { get; set; } = true;
+
+    public bool CastsShadows { get; set; } = true;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>Draws a sprite in the world, after the solid scene and blended over it.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Tint multiplied with the sprite's colour.</summary>
+    public ColorRgba Color { get; set; } = ColorRgba.White;
+
+    /// <summary>Width and height in the object's own units.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>Turn to face the camera (markers, health bars) instead of lying in the object's x-y plane.</summary>
+    public bool Billboard { get; set; }
+
+    public bool Enabled { get; set; } = true;
+}

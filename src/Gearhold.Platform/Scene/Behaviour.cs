@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// Game logic attached to a scene object. The world calls its hooks: the creation hook while the
+/// instance is being created, the start hook once before its first step, then fixed steps and frame updates.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private readonly List<Routine> routines = new();
+
+    public bool Enabled { get; set; } = true;
+
+    internal bool Started { get; set; }
+
+    internal bool Created { get; set; }
+
+    public GameClock Time => World.Clock;
+
+    public GameRandom Random => World.Random;
+
+    /// <summary>Runs while the instance is being created, after its transform is placed.</summary>
+    public virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Runs once, before the first fixed step or frame update.</summary>
+    public virtual void Start()
+    {
+    }
+
+    /// <summary>Runs every fixed step of <see cref="GameClock.FixedDelta"/> seconds of game time.</summary>
+    public virtual void FixedStep()
+    {
+    }
+
+    /// <summary>Runs once every frame, after the fixed steps.</summary>
+    public virtual void FrameUpdate()
+    {
+    }
+
+    /// <summary>Runs when the object leaves the scene.</summary>
+    public virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps, [CallerArgumentExpression(nameof(steps))] string name = "")
+    {
+        var routine = new Routine(this, steps, name);
+        if (routines.Count > 16)
+        {
+            routines.RemoveAll(static r => r.IsFinished);
+        }
+        routines.Add(routine);
+        World.Routines.Start(routine);
+        return routine;
+    }
+
+    /// <summary>Starts a stopped routine again: it resumes at once after the wait where it stopped.</summary>
+    public void StartRoutine(Routine routine)
+    {
+        if (!routines.Contains(routine))
+        {
+            routines.Add(routine);
+        }
+        World.Routines.Start(routine);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null)
+        {
+            World.Routines.Stop(routine);
+        }
+    }
+
+    /// <summary>Stops every routine of this behaviour; one that calls this runs on to its next wait and ends there.</summary>
+    public void StopAllRoutines()
+    {
+        foreach (var routine in routines)
+        {
+            World.Routines.Stop(routine);
+        }
+        routines.Clear();
+    }
+
+    /// <summary>Calls the operation named <paramref name="operation"/> of this behaviour after <paramref name="delay"/> seconds of game time.</summary>
+    public void CallLater(string operation, float delay) => World.DelayedCalls.Add(this, operation, delay);
+
+    public void CancelCall(string operation) => World.DelayedCalls.Cancel(this, operation);
+
+    public void CancelAllCalls() => World.DelayedCalls.Cancel(this, null);
+
+    public bool IsCallPending(string operation) => World.DelayedCalls.IsPending(this, operation);
+
+    public SceneObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+
+    public void Destroy(SceneObject target, float delay = 0f) => World.Destroy(target, delay);
+
+    internal override void OnAttached() => World.Register(this);
+}

@@ -1,0 +1,35 @@
+namespace Gearhold.Platform;
+
+/// <summary>A part of a scene object: a behaviour, collider, renderer, widget, sound source and so on.</summary>
+public abstract class Component
+{
+    private SceneObject? sceneObject;
+
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public World World => SceneObject.World;
+
+    public bool Exists => sceneObject is { Exists: true };
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    internal void Attach(SceneObject owner) => sceneObject = owner;
+
+    /// <summary>Called once the component is on its object, before any hook; wires it into the world.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called when the component's object leaves the scene.</summary>
+    internal virtual void OnDetached()
+    {
+    }
+
+    /// <summary>The object, or one of its ancestors, moved.</summary>
+    internal virtual void OnMoved()
+    {
+    }
+}

@@ -1,0 +1,432 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>
+/// One running scene: its objects, their hooks and the frame loop that calls them.
+/// </summary>
+/// <remarks>
+/// One frame runs, in this order:
+/// (1) pointer input: the UI takes a touch first, topmost widget wins; what no widget takes goes to the battlefield;
+/// (2) fixed steps of <see cref="GameClock.FixedDelta"/> seconds of scaled time, as many as the game time that
+///     has built up allows (the real time of a frame is clamped, so a stall never turns into a burst of steps);
+///     start hooks that are due run before each step;
+/// (3) start hooks, frame updates (animation, particles), timed routines whose wait is over, due delayed calls,
+///     due delayed destroys; then destroyed objects leave the scene;
+/// (4) the host draws.
+/// Game time stands still at time scale 0, so steps, waits and delayed calls stop while input, frame waits
+/// and real-time animation go on. Headless runs use frames of exactly one fixed step, which makes them repeatable.
+/// </remarks>
+public sealed class World
+{
+    /// <summary>The longest real time one frame may account for.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<Behaviour> pendingCreates = new();
+    private readonly DestroyQueue destroyQueue;
+    private readonly List<Action> frameEndActions = new();
+    private long nextCreationIndex;
+    private int buildDepth;
+    private bool anyDestroyed;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Options = options;
+        Clock = new GameClock();
+        Random = new GameRandom(options.Seed);
+        EffectsRandom = new GameRandom(options.Seed ^ 0x5EED_EFFEC7UL);
+        Routines = new RoutineScheduler(Clock);
+        DelayedCalls = new DelayedCallQueue(Clock);
+        destroyQueue = new DestroyQueue(this);
+        Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Physics = new PhysicsWorld();
+        Input = new PointerInput(this);
+        Ui = new UiSystem();
+        Audio = new AudioSystem(Clock);
+        Resources = new ResourceRegistry();
+        Preferences = options.DataDirectory is null
+            ? PreferencesStore.InMemory()
+            : PreferencesStore.Open(options.DataDirectory, options.Notice);
+    }
+
+    public WorldOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    /// <summary>The source of every random draw of the game.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>Draws for looks only (particles), kept apart so effects never shift the game's draws.</summary>
+    public GameRandom EffectsRandom { get; }
+
+    public ScreenSize Screen { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public PointerInput Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    public PreferencesStore Preferences { get; }
+
+    public Camera? MainCamera { get; set; }
+
+    public IAdvertService? Adverts { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Every scene object that exists, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public int ObjectCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var o in objects)
+            {
+                if (o.Exists)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCallQueue DelayedCalls { get; }
+
+    internal IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    public void Quit() => QuitRequested = true;
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var sceneObject = new SceneObject(this, name, nextCreationIndex++);
+        objects.Add(sceneObject);
+        if (parent is not null)
+        {
+            sceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
+        }
+        return sceneObject;
+    }
+
+    /// <summary>
+    /// While a build scope is open, creation hooks wait until it closes, so that fields the content sets
+    /// right after adding a behaviour are in place when its hook runs.
+    /// </summary>
+    public IDisposable BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject root;
+        buildDepth++;
+        try
+        {
+            root = template.Build(this);
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, keepWorldPlacement: false);
+            }
+            root.Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return root;
+    }
+
+    public SceneObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Destroys the object and its descendants now, or after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(SceneObject target, float delay = 0f)
+    {
+        if (delay > 0f)
+        {
+            destroyQueue.Add(target, Clock.Time + delay);
+            return;
+        }
+        DestroyNow(target);
+    }
+
+    /// <summary>The first active object with this name, in creation order.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every active object with this tag, in creation order.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        foreach (var o in objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy)
+            {
+                results.Add(o);
+            }
+        }
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var results = new List<SceneObject>();
+        FindAllWithTag(tag, results);
+        return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every active object, in creation order.</summary>
+    public void AllActive(List<SceneObject> results)
+    {
+        results.Clear();
+        foreach (var o in objects)
+        {
+            if (o.ActiveInHierarchy)
+            {
+                results.Add(o);
+            }
+        }
+    }
+
+    /// <summary>One frame of <paramref name="realSeconds"/> of real time; see the remarks of this class.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        float real = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
+        RunFrameUnclamped(real);
+    }
+
+    /// <summary>A frame of exactly one fixed step at time scale 1: the headless frame.</summary>
+    public void RunHeadlessFrame() => RunFrameUnclamped(GameClock.FixedDelta);
+
+    /// <summary>A frame whose game time is stretched by <paramref name="speed"/> (the window's fast-forward).</summary>
+    public void RunFrame(float realSeconds, float speed)
+    {
+        float real = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
+        RunFrameUnclamped(real, Math.Max(speed, 0f));
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the end of the current frame, after the hooks.</summary>
+    public void AtFrameEnd(Action action) => frameEndActions.Add(action);
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviours.Add(behaviour);
+        pendingStarts.Add(behaviour);
+        if (buildDepth > 0)
+        {
+            pendingCreates.Add(behaviour);
+        }
+        else
+        {
+            RunCreate(behaviour);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Collider collider)
+        {
+            Physics.Add(collider);
+        }
+        else if (component is Camera camera && MainCamera is null)
+        {
+            MainCamera = camera;
+        }
+    }
+
+    internal void EndBuild()
+    {
+        buildDepth--;
+        if (buildDepth > 0)
+        {
+            return;
+        }
+        // Hooks may create more instances; those get their own hooks as they come.
+        for (int i = 0; i < pendingCreates.Count; i++)
+        {
+            RunCreate(pendingCreates[i]);
+        }
+        pendingCreates.Clear();
+    }
+
+    private static void RunCreate(Behaviour behaviour)
+    {
+        if (behaviour.Created || !behaviour.Exists)
+        {
+            return;
+        }
+        behaviour.Created = true;
+        behaviour.OnCreate();
+    }
+
+    private void RunFrameUnclamped(float real, float speed = 1f)
+    {
+        Clock.FrameCount++;
+        Clock.RealDeltaTime = real;
+        Clock.RealTime += real;
+        float scaled = real * speed * Clock.Scale;
+        Clock.DeltaTime = scaled;
+
+        Input.ProcessFrame();
+
+        double target = Clock.Time + scaled;
+        double fixedTime = Clock.FixedStepCount * (double)GameClock.FixedDelta;
+        while (fixedTime + GameClock.FixedDelta <= target + 1e-9)
+        {
+            fixedTime += GameClock.FixedDelta;
+            Clock.FixedStepCount++;
+            Clock.Time = fixedTime;
+            RunFixedStep();
+        }
+        Clock.Time = target;
+        Clock.DeltaTime = scaled;
+
+        RunPendingStarts();
+        RunFrameUpdates();
+        Routines.RunDue();
+        DelayedCalls.RunDue();
+        destroyQueue.RunDue(Clock.Time);
+        for (int i = 0; i < frameEndActions.Count; i++)
+        {
+            frameEndActions[i]();
+        }
+        frameEndActions.Clear();
+        RemoveDestroyed();
+    }
+
+    private void RunFixedStep()
+    {
+        RunPendingStarts();
+        Clock.InFixedStep = true;
+        Clock.DeltaTime = GameClock.FixedDelta;
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.Enabled && b.Exists && b.SceneObject.ActiveInHierarchy)
+            {
+                b.FixedStep();
+            }
+        }
+        Clock.InFixedStep = false;
+    }
+
+    private void RunFrameUpdates()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.Enabled && b.Exists && b.SceneObject.ActiveInHierarchy)
+            {
+                b.FrameUpdate();
+            }
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0)
+        {
+            return;
+        }
+        // A start hook may create instances whose own start hooks join the list and run in this pass.
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            if (!b.Exists)
+            {
+                continue;
+            }
+            if (!b.Created || !b.Enabled || !b.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            b.Started = true;
+            b.Start();
+        }
+        pendingStarts.RemoveAll(static b => b.Started || !b.Exists);
+    }
+
+    private void DestroyNow(SceneObject target)
+    {
+        if (!target.Exists)
+        {
+            return;
+        }
+        anyDestroyed = true;
+        var transform = target.Transform;
+        for (int i = transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyNow(transform.GetChild(i).SceneObject);
+        }
+        target.MarkDestroyed();
+        transform.DetachFromParent();
+        foreach (var component in target.Components)
+        {
+            if (component is Behaviour behaviour)
+            {
+                behaviour.StopAllRoutines();
+                DelayedCalls.DropOwner(behaviour);
+                behaviour.OnDestroyed();
+            }
+            else if (component is Collider collider)
+            {
+                Physics.Remove(collider);
+            }
+        }
+        if (MainCamera is not null && MainCamera.SceneObject == target)
+        {
+            MainCamera = null;
+        }
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (!anyDestroyed)
+        {
+            return;
+        }
+        anyDestroyed = false;
+        objects.RemoveAll(static o => !o.Exists);
+        behaviours.RemoveAll(static b => !b.Exists);
+    }
+
+    private sealed class BuildScope : IDisposable
+    {
+        private World? world;
+
+        public BuildScope(World world)
+        {
+            this.world = world;
+        }
+
+        public void Dispose()
+        {
+            world?.EndBuild();
+            world = null;
+        }
+    }
+}

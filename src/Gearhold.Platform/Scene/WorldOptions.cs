@@ -1,0 +1,16 @@
+namespace Gearhold.Platform;
+
+public sealed class WorldOptions
+{
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Where the preferences store keeps its file; null keeps it in memory only.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Where messages for the player and the console go (a broken save, a missing device).</summary>
+    public Action<string>? Notice { get; init; }
+}

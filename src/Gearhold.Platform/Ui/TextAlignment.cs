@@ -1,0 +1,8 @@
+namespace Gearhold.Platform;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

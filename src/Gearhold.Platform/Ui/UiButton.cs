@@ -1,0 +1,33 @@
+namespace Gearhold.Platform;
+
+/// <summary>A button: a click raises <see cref="Clicked"/> while it is interactable.</summary>
+public sealed class UiButton : Component
+{
+    private readonly List<Action> handlers = new();
+
+    public bool Interactable { get; set; } = true;
+
+    public bool IsHovered { get; internal set; }
+
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>How many clicks it has taken; a click on a disabled button does not count.</summary>
+    public int ClickCount { get; private set; }
+
+    public void OnClick(Action handler) => handlers.Add(handler);
+
+    /// <summary>A player's click: ignored while not interactable.</summary>
+    public bool Click()
+    {
+        if (!Interactable)
+        {
+            return false;
+        }
+        ClickCount++;
+        foreach (var handler in handlers.ToArray())
+        {
+            handler();
+        }
+        return true;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Gearhold.Platform;
+
+/// <summary>The canvases of a world: drawing order and hit testing, topmost first.</summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Widget> scratch = new();
+
+    /// <summary>Canvases from the bottom one up.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Fills <paramref name="results"/> with the active widgets of every canvas in drawing order, bottom first.</summary>
+    public void CollectInDrawOrder(List<Widget> results)
+    {
+        results.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.Exists && canvas.SceneObject.ActiveInHierarchy)
+            {
+                Collect(canvas.Transform, results);
+            }
+        }
+    }
+
+    /// <summary>The topmost active widget under a screen point that takes touches, or null.</summary>
+    public Widget? HitTest(Vector2 screenPoint)
+    {
+        CollectInDrawOrder(scratch);
+        for (int i = scratch.Count - 1; i >= 0; i--)
+        {
+            var widget = scratch[i];
+            if (!widget.BlocksTouches || !IsTouchable(widget))
+            {
+                continue;
+            }
+            var canvas = widget.Canvas;
+            if (canvas is not null && widget.Contains(canvas.ScreenToCanvas(screenPoint)))
+            {
+                return widget;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The open dropdown, if any: it takes the next touch wherever it lands.</summary>
+    public UiDropdown? OpenDropdown()
+    {
+        foreach (var canvas in canvases)
+        {
+            var open = FindOpen(canvas.Transform);
+            if (open is not null)
+            {
+                return open;
+            }
+        }
+        return null;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    private static bool IsTouchable(Widget widget)
+    {
+        var image = widget.GetComponent<UiImage>();
+        return image is null || image.Enabled || widget.GetComponent<UiButton>() is not null;
+    }
+
+    private static void Collect(Transform transform, List<Widget> results)
+    {
+        foreach (var child in transform.Children)
+        {
+            var o = child.SceneObject;
+            if (!o.ActiveSelf || !o.Exists)
+            {
+                continue;
+            }
+            var widget = o.GetComponent<Widget>();
+            if (widget is not null)
+            {
+                results.Add(widget);
+            }
+            Collect(child, results);
+        }
+    }
+
+    private static UiDropdown? FindOpen(Transform transform)
+    {
+        foreach (var child in transform.Children)
+        {
+            if (!child.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+            var dropdown = child.SceneObject.GetComponent<UiDropdown>();
+            if (dropdown is { IsOpen: true })
+            {
+                return dropdown;
+            }
+            var inner = FindOpen(child);
+            if (inner is not null)
+            {
+                return inner;
+            }
+        }
+        return null;
+    }
+}

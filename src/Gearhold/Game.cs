@@ -1,0 +1,38 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>A running game: the world with the scene built from the content, and its central object.</summary>
+public sealed class Game
+{
+    private Game(World world, SceneObject scriptObject)
+    {
+        World = world;
+        ScriptObject = scriptObject;
+    }
+
+    public World World { get; }
+
+    /// <summary>The scene object that carries the menu, map, gold, lives, input, wave and booster behaviours.</summary>
+    public SceneObject ScriptObject { get; }
+
+    public static Game Create(GameOptions? options = null)
+    {
+        options ??= new GameOptions();
+        SharedValues.ResetAll();
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = options.DataDirectory,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Notice = options.Notice,
+        });
+        var content = ContentAssets.Load(options.ContentDirectory ?? ContentAssets.DefaultDirectory());
+        var scriptObject = SceneContent.Build(world, content, options);
+        return new Game(world, scriptObject);
+    }
+
+    public T Behaviour<T>()
+        where T : class => ScriptObject.RequireComponent<T>();
+}

@@ -1,0 +1,21 @@
+namespace Gearhold;
+
+public sealed class GameOptions
+{
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Where the saved game lives; null keeps it in memory (tests).</summary>
+    public string? DataDirectory { get; init; }
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Whether the house adverts load and show.</summary>
+    public bool Adverts { get; init; } = true;
+
+    /// <summary>Where the content folder (wave data, help pages) is; default: beside the program.</summary>
+    public string? ContentDirectory { get; init; }
+
+    public Action<string>? Notice { get; init; }
+}

@@ -1,0 +1,10 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>Restores and writes the saved game.</summary>
+public sealed class SaveGame : Behaviour
+{
+    /// <summary>Number of level buttons on the map.</summary>
+    public static int numberStage;
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gearhold.Scenarios;
+
+/// <summary>Looks values up in a dump by a path of keys and indexes, such as "texts.goldText" or "enemies[0].level".</summary>
+public static class DumpPath
+{
+    public static JsonNode? Find(JsonNode root, string path)
+    {
+        JsonNode? node = root;
+        foreach (var segment in path.Split('.'))
+        {
+            var name = segment;
+            var indexes = new List<int>();
+            int bracket = segment.IndexOf('[', StringComparison.Ordinal);
+            if (bracket >= 0)
+            {
+                name = segment[..bracket];
+                foreach (var part in segment[bracket..].Split('[', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    if (!part.EndsWith(']') || !int.TryParse(part[..^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+                    {
+                        throw new FormatException($"'{segment}' has a bad index");
+                    }
+                    indexes.Add(index);
+                }
+            }
+            if (name.Length > 0)
+            {
+                node = node is JsonObject o && o.TryGetPropertyValue(name, out var child) ? child : null;
+            }
+            foreach (int index in indexes)
+            {
+                node = node is JsonArray a && index >= 0 && index < a.Count ? a[index] : null;
+            }
+            if (node is null)
+            {
+                return null;
+            }
+        }
+        return node;
+    }
+
+    /// <summary>Whether <paramref name="actual"/> compares to the script's <paramref name="expected"/> word by <paramref name="op"/>.</summary>
+    public static bool Compare(JsonNode? actual, string op, string expected)
+    {
+        if (actual is null)
+        {
+            return op == "==" ? expected == "null" : op == "!=" && expected != "null";
+        }
+        if (op == "contains")
+        {
+            return actual is JsonArray array
+                ? array.Any(e => e is not null && Text(e) == expected)
+                : Text(actual).Contains(expected, StringComparison.Ordinal);
+        }
+        if (actual is JsonValue value && value.GetValueKind() == JsonValueKind.Number
+            && double.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out double number))
+        {
+            double a = value.GetValue<double>();
+            return op switch
+            {
+                "==" => Math.Abs(a - number) < 1e-6,
+                "!=" => Math.Abs(a - number) >= 1e-6,
+                "<" => a < number,
+                "<=" => a <= number + 1e-6,
+                ">" => a > number,
+                ">=" => a >= number - 1e-6,
+                _ => throw new FormatException($"unknown comparison '{op}'"),
+            };
+        }
+        int order = string.CompareOrdinal(Text(actual), expected);
+        return op switch
+        {
+            "==" => order == 0,
+            "!=" => order != 0,
+            "<" => order < 0,
+            "<=" => order <= 0,
+            ">" => order > 0,
+            ">=" => order >= 0,
+            _ => throw new FormatException($"unknown comparison '{op}'"),
+        };
+    }
+
+    public static string Text(JsonNode node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : node.ToJsonString();
+}

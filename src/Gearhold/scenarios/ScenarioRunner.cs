@@ -1,0 +1,290 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Scenarios;
+
+/// <summary>
+/// Plays a scenario script against a game, one frame at a time: the host calls <see cref="BeforeFrame"/>
+/// before each frame of the world, and the runner carries out commands until one needs frames to pass.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    private const float ScriptFrameSeconds = GameClock.FixedDelta;
+
+    private readonly Game game;
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private readonly TextWriter dumpOut;
+    private readonly IScenarioHost? host;
+    private readonly List<string> sounds = new();
+    private int next;
+    private Func<bool>? waitingUntil;
+
+    public ScenarioRunner(Game game, IReadOnlyList<ScriptCommand> commands, TextWriter dumpOut, IScenarioHost? host = null)
+    {
+        this.game = game;
+        this.commands = commands;
+        this.dumpOut = dumpOut;
+        this.host = host;
+    }
+
+    /// <summary>True once every command has run or the script said quit.</summary>
+    public bool Finished { get; private set; }
+
+    public bool Quit { get; private set; }
+
+    /// <summary>Where notes for the person running the script go (a screenshot skipped headless).</summary>
+    public TextWriter Notes { get; init; } = TextWriter.Null;
+
+    private World World => game.World;
+
+    /// <summary>Runs a whole script headless, one fixed step per frame.</summary>
+    public void RunHeadless(int maxFrames = int.MaxValue)
+    {
+        int frames = 0;
+        while (true)
+        {
+            BeforeFrame();
+            if (Finished || World.QuitRequested)
+            {
+                return;
+            }
+            if (frames++ >= maxFrames)
+            {
+                throw new ScriptException(commands[Math.Min(next, commands.Count - 1)].Line, $"the script ran past {maxFrames} frames");
+            }
+            World.RunHeadlessFrame();
+        }
+    }
+
+    public void BeforeFrame()
+    {
+        CollectSounds();
+        if (waitingUntil is not null)
+        {
+            if (!waitingUntil())
+            {
+                return;
+            }
+            waitingUntil = null;
+        }
+        while (next < commands.Count && waitingUntil is null && !Quit)
+        {
+            var command = commands[next++];
+            Execute(command);
+        }
+        if (waitingUntil is null && (next >= commands.Count || Quit))
+        {
+            Finished = true;
+        }
+    }
+
+    private void Execute(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "press":
+                Press(c, mustWork: true);
+                break;
+            case "try-press":
+                Press(c, mustWork: false);
+                break;
+            case "select":
+                Select(c);
+                break;
+            case "tap":
+                TapAt(c, new Vector2(c.Number(0), c.Number(1)));
+                break;
+            case "touch":
+                TapAt(c, ScreenPointOf(c, new Vector3(c.Number(0), c.Number(1), c.Number(2))));
+                break;
+            case "touch-tag":
+                TouchTag(c);
+                break;
+            case "drag":
+                Drag(c);
+                break;
+            case "key":
+                World.Input.QueueKey(c.Arg(0));
+                WaitFrames(1);
+                break;
+            case "wait":
+                Wait(c.Number(0));
+                break;
+            case "frames":
+                WaitFrames(c.Integer(0));
+                break;
+            case "dump":
+                dumpOut.WriteLine(StateDump.ToLine(StateDump.Build(game, sounds)));
+                dumpOut.Flush();
+                sounds.Clear();
+                break;
+            case "screenshot":
+                Screenshot(c);
+                break;
+            case "expect":
+                Expect(c);
+                break;
+            case "quit":
+                Quit = true;
+                break;
+            default:
+                throw new ScriptException(c.Line, $"unknown command '{c.Verb}'");
+        }
+    }
+
+    private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
+
+    private void Press(ScriptCommand c, bool mustWork)
+    {
+        var name = c.Arg(0);
+        var button = FindVisible<UiButton>(name);
+        if (button is null)
+        {
+            var dropdown = FindVisible<UiDropdown>(name);
+            if (dropdown is not null)
+            {
+                dropdown.IsOpen = !dropdown.IsOpen;
+                return;
+            }
+            throw new ScriptException(c.Line, $"no visible button named '{name}'");
+        }
+        if (!button.Interactable && mustWork)
+        {
+            throw new ScriptException(c.Line, $"'{name}' is visible but not interactable (use try-press to click it anyway)");
+        }
+        button.Click();
+    }
+
+    private void Select(ScriptCommand c)
+    {
+        var name = c.Arg(0);
+        var dropdown = FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{name}'");
+        int index = c.Integer(1);
+        if (index < 0 || index >= dropdown.Options.Count)
+        {
+            throw new ScriptException(c.Line, $"'{name}' has {dropdown.Options.Count} options, no option {index}");
+        }
+        dropdown.Choose(index);
+    }
+
+    private T? FindVisible<T>(string name)
+        where T : class
+    {
+        foreach (var o in World.Objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy && o.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private void TapAt(ScriptCommand c, Vector2 screenPoint)
+    {
+        if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > World.Screen.Width || screenPoint.Y > World.Screen.Height)
+        {
+            throw new ScriptException(c.Line, $"({screenPoint.X:0.#}, {screenPoint.Y:0.#}) is off the {World.Screen.Width}x{World.Screen.Height} screen");
+        }
+        World.Input.QueueTap(screenPoint);
+        waitingUntil = () => !World.Input.HasScriptedInput;
+    }
+
+    private Vector2 ScreenPointOf(ScriptCommand c, Vector3 worldPoint)
+    {
+        var camera = World.MainCamera ?? throw new ScriptException(c.Line, "the scene has no camera");
+        var p = camera.WorldToScreenPoint(worldPoint);
+        if (!camera.IsOnScreen(worldPoint))
+        {
+            throw new ScriptException(c.Line, $"world point ({worldPoint.X}, {worldPoint.Y}, {worldPoint.Z}) is off screen (pixel {p.X:0.#}, {p.Y:0.#})");
+        }
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void TouchTag(ScriptCommand c)
+    {
+        var tag = c.Arg(0);
+        int index = c.Integer(1);
+        var tagged = World.FindAllWithTag(tag);
+        if (index < 0 || index >= tagged.Count)
+        {
+            throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{tag}', no number {index}");
+        }
+        var target = tagged[index];
+        var collider = target.GetComponentInChildren<Collider>();
+        var point = collider?.WorldCenter ?? target.Transform.Position;
+        TapAt(c, ScreenPointOf(c, point));
+    }
+
+    private void Drag(ScriptCommand c)
+    {
+        var from = new Vector2(c.Number(0), c.Number(1));
+        var to = new Vector2(c.Number(2), c.Number(3));
+        int frames = Math.Max(1, (int)MathF.Round(c.Number(4) / ScriptFrameSeconds));
+        World.Input.QueueDrag(from, to, frames);
+        waitingUntil = () => !World.Input.HasScriptedInput;
+    }
+
+    private void WaitFrames(int frames)
+    {
+        int left = frames;
+        waitingUntil = () => left-- <= 0;
+    }
+
+    private void Wait(float seconds)
+    {
+        double remaining = seconds;
+        double last = World.Clock.Time;
+        bool first = true;
+        waitingUntil = () =>
+        {
+            if (!first)
+            {
+                double elapsed = World.Clock.Time - last;
+                // While the game is frozen the wait counts real frames, so it always ends.
+                remaining -= elapsed > 0 ? elapsed : World.Clock.Scale == 0f ? ScriptFrameSeconds : 0;
+            }
+            first = false;
+            last = World.Clock.Time;
+            return remaining <= 1e-6;
+        };
+    }
+
+    private void Screenshot(ScriptCommand c)
+    {
+        if (host is not { HasWindow: true })
+        {
+            Notes.WriteLine($"line {c.Line}: screenshot skipped: headless runs draw nothing");
+            return;
+        }
+        var path = Path.GetFullPath(c.Arg(0));
+        host.RequestScreenshot(path);
+        waitingUntil = () => !host.ScreenshotPending;
+    }
+
+    private void Expect(ScriptCommand c)
+    {
+        var dump = StateDump.Build(game, sounds);
+        var path = c.Arg(0);
+        var op = c.Arg(1);
+        var expected = c.Arg(2);
+        if (op is not ("==" or "!=" or "<" or "<=" or ">" or ">=" or "contains"))
+        {
+            throw new ScriptException(c.Line, $"unknown comparison '{op}' (use ==, !=, <, <=, >, >= or contains)");
+        }
+        System.Text.Json.Nodes.JsonNode? actual;
+        try
+        {
+            actual = DumpPath.Find(dump, path);
+        }
+        catch (FormatException e)
+        {
+            throw new ScriptException(c.Line, e.Message);
+        }
+        if (!DumpPath.Compare(actual, op, expected))
+        {
+            var shown = actual is null ? "nothing" : DumpPath.Text(actual);
+            throw new ScriptException(c.Line, $"expected {path} {op} {expected}, but it is {shown}");
+        }
+    }
+}

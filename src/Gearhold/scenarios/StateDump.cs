@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Gearhold.Platform;
+
+namespace Gearhold.Scenarios;
+
+/// <summary>What the game looks like at one moment, as the JSON object of a scenario dump.</summary>
+public static class StateDump
+{
+    public static readonly string[] TowerTags = { "Gun", "Cannon", "Rocket", "Barrack" };
+
+    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
+
+    public static JsonObject Build(Game game, IReadOnlyList<string> soundsSinceLastDump)
+    {
+        var world = game.World;
+        var dump = new JsonObject
+        {
+            ["time"] = Round(world.Clock.Time),
+            ["timeScale"] = Round(world.Clock.Scale),
+            ["level"] = RayCastCanvas.currentScene,
+            ["progress"] = MainScenario.progressGame,
+            ["difficulty"] = Round(MenuScript.difficulty),
+            ["gold"] = MainScenario.currentSum,
+            ["lives"] = 0,
+            ["castleLevel"] = UpgradeTower.levelCastle,
+            ["gears"] = UpgradeTower.numGear,
+            ["boosters"] = new JsonObject
+            {
+                ["fog"] = Booster.currentFog,
+                ["flash"] = Booster.currentFlash,
+                ["frozen"] = Booster.currentFrozen,
+                ["point"] = Booster.currentPoint,
+            },
+            ["boosterDamage"] = new JsonObject
+            {
+                ["flash"] = Round(Booster.demageFlash),
+                ["point"] = Round(Booster.DemagePoint),
+            },
+            ["aircraft"] = FlyObject.statusFly,
+            ["waveArmed"] = CreateEnemy.premCount,
+            ["enemies"] = Enemies(world),
+            ["towers"] = Towers(world),
+            ["tanks"] = new JsonArray(),
+            ["spots"] = Spots(world),
+            ["camera"] = CameraPosition(world),
+            ["objects"] = world.ObjectCount,
+        };
+        AddUi(world, dump);
+        dump["prefs"] = Preferences(world);
+        dump["sounds"] = new JsonArray(soundsSinceLastDump.Select(s => (JsonNode?)JsonValue.Create(s)).ToArray());
+        dump["adverts"] = new JsonObject
+        {
+            ["loaded"] = false,
+            ["shown"] = world.Adverts?.ShownCount ?? 0,
+        };
+        return dump;
+    }
+
+    public static string ToLine(JsonObject dump) => dump.ToJsonString(Compact);
+
+    private static JsonNode Round(double value) => JsonValue.Create(Math.Round(value, 4))!;
+
+    private static JsonArray Enemies(World world)
+    {
+        var array = new JsonArray();
+        foreach (var enemy in world.FindAllWithTag("Enemy"))
+        {
+            var p = enemy.Transform.Position;
+            array.Add(new JsonObject
+            {
+                ["level"] = 0,
+                ["x"] = Round(p.X),
+                ["y"] = Round(p.Y),
+                ["z"] = Round(p.Z),
+                ["health"] = 0,
+                ["alive"] = enemy.Layer == Layers.Enemy,
+                ["speed"] = 0,
+            });
+        }
+        return array;
+    }
+
+    private static JsonArray Towers(World world)
+    {
+        var towers = world.Objects
+            .Where(o => o.ActiveInHierarchy && TowerTags.Contains(o.Tag))
+            .OrderBy(o => o.CreationIndex);
+        var array = new JsonArray();
+        foreach (var tower in towers)
+        {
+            var p = tower.Transform.Position;
+            array.Add(new JsonObject
+            {
+                ["tag"] = tower.Tag,
+                ["level"] = 0,
+                ["x"] = Round(p.X),
+                ["y"] = Round(p.Y),
+                ["z"] = Round(p.Z),
+            });
+        }
+        return array;
+    }
+
+    private static JsonArray Spots(World world)
+    {
+        var array = new JsonArray();
+        foreach (var spot in world.FindAllWithTag("Empty"))
+        {
+            var p = spot.Transform.Position;
+            array.Add(new JsonObject { ["x"] = Round(p.X), ["z"] = Round(p.Z) });
+        }
+        return array;
+    }
+
+    private static JsonObject CameraPosition(World world)
+    {
+        var p = world.MainCamera?.Transform.Position ?? Vector3.Zero;
+        return new JsonObject { ["x"] = Round(p.X), ["y"] = Round(p.Y), ["z"] = Round(p.Z) };
+    }
+
+    private static void AddUi(World world, JsonObject dump)
+    {
+        var widgets = new List<Widget>();
+        world.Ui.CollectInDrawOrder(widgets);
+        var visible = new SortedSet<string>(StringComparer.Ordinal);
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var interactable = new SortedDictionary<string, bool>(StringComparer.Ordinal);
+        foreach (var widget in widgets)
+        {
+            var o = widget.SceneObject;
+            if (!o.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var button = o.GetComponent<UiButton>();
+            if (button is not null || o.GetComponent<UiImage>() is not null || o.GetComponent<UiDropdown>() is not null)
+            {
+                visible.Add(o.Name);
+            }
+            if (button is not null)
+            {
+                interactable.TryAdd(o.Name, button.Interactable);
+            }
+            var text = o.GetComponent<UiText>();
+            if (text is { Enabled: true })
+            {
+                texts.TryAdd(o.Name, text.Text);
+            }
+        }
+        dump["visible"] = new JsonArray(visible.Select(v => (JsonNode?)JsonValue.Create(v)).ToArray());
+        var textObject = new JsonObject();
+        foreach (var (name, text) in texts)
+        {
+            textObject[name] = text;
+        }
+        dump["texts"] = textObject;
+        var interactableObject = new JsonObject();
+        foreach (var (name, value) in interactable)
+        {
+            interactableObject[name] = value;
+        }
+        dump["interactable"] = interactableObject;
+    }
+
+    private static JsonObject Preferences(World world)
+    {
+        var prefs = new JsonObject();
+        foreach (var (key, value) in world.Preferences.Snapshot())
+        {
+            prefs[key] = value is float f
+                ? JsonValue.Create(double.Parse(f.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
+                : JsonValue.Create((int)value);
+        }
+        return prefs;
+    }
+}
