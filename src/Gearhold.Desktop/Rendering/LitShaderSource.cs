@@ -106,7 +106,7 @@ internal static class LitShaderSource
 
             float distance = length(uCameraPosition - vWorldPos);
             float fog = smoothstep(uFogRange.x, uFogRange.y, distance);
-            vec3 sp = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5; float st = texture(shadowMap, sp.xy).r; finalColor = vec4(clamp((sp.z - st) * 60.0, 0.0, 1.0), clamp((st - sp.z) * 60.0, 0.0, 1.0), diffuse, 1.0);
+            finalColor = vec4(mix(color, uFogColor, fog), base.a);
         }
         """;
 }

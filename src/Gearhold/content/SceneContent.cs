@@ -11,22 +11,24 @@ public static class SceneContent
 
     public static SceneObject Build(World world, ContentAssets content, GameOptions options)
     {
-        _ = content;
-        SceneObject scriptObject;
+        var scene = new SceneRefs(world, content, options);
         using (world.BeginBuild())
         {
-            BuildCamera(world);
+            scene.Camera = BuildCamera(world);
             BuildSun(world);
-            var canvas = world.CreateObject(CanvasName);
-            canvas.Layer = Layers.Ui;
-            canvas.AddComponent<Canvas>();
-            scriptObject = world.CreateObject(ScriptObjectName);
+            scene.Canvas = world.CreateObject(CanvasName);
+            scene.Canvas.Layer = Layers.Ui;
+            scene.Canvas.AddComponent<Canvas>();
+            scene.ScriptObject = world.CreateObject(ScriptObjectName);
+            FlowContent.Build(scene);
+            BattlefieldContent.Build(scene);
+            DefenceContent.Build(scene);
         }
         world.Adverts = new HouseAdvertService(world) { Enabled = options.Adverts };
-        return scriptObject;
+        return scene.ScriptObject;
     }
 
-    private static void BuildCamera(World world)
+    private static SceneObject BuildCamera(World world)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0f, 120f, -150f);
@@ -35,6 +37,7 @@ public static class SceneContent
         lens.FieldOfView = 50f;
         lens.FarClip = 800f;
         world.MainCamera = lens;
+        return camera;
     }
 
     private static void BuildSun(World world)
