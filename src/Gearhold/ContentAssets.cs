@@ -13,14 +13,21 @@ public sealed class ContentAssets
     /// <summary>The content folder shipped beside the program.</summary>
     public static string DefaultDirectory() => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static ContentAssets Load(string directory)
-    {
-        if (!System.IO.Directory.Exists(directory))
-        {
-            throw new ContentException(directory, $"the content folder is missing");
-        }
-        return new ContentAssets(directory);
-    }
+    public static ContentAssets Load(string directory) => new(directory);
 
     public string PathOf(string fileName) => Path.Combine(Directory, fileName);
+
+    /// <summary>The text of an asset; a missing or unreadable file is a <see cref="ContentException"/> naming it.</summary>
+    public string ReadText(string fileName)
+    {
+        var path = PathOf(fileName);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "the file is missing" : e.Message);
+        }
+    }
 }

@@ -112,7 +112,11 @@ public sealed class PreferencesStore
             return;
         }
         var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        File.Move(path, aside, overwrite: true);
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        }
+        File.Move(path, aside);
         ints.Clear();
         floats.Clear();
         var backup = Path.Combine(Path.GetDirectoryName(path)!, BackupName);

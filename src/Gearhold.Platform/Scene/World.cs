@@ -295,6 +295,8 @@ public sealed class World
         double fixedTime = Clock.FixedStepCount * (double)GameClock.FixedDelta;
         while (fixedTime + GameClock.FixedDelta <= target + 1e-9)
         {
+            // Objects made since the last step start at that step's time, before the clock moves on.
+            RunPendingStarts();
             fixedTime += GameClock.FixedDelta;
             Clock.FixedStepCount++;
             Clock.Time = fixedTime;
@@ -318,7 +320,6 @@ public sealed class World
 
     private void RunFixedStep()
     {
-        RunPendingStarts();
         Clock.InFixedStep = true;
         Clock.DeltaTime = GameClock.FixedDelta;
         int count = behaviours.Count;

@@ -59,7 +59,7 @@ public static class DumpPath
         if (actual is JsonValue value && value.GetValueKind() == JsonValueKind.Number
             && double.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out double number))
         {
-            double a = value.GetValue<double>();
+            double a = double.Parse(value.ToJsonString(), CultureInfo.InvariantCulture);
             return op switch
             {
                 "==" => Math.Abs(a - number) < 1e-6,

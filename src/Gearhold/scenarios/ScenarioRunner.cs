@@ -228,24 +228,19 @@ public sealed class ScenarioRunner
     private void WaitFrames(int frames)
     {
         int left = frames;
-        waitingUntil = () => left-- <= 0;
+        waitingUntil = () => --left <= 0;
     }
 
+    /// <summary>Each check comes one frame after the last, so a frozen game counts real frames instead.</summary>
     private void Wait(float seconds)
     {
         double remaining = seconds;
         double last = World.Clock.Time;
-        bool first = true;
         waitingUntil = () =>
         {
-            if (!first)
-            {
-                double elapsed = World.Clock.Time - last;
-                // While the game is frozen the wait counts real frames, so it always ends.
-                remaining -= elapsed > 0 ? elapsed : World.Clock.Scale == 0f ? ScriptFrameSeconds : 0;
-            }
-            first = false;
+            double elapsed = World.Clock.Time - last;
             last = World.Clock.Time;
+            remaining -= elapsed > 0 ? elapsed : World.Clock.Scale == 0f ? ScriptFrameSeconds : 0;
             return remaining <= 1e-6;
         };
     }

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Gearhold.Tests;
+
+/// <summary>Starts the built game executable and collects what it says.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        public string Describe() => $"exit {ExitCode}\nstdout: {Output}\nstderr: {Error}";
+    }
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Gearhold.Desktop.dll");
+
+    public static Result Run(params string[] args) => Run(null, TimeSpan.FromMinutes(3), args);
+
+    public static Result Run(IDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Executable);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        if (environment is not null)
+        {
+            foreach (var (key, value) in environment)
+            {
+                start.Environment[key] = value;
+            }
+        }
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game ran past {timeout}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}

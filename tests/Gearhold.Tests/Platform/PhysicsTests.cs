@@ -1,0 +1,124 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Platform;
+
+public class PhysicsTests
+{
+    public static TheoryData<bool> GridOnAndOff => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(GridOnAndOff))]
+    public void Overlap_returns_colliders_on_the_masked_layers_in_creation_order(bool useGrid)
+    {
+        var world = new World();
+        world.Physics.UseGrid = useGrid;
+        var far = Sphere(world, "far", new Vector3(30f, 0f, 0f), Layers.Enemy);
+        var second = Sphere(world, "second", new Vector3(-3f, 0f, 0f), Layers.Enemy);
+        var ground = Sphere(world, "ground", new Vector3(0f, 0f, 0f), Layers.Default);
+        var first = Sphere(world, "first", new Vector3(3f, 0f, 0f), Layers.Enemy);
+        // Move "first" across cells after "second": order stays by creation, not by cell or movement.
+        first.Transform.Position = new Vector3(4f, 0f, 4f);
+        var box = world.CreateObject("box");
+        box.Layer = Layers.Enemy;
+        box.Transform.Position = new Vector3(0f, 0f, -9f);
+        box.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 10f);
+
+        var results = new List<Collider>();
+        world.Physics.OverlapSphere(Vector3.Zero, 6f, Layers.MaskOf(Layers.Enemy), results);
+
+        Assert.Equal(new[] { "second", "first", "box" }, results.Select(c => c.SceneObject.Name));
+        Assert.DoesNotContain(results, c => c.SceneObject == far || c.SceneObject == ground);
+    }
+
+    [Fact]
+    public void Objects_that_leave_the_layer_or_go_inactive_drop_out_of_queries()
+    {
+        var world = new World();
+        var a = Sphere(world, "a", Vector3.Zero, Layers.Enemy);
+        var b = Sphere(world, "b", Vector3.UnitX, Layers.Enemy);
+        var results = new List<Collider>();
+        a.Layer = Layers.Default;
+        b.SetActive(false);
+        Assert.Equal(0, world.Physics.OverlapSphere(Vector3.Zero, 5f, Layers.MaskOf(Layers.Enemy), results));
+        world.Destroy(a);
+        Assert.Equal(0, world.Physics.OverlapSphere(Vector3.Zero, 5f, Layers.All, results));
+    }
+
+    [Fact]
+    public void Grid_finds_what_brute_force_finds_for_a_crowd_of_moving_colliders()
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        var objects = new List<SceneObject>();
+        for (int i = 0; i < 300; i++)
+        {
+            var p = new Vector3(world.Random.Range(-100f, 100f), 0f, world.Random.Range(-100f, 100f));
+            objects.Add(Sphere(world, $"s{i}", p, Layers.Enemy, radius: world.Random.Range(0.2f, 6f)));
+        }
+        var withGrid = new List<Collider>();
+        var brute = new List<Collider>();
+        for (int round = 0; round < 20; round++)
+        {
+            foreach (var o in objects)
+            {
+                o.Transform.Translate(new Vector3(world.Random.Range(-7f, 7f), 0f, world.Random.Range(-7f, 7f)), Space.World);
+            }
+            var center = new Vector3(world.Random.Range(-90f, 90f), 0f, world.Random.Range(-90f, 90f));
+            float radius = world.Random.Range(1f, 40f);
+            world.Physics.UseGrid = true;
+            world.Physics.OverlapSphere(center, radius, Layers.All, withGrid);
+            world.Physics.UseGrid = false;
+            world.Physics.OverlapSphere(center, radius, Layers.All, brute);
+            Assert.Equal(brute, withGrid);
+        }
+    }
+
+    [Fact]
+    public void Ray_cast_returns_the_nearest_hit_with_its_object_tag_point_and_distance()
+    {
+        var world = new World();
+        var ground = world.CreateObject("ground");
+        ground.Tag = "Terrain";
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
+        var tower = Sphere(world, "tower", new Vector3(0f, 2f, 0f), Layers.Level, radius: 1f);
+        tower.Tag = "Gun";
+
+        Assert.True(world.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), -Vector3.UnitY), 100f, Layers.All, out var hit));
+        Assert.Equal("Gun", hit.Tag);
+        Assert.Equal(7f, hit.Distance, 0.001f);
+        Assert.Equal(3f, hit.Point.Y, 0.001f);
+
+        Assert.True(world.Physics.Raycast(new Ray(new Vector3(20f, 10f, 0f), -Vector3.UnitY), 100f, Layers.All, out hit));
+        Assert.Equal("Terrain", hit.Tag);
+        Assert.Equal(0f, hit.Point.Y, 0.001f);
+        Assert.False(world.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), Vector3.UnitY), 100f, Layers.All, out _));
+    }
+
+    [Fact]
+    public void A_ray_through_a_screen_point_hits_what_the_camera_shows_there()
+    {
+        var world = new World();
+        var camera = world.CreateObject("camera");
+        camera.Transform.Position = new Vector3(0f, 50f, -50f);
+        camera.Transform.Rotation = Rotations.Euler(45f, 0f, 0f);
+        var lens = camera.AddComponent<Camera>();
+        var target = new Vector3(12f, 0f, 5f);
+        var screen = lens.WorldToScreenPoint(target);
+        Assert.True(screen.X > world.Screen.Width / 2f, "+x shows right of centre");
+        var ray = lens.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        float t = -ray.Origin.Y / ray.Direction.Y;
+        Assert.True(Vector3.Distance(target, ray.PointAt(t)) < 0.01f);
+        var back = lens.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, screen.Z));
+        Assert.True(Vector3.Distance(target, back) < 0.01f);
+    }
+
+    private static SceneObject Sphere(World world, string name, Vector3 position, int layer, float radius = 1f)
+    {
+        var o = world.CreateObject(name);
+        o.Layer = layer;
+        o.Transform.Position = position;
+        o.AddComponent<SphereCollider>().Radius = radius;
+        return o;
+    }
+}

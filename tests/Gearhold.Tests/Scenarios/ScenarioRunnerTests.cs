@@ -1,0 +1,78 @@
+using Gearhold.Scenarios;
+
+namespace Gearhold.Tests.Scenarios;
+
+public class ScenarioRunnerTests
+{
+    private static readonly string[] DumpKeys =
+    {
+        "time", "timeScale", "level", "progress", "difficulty", "gold", "lives", "castleLevel", "gears",
+        "boosters", "boosterDamage", "aircraft", "waveArmed", "enemies", "towers", "tanks", "spots",
+        "camera", "objects", "visible", "texts", "interactable", "prefs", "sounds", "adverts",
+    };
+
+    [Fact]
+    public void A_dump_after_a_wait_holds_every_key_at_the_time_waited()
+    {
+        using var driver = new GameDriver();
+        var dump = Assert.Single(driver.Run("wait 1\ndump"));
+        foreach (var key in DumpKeys)
+        {
+            Assert.True(dump.ContainsKey(key), $"dump lacks '{key}'");
+        }
+        Assert.Equal(1.0, dump["time"]!.GetValue<double>());
+        Assert.Equal(new[] { "fog", "flash", "frozen", "point" }, dump["boosters"]!.AsObject().Select(p => p.Key));
+    }
+
+    [Fact]
+    public void The_same_script_and_seed_give_the_same_dumps()
+    {
+        const string script = "wait 1\ndump\nwait 2.5\ndump";
+        using var first = new GameDriver(seed: 9);
+        using var second = new GameDriver(seed: 9);
+        var a = first.Run(script).Select(StateDump.ToLine);
+        var b = second.Run(script).Select(StateDump.ToLine);
+        Assert.Equal(a, b);
+    }
+
+    [Theory]
+    [InlineData("wait 1\nfly away", 2, "unknown command 'fly'")]
+    [InlineData("wait", 1, "takes 1 argument")]
+    [InlineData("wait soon", 1, "'soon' is not a number")]
+    [InlineData("# comment\n\npress NoSuchButton", 3, "no visible button named 'NoSuchButton'")]
+    [InlineData("select NoSuchDropdown 1", 1, "no visible dropdown")]
+    [InlineData("expect gold == 5", 1, "expected gold == 5, but it is 0")]
+    [InlineData("expect gold ~ 5", 1, "unknown comparison")]
+    [InlineData("expect nothing.here == 1", 1, "but it is nothing")]
+    [InlineData("touch-tag Castle 4", 1, "no number 4")]
+    [InlineData("tap 5000 10", 1, "off the 1280x720 screen")]
+    [InlineData("press \"unclosed", 1, "quote is not closed")]
+    public void A_bad_line_stops_the_script_with_its_number_and_reason(string script, int line, string reason)
+    {
+        using var driver = new GameDriver();
+        var error = Assert.Throws<ScriptException>(() => driver.Run(script));
+        Assert.Equal(line, error.Line);
+        Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("expect time >= 0.5", true)]
+    [InlineData("expect timeScale == 1", true)]
+    [InlineData("expect boosters.fog == 0", true)]
+    [InlineData("expect camera.y > 10", true)]
+    [InlineData("expect visible contains NoSuchPanel", false)]
+    [InlineData("expect time < 0.1", false)]
+    public void Expectations_compare_dump_values(string line, bool holds)
+    {
+        using var driver = new GameDriver();
+        var script = "wait 0.5\n" + line;
+        if (holds)
+        {
+            driver.Run(script);
+        }
+        else
+        {
+            Assert.Throws<ScriptException>(() => driver.Run(script));
+        }
+    }
+}
