@@ -34,6 +34,10 @@ public abstract class Collider : Component
 
     internal bool InGrid { get; set; }
 
+    internal Collider? NextInCell { get; set; }
+
+    internal Collider? PreviousInCell { get; set; }
+
     internal bool IsLarge { get; set; }
 
     internal bool MovedSinceGridUpdate { get; set; }

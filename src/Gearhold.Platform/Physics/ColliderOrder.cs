@@ -1,9 +1,8 @@
 namespace Gearhold.Platform;
 
 /// <summary>Orders colliders by the creation of their objects, the order every query returns.</summary>
-internal sealed class ColliderOrder : IComparer<Collider>
+internal static class ColliderOrder
 {
-    public static readonly ColliderOrder Instance = new();
-
-    public int Compare(Collider? x, Collider? y) => (x?.Order ?? 0).CompareTo(y?.Order ?? 0);
+    /// <summary>Kept in one delegate: sorting through an IComparer would wrap it in a new delegate every call.</summary>
+    public static readonly Comparison<Collider> ByCreation = static (x, y) => x.Order.CompareTo(y.Order);
 }

@@ -12,8 +12,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> all = new();
     private readonly List<Collider> large = new();
     private readonly List<Collider> moved = new();
-    private readonly Dictionary<long, List<Collider>> cells = new();
-    private readonly Stack<List<Collider>> spareCells = new();
+    // Each cell holds the first collider of a chain through Collider.NextInCell, so moving between cells never allocates.
+    private readonly Dictionary<long, Collider> cells = new(1024);
     private int stamp;
 
     public PhysicsWorld(float cellSize = 8f)
@@ -59,11 +59,11 @@ public sealed class PhysicsWorld
         {
             for (int z = minZ; z <= maxZ; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var cell))
+                if (!cells.TryGetValue(Key(x, z), out var collider))
                 {
                     continue;
                 }
-                foreach (var collider in cell)
+                for (; collider is not null; collider = collider.NextInCell)
                 {
                     Consider(collider, center, radius, layerMask, results);
                 }
@@ -144,7 +144,7 @@ public sealed class PhysicsWorld
     {
         if (results.Count > 1)
         {
-            results.Sort(ColliderOrder.Instance);
+            results.Sort(ColliderOrder.ByCreation);
         }
     }
 
@@ -200,12 +200,12 @@ public sealed class PhysicsWorld
             return;
         }
         LeaveGrid(collider);
-        if (!cells.TryGetValue(key, out var cell))
+        if (cells.TryGetValue(key, out var head))
         {
-            cell = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>();
-            cells[key] = cell;
+            collider.NextInCell = head;
+            head.PreviousInCell = collider;
         }
-        cell.Add(collider);
+        cells[key] = collider;
         collider.GridCell = key;
         collider.InGrid = true;
     }
@@ -221,15 +221,26 @@ public sealed class PhysicsWorld
         {
             return;
         }
-        if (cells.TryGetValue(collider.GridCell, out var cell))
+        var previous = collider.PreviousInCell;
+        var next = collider.NextInCell;
+        if (next is not null)
         {
-            cell.Remove(collider);
-            if (cell.Count == 0)
-            {
-                cells.Remove(collider.GridCell);
-                spareCells.Push(cell);
-            }
+            next.PreviousInCell = previous;
         }
+        if (previous is not null)
+        {
+            previous.NextInCell = next;
+        }
+        else if (next is not null)
+        {
+            cells[collider.GridCell] = next;
+        }
+        else
+        {
+            cells.Remove(collider.GridCell);
+        }
+        collider.PreviousInCell = null;
+        collider.NextInCell = null;
         collider.InGrid = false;
     }
 }

@@ -1,0 +1,10 @@
+using BenchmarkDotNet.Running;
+using Gearhold.Bench;
+
+// "alloc" answers in seconds whether the fixed step allocates; anything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "alloc")
+{
+    return AllocationCheck.Run(500, 1000);
+}
+BenchmarkSwitcher.FromAssembly(typeof(Crowd).Assembly).Run(args);
+return 0;
