@@ -24,7 +24,8 @@ public static class SceneContent
             BattlefieldContent.Build(scene);
             DefenceContent.Build(scene);
         }
-        world.Adverts = new HouseAdvertService(world) { Enabled = options.Adverts };
+        var advertCanvas = AdvertCard.BuildCanvas(world);
+        world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
         return scene.ScriptObject;
     }
 

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Platform;
+
+public class AnimationTests
+{
+    private static AnimationClip Grow(string name, WrapMode wrap) => new(name, 1f, wrap,
+        new AnimationCurve(AnimatedProperty.LocalScale, new[] { new Keyframe(0f, Vector3.Zero), new Keyframe(1f, Vector3.One) }, smooth: false));
+
+    [Fact]
+    public void A_clip_played_once_ends_on_its_last_pose_and_a_looping_one_goes_on()
+    {
+        var world = new World();
+        var player = world.CreateObject("panel").AddComponent<ClipPlayer>();
+        player.AddClip(Grow("Open", WrapMode.Once));
+        player.Play("Open");
+        Run(world, 0.5f);
+        Assert.Equal(0.5f, player.Transform.LocalScale.X, 0.03f);
+        Run(world, 1f);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1f, player.Transform.LocalScale.X, 0.001f);
+
+        player.WrapMode = WrapMode.Loop;
+        player.Play("Open");
+        Run(world, 3.2f);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(1f, player.ClipLength("Open"));
+    }
+
+    [Fact]
+    public void A_trigger_moves_the_animator_and_play_restarts_a_state_from_its_start()
+    {
+        var world = new World();
+        var animator = world.CreateObject("menu").AddComponent<Animator>();
+        animator.AddState(new AnimatorState("Idle", null), isDefault: true);
+        animator.AddState(new AnimatorState("Down", Grow("Down", WrapMode.Once), NextState: "Idle"));
+        animator.AddTransition(null, "Down", "Down");
+        animator.SetTrigger("Down");
+        Assert.Equal("Down", animator.CurrentState?.Name);
+        Assert.False(animator.IsTriggerSet("Down"));
+        Run(world, 1.2f);
+        Assert.Equal("Idle", animator.CurrentState?.Name);
+        animator.Play("Base Layer.Down");
+        Assert.Equal("Down", animator.CurrentState?.Name);
+        Assert.Equal(0f, animator.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Particles_live_on_after_a_stop_until_their_lifetime_ends()
+    {
+        var world = new World();
+        var effect = world.CreateObject("fire").AddComponent<ParticleEffect>();
+        effect.Settings.Rate = 50f;
+        effect.Settings.LifetimeMin = effect.Settings.LifetimeMax = 0.5f;
+        effect.Looping = true;
+        effect.Play();
+        Run(world, 1f);
+        Assert.True(effect.AliveCount > 10);
+        effect.Stop();
+        Assert.True(effect.IsAlive);
+        Run(world, 0.6f);
+        Assert.Equal(0, effect.AliveCount);
+        Assert.False(effect.IsAlive);
+    }
+
+    private static void Run(World world, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / GameClock.FixedDelta); i++)
+        {
+            world.RunHeadlessFrame();
+        }
+    }
+}

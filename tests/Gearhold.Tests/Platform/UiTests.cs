@@ -1,0 +1,114 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Platform;
+
+public class UiTests
+{
+    [Fact]
+    public void The_topmost_widget_takes_a_tap_and_the_battlefield_gets_only_what_the_ui_leaves()
+    {
+        var (world, canvas) = NewCanvas();
+        var panel = Widget(world, canvas, "panel", new Vector2(0f, 0f), new Vector2(400f, 300f));
+        panel.AddComponent<UiImage>();
+        var button = Widget(world, panel.Transform, "button", new Vector2(50f, 0f), new Vector2(100f, 50f));
+        button.AddComponent<UiImage>();
+        int clicks = 0;
+        button.AddComponent<UiButton>().OnClick(() => clicks++);
+        var taps = new List<Vector2>();
+        world.Input.Tapped += taps.Add;
+
+        Tap(world, new Vector2(640f + 50f, 360f));  // on the button
+        Tap(world, new Vector2(640f - 150f, 360f)); // on the panel only
+        Tap(world, new Vector2(100f, 100f));        // on the battlefield
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { new Vector2(100f, 100f) }, taps);
+    }
+
+    [Fact]
+    public void A_disabled_button_ignores_clicks_and_a_hidden_panel_takes_no_touch()
+    {
+        var (world, canvas) = NewCanvas();
+        var button = Widget(world, canvas, "button", Vector2.Zero, new Vector2(100f, 50f));
+        int clicks = 0;
+        var ui = button.AddComponent<UiButton>();
+        ui.OnClick(() => clicks++);
+        ui.Interactable = false;
+        Tap(world, new Vector2(640f, 360f));
+        Assert.Equal(0, clicks);
+
+        var taps = 0;
+        world.Input.Tapped += _ => taps++;
+        button.SetActive(false);
+        Tap(world, new Vector2(640f, 360f));
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void Scale_and_pivot_place_the_rectangle_and_a_panel_at_scale_zero_is_not_hit()
+    {
+        var (world, canvas) = NewCanvas();
+        var panel = Widget(world, canvas, "panel", new Vector2(100f, 0f), new Vector2(200f, 100f));
+        panel.RequireComponent<Widget>().Pivot = Vector2.Zero;
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var (min, size) = panel.RequireComponent<Widget>().CanvasRect;
+        Assert.Equal(new Vector2(740f, 360f), min);
+        Assert.Equal(new Vector2(400f, 200f), size);
+        panel.Transform.LocalScale = Vector3.Zero;
+        Assert.Null(world.Ui.HitTest(new Vector2(800f, 400f)));
+    }
+
+    [Fact]
+    public void The_canvas_keeps_its_aspect_on_a_wider_screen()
+    {
+        var world = new World(new WorldOptions { ScreenWidth = 1920, ScreenHeight = 720 });
+        var canvas = world.CreateObject("canvas").AddComponent<Canvas>();
+        Assert.Equal(1f, canvas.ScaleFactor);
+        Assert.Equal(new Vector2(320f, 0f), canvas.ScreenOffset);
+        Assert.Equal(new Vector2(0f, 0f), canvas.ScreenToCanvas(new Vector2(320f, 0f)));
+    }
+
+    [Fact]
+    public void A_dropdown_opens_on_a_tap_and_a_tap_on_an_option_chooses_it()
+    {
+        var (world, canvas) = NewCanvas();
+        var box = Widget(world, canvas, "drop", new Vector2(0f, 100f), new Vector2(200f, 40f));
+        var dropdown = box.AddComponent<UiDropdown>();
+        dropdown.Options.AddRange(new[] { "Easy", "Normal", "Hard" });
+        var chosen = new List<int>();
+        dropdown.OnValueChanged(chosen.Add);
+        Tap(world, new Vector2(640f, 460f));
+        Assert.True(dropdown.IsOpen);
+        var (min, size) = dropdown.OptionRect(2);
+        Tap(world, min + (size / 2f) + new Vector2(0f, 0f) + OffsetOf(canvas));
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal(new[] { 2 }, chosen);
+        Assert.Equal("Hard", dropdown.Caption);
+    }
+
+    private static Vector2 OffsetOf(Transform canvas) => canvas.SceneObject.RequireComponent<Canvas>().ScreenOffset;
+
+    private static (World, Transform) NewCanvas()
+    {
+        var world = new World();
+        var canvas = world.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        return (world, canvas.Transform);
+    }
+
+    private static SceneObject Widget(World world, Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(position, 0f);
+        o.AddComponent<Widget>().Size = size;
+        return o;
+    }
+
+    private static void Tap(World world, Vector2 at)
+    {
+        world.Input.QueueTap(at);
+        world.RunHeadlessFrame();
+        world.RunHeadlessFrame();
+    }
+}
