@@ -33,12 +33,7 @@ catch (ContentException e)
     Console.Error.WriteLine($"gearhold: bad game content: {e.Message}");
     return 2;
 }
-catch (IOException e)
-{
-    Console.Error.WriteLine($"gearhold: cannot open the data folder: {e.Message}");
-    return 2;
-}
-catch (UnauthorizedAccessException e)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"gearhold: cannot open the data folder: {e.Message}");
     return 2;

@@ -22,7 +22,5 @@ public readonly record struct ColorRgba(byte R, byte G, byte B, byte A = 255)
         return FromFloats(v.X, v.Y, v.Z, v.W);
     }
 
-    public string ToHex() => $"#{R:X2}{G:X2}{B:X2}{A:X2}";
-
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 }

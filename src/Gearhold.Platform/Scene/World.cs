@@ -27,7 +27,6 @@ public sealed class World
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
-    private readonly List<Action> frameEndActions = new();
     private long nextCreationIndex;
     private int buildDepth;
     private bool anyDestroyed;
@@ -227,9 +226,6 @@ public sealed class World
         RunFrameUnclamped(real, Math.Max(speed, 0f));
     }
 
-    /// <summary>Runs <paramref name="action"/> at the end of the current frame, after the hooks.</summary>
-    public void AtFrameEnd(Action action) => frameEndActions.Add(action);
-
     internal void Register(Behaviour behaviour)
     {
         behaviours.Add(behaviour);
@@ -310,11 +306,6 @@ public sealed class World
         Routines.RunDue();
         DelayedCalls.RunDue();
         destroyQueue.RunDue(Clock.Time);
-        for (int i = 0; i < frameEndActions.Count; i++)
-        {
-            frameEndActions[i]();
-        }
-        frameEndActions.Clear();
         RemoveDestroyed();
     }
 
