@@ -1,10 +1,94 @@
+using System.Numerics;
+using Gearhold.Platform;
+
 namespace Gearhold;
 
-/// <summary>The terrain, the path markers, the castle, the enemies and their wrecks, the wave counter.</summary>
+/// <summary>The terrain, the path markers, the castle, the enemies and their wrecks, the wave counter, the hearts and the end panel.</summary>
 public static class BattlefieldContent
 {
+    /// <summary>Gold in the purse when each level starts; entry n - 1 is level n.</summary>
+    public static readonly int[] StartGold = { 800, 900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1800 };
+
+    /// <summary>Where the dust goes (entry 0) and how it is turned (entry 1, Euler degrees).</summary>
+    public static readonly Vector3[] DustPosition = { new(0f, 6f, 0f), new(0f, 30f, 0f) };
+
+    /// <summary>Where the leaves and the snow go (entry 0) and how they are turned (entry 1, Euler degrees).</summary>
+    public static readonly Vector3[] SnowPosition = { new(0f, 40f, 0f), Vector3.Zero };
+
     public static void Build(SceneRefs scene)
     {
-        _ = scene;
+        var world = scene.World;
+        var script = scene.ScriptObject;
+        var waveData = WaveDataFile.Load(scene.Content);
+        BattlefieldEnemies.RegisterBalloonMaterials(world);
+
+        scene.Terrain ??= Ground(world);
+        BattlefieldGround.AddTerrainCollider(scene.Terrain);
+        scene.Castle = BattlefieldGround.Castle(world);
+        scene.Aircraft = BattlefieldGround.Aircraft(world);
+        var (marker, spawn) = BattlefieldGround.StartMarker(world);
+
+        if (script.GetComponent<MainScenario>() is null)
+        {
+            script.AddComponent<MainScenario>();
+        }
+        if (script.GetComponent<SaveGame>() is null)
+        {
+            script.AddComponent<SaveGame>();
+        }
+
+        var way = script.AddComponent<CreateWay>();
+        way.prefEmtyObject = BattlefieldGround.Spot();
+        way.CastleObject = scene.Castle;
+        way.startPoint = marker;
+        way.startGold = StartGold;
+        way.airPlain = scene.Aircraft;
+        way.prefDust = BattlefieldGround.Dust();
+        way.prefLeaf = BattlefieldGround.Leaf();
+        way.prefSnow = BattlefieldGround.Snow();
+        way.DustPosition = DustPosition;
+        way.SnowPosition = SnowPosition;
+        way.fishLake = BattlefieldGround.Lake();
+
+        var spawner = script.AddComponent<CreateEnemy>();
+        var enemies = BattlefieldEnemies.Build();
+        spawner.pointCreate = spawn;
+        spawner.prefEnemy1 = enemies[0];
+        spawner.prefEnemy2 = enemies[1];
+        spawner.prefEnemy3 = enemies[2];
+        spawner.prefEnemy4 = enemies[3];
+        spawner.prefEnemy5 = enemies[4];
+
+        var waves = script.AddComponent<WaveCreate>();
+        waves._waveData = waveData;
+        waves.CreateScript = spawner;
+        waves.textWave = BattlefieldHud.WaveCounter(scene.Canvas);
+
+        var lives = script.AddComponent<Scenario>();
+        lives.panelHearth = BattlefieldHud.HeartsPanel(scene.Canvas);
+        lives.prefHearth = BattlefieldHud.Heart();
+        lives.zero = BattlefieldHud.LifeLost();
+        lives.soundEnd = BattlefieldHud.CastleHit();
+
+        var endPanel = script.AddComponent<GrayPanel>();
+        endPanel.grayPanel = BattlefieldHud.DimmingPanel(scene.Canvas);
+        var (panel, title, gearRow, _) = BattlefieldHud.EndPanel(scene.Canvas, endPanel.RestartScenario);
+        endPanel.finPanel = panel;
+        endPanel.victoryText = title;
+        endPanel.panelGear = gearRow;
+        endPanel.prefGear = BattlefieldHud.Gear();
+        endPanel.fullSprite = BattlefieldHud.FullGearSprite;
+        endPanel.shot = BattlefieldHud.EndSound();
+        endPanel.flyRemote = scene.Aircraft.GetComponent<FlyObject>();
+    }
+
+    private static SceneObject Ground(World world)
+    {
+        var ground = world.CreateObject("planTerrain");
+        ground.Transform.LocalScale = new Vector3(BattlefieldGround.GroundSize.X, 1f, BattlefieldGround.GroundSize.Y);
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Shape = PrimitiveShape.Plane;
+        renderer.Material = ModelParts.Paint("Grass", 110, 160, 80);
+        return ground;
     }
 }

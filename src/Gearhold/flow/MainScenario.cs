@@ -10,4 +10,10 @@ public sealed class MainScenario : Behaviour
 
     /// <summary>Highest unlocked level, 1 to 10.</summary>
     public static int progressGame;
+
+    /// <summary>Every change of gold during a level goes through here.</summary>
+    public void AddGold(int summa)
+    {
+        currentSum += summa;
+    }
 }

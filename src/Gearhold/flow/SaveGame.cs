@@ -7,4 +7,6 @@ public sealed class SaveGame : Behaviour
 {
     /// <summary>Number of level buttons on the map.</summary>
     public static int numberStage;
+
+    public void SaveProgress() => World.Preferences.SetInt("numScene", MainScenario.progressGame);
 }

@@ -24,7 +24,7 @@ public static class StateDump
             ["progress"] = MainScenario.progressGame,
             ["difficulty"] = Round(MenuScript.difficulty),
             ["gold"] = MainScenario.currentSum,
-            ["lives"] = 0,
+            ["lives"] = game.ScriptObject.GetComponent<Scenario>()?.currentLife ?? 0,
             ["castleLevel"] = UpgradeTower.levelCastle,
             ["gears"] = UpgradeTower.numGear,
             ["boosters"] = new JsonObject
@@ -69,15 +69,16 @@ public static class StateDump
         foreach (var enemy in world.FindAllWithTag("Enemy"))
         {
             var p = enemy.Transform.Position;
+            var unit = enemy.GetComponent<EnemyMove>();
             array.Add(new JsonObject
             {
-                ["level"] = 0,
+                ["level"] = unit?.levelEnemy ?? 0,
                 ["x"] = Round(p.X),
                 ["y"] = Round(p.Y),
                 ["z"] = Round(p.Z),
-                ["health"] = 0,
-                ["alive"] = enemy.Layer == Layers.Enemy,
-                ["speed"] = 0,
+                ["health"] = Round(unit?.vitality ?? 0f),
+                ["alive"] = unit?.aliveUnit ?? false,
+                ["speed"] = Round(unit?.realSpeed ?? 0f),
             });
         }
         return array;

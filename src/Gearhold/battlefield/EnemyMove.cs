@@ -1,0 +1,181 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// An enemy on the battlefield: drives the path waypoint by waypoint, keeps its health and health bar,
+/// pays its price when destroyed and takes a life when it reaches the end of the path.
+/// </summary>
+public sealed class EnemyMove : Behaviour
+{
+    /// <summary>Full width of the green fill of the health bar.</summary>
+    public const float BarWidth = 1.066f;
+
+    public int priceUnit;
+    public Transform thisTransform = null!;
+    public float speedMove;
+    public float realSpeed;
+    public float distTarget;
+    public float distConvMin = 0.5f;
+    public float deltaPoint = 4f;
+    public float speedRotate = 90f;
+    public SceneObject scr = null!;
+    public Vector3 targetPoint;
+    public int curNumPoint;
+    public SceneObject unitBody = null!;
+    public float timeSlow;
+    public bool slowMode;
+    public SceneObject imVit = null!;
+    public Transform imVitTr = null!;
+    public SceneObject sprGreen = null!;
+    public Transform sprGreenTr = null!;
+    public bool aliveUnit = true;
+    public float timeDestroy;
+    public float vitalityAll;
+    public float vitality;
+    public float vt;
+    public float flightAltitude;
+    public int levelEnemy;
+
+    private CreateWay way = null!;
+    private MainScenario purse = null!;
+    private Scenario lives = null!;
+
+    /// <summary>The spawner hands over the level's values before the start hook runs.</summary>
+    public void DataUnit(float health, float speed, int price, int level, float altitude)
+    {
+        vitalityAll = health;
+        speedMove = speed;
+        realSpeed = speed;
+        priceUnit = price;
+        levelEnemy = level;
+        flightAltitude = altitude;
+    }
+
+    public override void Start()
+    {
+        imVitTr = imVit.Transform;
+        sprGreenTr = sprGreen.Transform;
+        vitality = vitalityAll;
+        demageThis(0f);
+        scr = World.Find(SceneContent.ScriptObjectName)!;
+        way = scr.RequireComponent<CreateWay>();
+        purse = scr.RequireComponent<MainScenario>();
+        lives = scr.RequireComponent<Scenario>();
+        thisTransform = Transform;
+        curNumPoint = 1;
+        QueryPositionTarget();
+    }
+
+    /// <summary>Aims at waypoint <see cref="curNumPoint"/>, each enemy on its own line beside the path.</summary>
+    public void QueryPositionTarget()
+    {
+        way.RerurnTransform(curNumPoint);
+        var waypoint = CreateWay.targetPos;
+        float a = Random.Range(-deltaPoint, deltaPoint);
+        float b = Random.Range(-deltaPoint, deltaPoint);
+        targetPoint = new Vector3(waypoint.X + a, flightAltitude, waypoint.Z + b);
+    }
+
+    public override void FixedStep()
+    {
+        if (!aliveUnit)
+        {
+            return;
+        }
+        wayPoint();
+        if (!Exists)
+        {
+            return;
+        }
+        // The bar lies flat facing the sky, so it reads from above whichever way the enemy drives.
+        imVitTr.Rotation = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
+        if (slowMode)
+        {
+            timeSlow -= Time.DeltaTime;
+            if (timeSlow < 0f)
+            {
+                slowMode = false;
+                realSpeed = speedMove;
+            }
+        }
+    }
+
+    /// <summary>The one way to hurt an enemy; the dead take no damage and pay no second reward.</summary>
+    public void demageThis(float demage)
+    {
+        if (!aliveUnit)
+        {
+            return;
+        }
+        vitality -= demage;
+        if (vitality > 0f)
+        {
+            vt = vitality / vitalityAll;
+            sprGreenTr.LocalScale = new Vector3(vt, 1f, 1f);
+            sprGreenTr.LocalPosition = new Vector3((vt * 0.5f * BarWidth) - (BarWidth * 0.5f), 0f, 0f);
+            return;
+        }
+        purse.AddGold(priceUnit);
+        vt = 0f;
+        SceneObject.Layer = Layers.Default;
+        aliveUnit = false;
+        imVit.SetActive(false);
+        sprGreen.SetActive(false);
+        if (levelEnemy == 4)
+        {
+            unitBody.RequireComponent<Dirigable>().AliveOff();
+            timeDestroy = 6f;
+        }
+        else
+        {
+            unitBody.RequireComponent<PingPongUnit>().AliveOff(levelEnemy);
+            timeDestroy = 4.5f;
+        }
+        Destroy(SceneObject, timeDestroy);
+    }
+
+    /// <summary>Slows the enemy to <paramref name="speedFog"/> for <paramref name="time"/> seconds; a later call replaces an earlier one.</summary>
+    public void SpeedFog(float time, float speedFog)
+    {
+        realSpeed = speedFog;
+        timeSlow = time;
+        slowMode = true;
+    }
+
+    private void wayPoint()
+    {
+        var aim = new Vector3(targetPoint.X, flightAltitude, targetPoint.Z);
+        var position = thisTransform.Position;
+        distTarget = Vector3.Distance(aim, new Vector3(position.X, flightAltitude, position.Z));
+        if (distTarget < distConvMin)
+        {
+            curNumPoint++;
+            if (curNumPoint < CreateWay.numPoint)
+            {
+                QueryPositionTarget();
+            }
+            else
+            {
+                Destroy(SceneObject);
+                lives.RemoveLife(1);
+                return;
+            }
+        }
+        LookAtXZ(aim);
+        thisTransform.Translate(new Vector3(0f, 0f, realSpeed * Time.DeltaTime));
+    }
+
+    private void LookAtXZ(Vector3 point)
+    {
+        var flat = point - thisTransform.Position;
+        flat.Y = 0f;
+        if (flat.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+        var goal = Rotations.LookRotation(flat, Vector3.UnitY);
+        thisTransform.Rotation = Rotations.RotateTowards(thisTransform.Rotation, goal, speedRotate * Time.DeltaTime);
+    }
+}

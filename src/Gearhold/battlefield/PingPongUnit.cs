@@ -1,0 +1,54 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>The body of a ground enemy: its own animation while alive; once destroyed it tips over sideways and sinks.</summary>
+public sealed class PingPongUnit : Behaviour
+{
+    public Transform _thisTransform = null!;
+    public bool alive = true;
+    public int breakUnit;
+    public float t;
+    public bool premLeft;
+
+    public override void Start()
+    {
+        _thisTransform = Transform;
+    }
+
+    public override void FixedStep()
+    {
+        if (!alive)
+        {
+            DeathUnit();
+        }
+    }
+
+    /// <summary>One step of the wreck's motion.</summary>
+    public void DeathUnit()
+    {
+        float dt = Time.DeltaTime;
+        var position = _thisTransform.Position;
+        var sunk = new Vector3(position.X, -6f, position.Z);
+        _thisTransform.Position = Vector3.Lerp(position, sunk, MathF.Min(1f, dt * 0.5f));
+        if (!premLeft)
+        {
+            float tilt = breakUnit * MathF.Min(t, 1f);
+            _thisTransform.LocalEulerAngles = new Vector3(tilt, 90f, 0f);
+        }
+        t += dt * 3f;
+    }
+
+    /// <summary>Starts the wreck's motion; the heaviest enemies (level 5) only sink.</summary>
+    public void AliveOff(int levelEnemy)
+    {
+        if (levelEnemy == 5)
+        {
+            premLeft = true;
+        }
+        breakUnit = Random.Range(0, 9) <= 5 ? -90 : 90;
+        alive = false;
+        GetComponent<ClipPlayer>()?.Stop();
+    }
+}

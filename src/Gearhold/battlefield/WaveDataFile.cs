@@ -1,0 +1,140 @@
+using System.Text.Json;
+
+namespace Gearhold;
+
+/// <summary>
+/// Reads the wave configuration and refuses one that cannot serve every level: a level without its
+/// record, a missing field or one of the wrong type, a wave without chains or a level without waves,
+/// or an enemy mix whose tens do not fill the ten slots the scheduler draws from (an empty slot would
+/// ask for an enemy of no level).
+/// </summary>
+public static class WaveDataFile
+{
+    public const int LevelCount = 10;
+
+    private static readonly string[] WholeFields = { "numberScene", "numberOfChains", "numberMaxWave" };
+    private static readonly string[] TimeFields = { "chainTime", "timeOneUnit", "delayChain", "timeSpreadUnit", "timeSpreadChain", "timeSpreadDelayChain" };
+    private static readonly string[] PercentFields = { "persent_1_Level", "persent_2_Level", "persent_3_Level", "persent_4_Level", "persent_5_Level" };
+
+    public static WaveData Load(ContentAssets content)
+    {
+        var path = content.PathOf(WaveData.FileName);
+        if (!File.Exists(path))
+        {
+            throw new ContentException(path, "the wave configuration is missing");
+        }
+        return Parse(path, File.ReadAllText(path));
+    }
+
+    public static WaveData Parse(string file, string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, $"not valid JSON: {e.Message}");
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("_waveList", out var list) || list.ValueKind != JsonValueKind.Array)
+            {
+                throw new ContentException(file, "field '_waveList' must be a list with one record per level");
+            }
+            var data = new WaveData();
+            for (int level = 1; level <= LevelCount; level++)
+            {
+                if (level > list.GetArrayLength())
+                {
+                    throw new ContentException(file, $"level {level}: there is no record for this level");
+                }
+                data.DataList.Add(Record(file, level, list[level - 1]));
+            }
+            return data;
+        }
+    }
+
+    private static WavesData Record(string file, int level, JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException(file, $"level {level}: the record must be an object of fields");
+        }
+        int Whole(string field) => ReadWhole(file, level, record, field);
+        float Time(string field) => ReadTime(file, level, record, field);
+        var waves = new WavesData
+        {
+            numberScene = Whole(WholeFields[0]),
+            numberOfChains = Whole(WholeFields[1]),
+            numberMaxWave = Whole(WholeFields[2]),
+            chainTime = Time(TimeFields[0]),
+            timeOneUnit = Time(TimeFields[1]),
+            delayChain = Time(TimeFields[2]),
+            timeSpreadUnit = Time(TimeFields[3]),
+            timeSpreadChain = Time(TimeFields[4]),
+            timeSpreadDelayChain = Time(TimeFields[5]),
+            persent_1_Level = Whole(PercentFields[0]),
+            persent_2_Level = Whole(PercentFields[1]),
+            persent_3_Level = Whole(PercentFields[2]),
+            persent_4_Level = Whole(PercentFields[3]),
+            persent_5_Level = Whole(PercentFields[4]),
+        };
+        RequireAtLeastOne(file, level, WholeFields[1], waves.numberOfChains);
+        RequireAtLeastOne(file, level, WholeFields[2], waves.numberMaxWave);
+        int[] percents = { waves.persent_1_Level, waves.persent_2_Level, waves.persent_3_Level, waves.persent_4_Level, waves.persent_5_Level };
+        int tens = 0;
+        for (int k = 0; k < percents.Length; k++)
+        {
+            if (percents[k] is < 0 or > 100)
+            {
+                throw new ContentException(file, $"level {level}: field '{PercentFields[k]}' must be a percentage from 0 to 100, not {percents[k]}");
+            }
+            tens += percents[k] / 10;
+        }
+        if (tens != 10)
+        {
+            throw new ContentException(file, $"level {level}: fields '{PercentFields[0]}' to '{PercentFields[^1]}': their tens add up to {tens} slots, not 10");
+        }
+        return waves;
+    }
+
+    private static JsonElement Field(string file, int level, JsonElement record, string field)
+    {
+        if (!record.TryGetProperty(field, out var value))
+        {
+            throw new ContentException(file, $"level {level}: field '{field}' is missing");
+        }
+        return value;
+    }
+
+    private static int ReadWhole(string file, int level, JsonElement record, string field)
+    {
+        var value = Field(file, level, record, field);
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int whole))
+        {
+            throw new ContentException(file, $"level {level}: field '{field}' must be a whole number, not {value.GetRawText()}");
+        }
+        return whole;
+    }
+
+    private static float ReadTime(string file, int level, JsonElement record, string field)
+    {
+        var value = Field(file, level, record, field);
+        if (value.ValueKind != JsonValueKind.Number || value.GetSingle() < 0f)
+        {
+            throw new ContentException(file, $"level {level}: field '{field}' must be a number of seconds, not {value.GetRawText()}");
+        }
+        return value.GetSingle();
+    }
+
+    private static void RequireAtLeastOne(string file, int level, string field, int value)
+    {
+        if (value < 1)
+        {
+            throw new ContentException(file, $"level {level}: field '{field}' must be at least 1, not {value}");
+        }
+    }
+}

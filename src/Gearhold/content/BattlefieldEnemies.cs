@@ -1,0 +1,164 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The five enemy templates. Each root carries <see cref="EnemyMove"/> and the collider that damage
+/// queries hit; a body child carries the look and the wreck behaviour; a flat health bar floats above.
+/// The root stands at the enemy's travel height, so each model reaches down to the ground from there.
+/// </summary>
+public static class BattlefieldEnemies
+{
+    private static readonly Material Tyre = ModelParts.Paint("Tyre", 40, 40, 44);
+    private static readonly Material Steel = ModelParts.Paint("Steel", 96, 102, 110);
+    private static readonly Material Glass = ModelParts.Paint("Glass", 120, 190, 230);
+    private static readonly Material Olive = ModelParts.Paint("Olive", 110, 124, 64);
+    private static readonly Material Sand = ModelParts.Paint("Sand", 196, 170, 110);
+    private static readonly Material Forest = ModelParts.Paint("Forest", 64, 98, 60);
+    private static readonly Material Rust = ModelParts.Paint("Rust", 150, 78, 48);
+    private static readonly Material Gondola = ModelParts.Paint("Gondola", 120, 86, 54);
+    private static readonly Material BarBack = ModelParts.Paint("HealthBack", 150, 30, 30);
+    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 60, 220, 70);
+
+    /// <summary>The airship balloon colours, under the resource paths the airship loads them from.</summary>
+    public static void RegisterBalloonMaterials(World world)
+    {
+        var colours = new[]
+        {
+            new ColorRgba(60, 110, 220), new ColorRgba(210, 60, 50), new ColorRgba(235, 200, 60),
+            new ColorRgba(225, 225, 215), new ColorRgba(130, 70, 160),
+        };
+        for (int i = 0; i < Dirigable.BalloonMaterials.Length; i++)
+        {
+            var path = Dirigable.BalloonMaterials[i];
+            world.Resources.Register(path, new Material(path, colours[i]));
+        }
+    }
+
+    public static Template[] Build() =>
+        new[]
+        {
+            new Template("Enemy1", ScoutCar),
+            new Template("Enemy2", Carrier),
+            new Template("Enemy3", Tank),
+            new Template("Enemy4", Airship),
+            new Template("Enemy5", HeavyTank),
+        };
+
+    private static SceneObject ScoutCar(World world)
+    {
+        var (root, body) = Root(world, "Enemy1", new Vector3(0f, 0.8f, 0f), 1.8f, barHeight: 3f);
+        ModelParts.Part(body, "Chassis", PrimitiveShape.Cube, Olive, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.7f, 3.6f));
+        ModelParts.Part(body, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.8f, 0.6f, 1.5f));
+        ModelParts.Part(body, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 0.6f), new Vector3(0.18f, 1.4f, 0.18f), new Vector3(90f, 0f, 0f));
+        foreach (var (x, z) in new[] { (-1.15f, 1.1f), (1.15f, 1.1f), (-1.15f, -1.1f), (1.15f, -1.1f) })
+        {
+            ModelParts.Wheel(body, Tyre, new Vector3(x, 0f, z), 1f, 0.35f);
+        }
+        return root;
+    }
+
+    private static SceneObject Carrier(World world)
+    {
+        var (root, body) = Root(world, "Enemy2", new Vector3(0f, 1f, 0f), 2.2f, barHeight: 3.4f);
+        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 1.1f, 4.8f));
+        ModelParts.Part(body, "Nose", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.55f, 2.55f), new Vector3(2.4f, 0.7f, 0.5f), new Vector3(-25f, 0f, 0f));
+        ModelParts.Part(body, "Turret", PrimitiveShape.Cylinder, Rust, new Vector3(0f, 1.45f, 0.4f), new Vector3(1.1f, 0.45f, 1.1f));
+        ModelParts.Part(body, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.4f), new Vector3(0.15f, 1.6f, 0.15f), new Vector3(90f, 0f, 0f));
+        foreach (var z in new[] { 1.6f, 0f, -1.6f })
+        {
+            ModelParts.Wheel(body, Tyre, new Vector3(-1.35f, 0f, z), 1f, 0.4f);
+            ModelParts.Wheel(body, Tyre, new Vector3(1.35f, 0f, z), 1f, 0.4f);
+        }
+        return root;
+    }
+
+    private static SceneObject Tank(World world)
+    {
+        var (root, body) = Root(world, "Enemy3", new Vector3(0f, 1f, 0f), 2.4f, barHeight: 3.6f);
+        ModelParts.Part(body, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
+        ModelParts.Part(body, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
+        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Forest, new Vector3(0f, 0.75f, 0f), new Vector3(2.3f, 0.8f, 4.2f));
+        ModelParts.Part(body, "Turret", PrimitiveShape.Cube, Forest, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.6f, 0.6f, 1.9f));
+        ModelParts.Part(body, "Barrel", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.8f), new Vector3(0.22f, 2.4f, 0.22f), new Vector3(90f, 0f, 0f));
+        return root;
+    }
+
+    private static SceneObject HeavyTank(World world)
+    {
+        // It travels at 3.35: a hulking machine whose tracks still reach the ground.
+        var (root, body) = Root(world, "Enemy5", new Vector3(0f, -0.6f, 0f), 4f, barHeight: 3.6f);
+        ModelParts.Part(body, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
+        ModelParts.Part(body, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
+        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Rust, new Vector3(0f, -1.3f, 0f), new Vector3(4.2f, 1.8f, 6.8f));
+        ModelParts.Part(body, "Turret", PrimitiveShape.Cube, Rust, new Vector3(0f, 0.15f, -0.5f), new Vector3(3f, 1.2f, 3.2f));
+        ModelParts.Part(body, "BarrelLeft", PrimitiveShape.Cylinder, Steel, new Vector3(-0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(body, "BarrelRight", PrimitiveShape.Cylinder, Steel, new Vector3(0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
+        return root;
+    }
+
+    private static SceneObject Airship(World world)
+    {
+        var (root, body) = Root(world, "Enemy4", Vector3.Zero, 3f, barHeight: 4.2f, wrecksOnGround: false);
+        var balloon = ModelParts.Part(body, "Balloon", PrimitiveShape.Sphere, Steel, new Vector3(0f, 1.2f, 0f), new Vector3(3.2f, 3f, 7f));
+        ModelParts.Part(body, "Fin", PrimitiveShape.Cube, Gondola, new Vector3(0f, 1.6f, -3.4f), new Vector3(0.15f, 2f, 1.4f));
+        ModelParts.Part(body, "Gondola", PrimitiveShape.Cube, Gondola, new Vector3(0f, -0.8f, 0.2f), new Vector3(1.1f, 0.7f, 2.4f));
+        var propeller = ModelParts.Group(body, "Propeller", new Vector3(0f, -0.8f, -1.25f));
+        ModelParts.Part(propeller, "Blade", PrimitiveShape.Cube, Steel, Vector3.Zero, new Vector3(2f, 0.25f, 0.08f));
+        ModelParts.Part(propeller, "Blade", PrimitiveShape.Cube, Steel, Vector3.Zero, new Vector3(0.25f, 2f, 0.08f));
+        var smoke = ModelParts.Group(body, "Smoke", new Vector3(0f, 1f, 0f));
+        var effect = smoke.AddComponent<ParticleEffect>();
+        effect.PlayOnStart = true;
+        effect.Settings = new ParticleSettings
+        {
+            Rate = 40f,
+            Looping = true,
+            Radius = 1.5f,
+            SpeedMin = 1f,
+            SpeedMax = 3f,
+            StartSize = 1.2f,
+            EndSize = 3f,
+            LifetimeMin = 0.6f,
+            LifetimeMax = 1.4f,
+            StartColor = new ColorRgba(255, 150, 40),
+            EndColor = new ColorRgba(60, 60, 60, 0),
+        };
+        var airship = body.AddComponent<Dirigable>();
+        airship.propeller = propeller;
+        airship.ballon = balloon;
+        airship.particle = smoke;
+        return root;
+    }
+
+    /// <summary>The root with its collider, the body and the health bar; ground bodies get the wreck behaviour.</summary>
+    private static (SceneObject Root, SceneObject Body) Root(World world, string name, Vector3 colliderCenter, float colliderRadius, float barHeight, bool wrecksOnGround = true)
+    {
+        var root = world.CreateObject(name);
+        root.Tag = "Enemy";
+        var collider = root.AddComponent<SphereCollider>();
+        collider.Center = colliderCenter;
+        collider.Radius = colliderRadius;
+        var body = ModelParts.Group(root, "Body", Vector3.Zero);
+        var rocking = body.AddComponent<ClipPlayer>();
+        rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
+        {
+            new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
+        })));
+        rocking.Play();
+        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight, 0f));
+        bar.Transform.LocalScale = new Vector3(4f, 4f, 4f);
+        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.16f, 0.03f));
+        var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
+        ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.16f, 0.04f));
+        var move = root.AddComponent<EnemyMove>();
+        move.unitBody = body;
+        move.imVit = bar;
+        move.sprGreen = fill;
+        if (wrecksOnGround)
+        {
+            body.AddComponent<PingPongUnit>();
+        }
+        return (root, body);
+    }
+}

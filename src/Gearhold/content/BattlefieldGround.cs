@@ -1,0 +1,174 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The battlefield's fixed objects and the things a level lays out on it: the ground under the touches,
+/// the castle, the support aircraft's model, the start marker with the spawn point, the empty building
+/// spots, the dust, leaf and snow effects and the lake. Everything a level lays out sits on the level layer.
+/// </summary>
+public static class BattlefieldGround
+{
+    public const string TerrainTag = "Terrain";
+    public const string SpotTag = "Empty";
+    public const string CastleTag = "Castle";
+    public const string AircraftTag = "Fly";
+
+    /// <summary>Every level's path, spots, castle and aircraft lie inside this rectangle of the ground (x, z).</summary>
+    public static readonly Vector2 GroundSize = new(280f, 240f);
+
+    private static readonly Material Stone = ModelParts.Paint("Stone", 190, 180, 160);
+    private static readonly Material Roof = ModelParts.Paint("Roof", 170, 60, 50);
+    private static readonly Material Gold = ModelParts.Paint("Gold", 230, 190, 60);
+    private static readonly Material Wood = ModelParts.Paint("Wood", 140, 100, 60);
+    private static readonly Material Slab = ModelParts.Paint("Slab", 150, 150, 140);
+    private static readonly Material Marker = ModelParts.Paint("Marker", 220, 70, 60);
+    private static readonly Material Plane = ModelParts.Paint("Aircraft", 200, 205, 215);
+    private static readonly Material Water = ModelParts.Paint("Water", 60, 130, 200);
+    private static readonly Material Reed = ModelParts.Paint("Reed", 90, 140, 70);
+
+    /// <summary>Gives the terrain the collider that touches hit, over every level's coordinates.</summary>
+    public static void AddTerrainCollider(SceneObject terrain)
+    {
+        terrain.Tag = TerrainTag;
+        var scale = terrain.Transform.LossyScale;
+        var collider = terrain.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(GroundSize.X / NonZero(scale.X), 1f / NonZero(scale.Y), GroundSize.Y / NonZero(scale.Z));
+        collider.Center = new Vector3(0f, -0.5f / NonZero(scale.Y), 0f);
+    }
+
+    public static SceneObject Castle(World world)
+    {
+        var castle = world.CreateObject("Castle");
+        castle.Tag = CastleTag;
+        var collider = castle.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(14f, 12f, 14f);
+        collider.Center = new Vector3(0f, 6f, 0f);
+        ModelParts.Part(castle, "Keep", PrimitiveShape.Cube, Stone, new Vector3(0f, 4f, 0f), new Vector3(8f, 8f, 8f));
+        ModelParts.Part(castle, "KeepRoof", PrimitiveShape.Cone, Roof, new Vector3(0f, 10f, 0f), new Vector3(9f, 4f, 9f));
+        ModelParts.Part(castle, "Flag", PrimitiveShape.Cube, Gold, new Vector3(0.8f, 13f, 0f), new Vector3(1.6f, 1f, 0.1f));
+        foreach (var (x, z) in new[] { (-5f, -5f), (5f, -5f), (-5f, 5f), (5f, 5f) })
+        {
+            ModelParts.Part(castle, "Tower", PrimitiveShape.Cylinder, Stone, new Vector3(x, 3.5f, z), new Vector3(3f, 7f, 3f));
+            ModelParts.Part(castle, "TowerRoof", PrimitiveShape.Cone, Roof, new Vector3(x, 8.2f, z), new Vector3(3.6f, 2.4f, 3.6f));
+        }
+        return castle;
+    }
+
+    /// <summary>The support aircraft's model and its touch target; the level set-up moves it to its home.</summary>
+    public static SceneObject Aircraft(World world)
+    {
+        var aircraft = world.CreateObject("Aircraft");
+        aircraft.Tag = AircraftTag;
+        aircraft.AddComponent<SphereCollider>().Radius = 4f;
+        ModelParts.Part(aircraft, "Fuselage", PrimitiveShape.Cylinder, Plane, Vector3.Zero, new Vector3(1.2f, 6f, 1.2f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(aircraft, "Wing", PrimitiveShape.Cube, Plane, new Vector3(0f, 0f, 0.4f), new Vector3(8f, 0.15f, 1.4f));
+        ModelParts.Part(aircraft, "Tail", PrimitiveShape.Cube, Plane, new Vector3(0f, 0.6f, -2.7f), new Vector3(0.15f, 1.4f, 0.9f));
+        ModelParts.Part(aircraft, "Rotor", PrimitiveShape.Cube, Wood, new Vector3(0f, 0f, 3.05f), new Vector3(2.6f, 0.2f, 0.08f));
+        aircraft.AddComponent<FlyObject>();
+        return aircraft;
+    }
+
+    /// <summary>The start marker, with the spawn point on it, so enemies of every level start at their path.</summary>
+    public static (SceneObject Marker, SceneObject Spawn) StartMarker(World world)
+    {
+        var marker = world.CreateObject("StartPoint");
+        ModelParts.Part(marker, "Post", PrimitiveShape.Cylinder, Wood, new Vector3(0f, 2f, 0f), new Vector3(0.4f, 4f, 0.4f));
+        ModelParts.Part(marker, "Banner", PrimitiveShape.Cube, Marker, new Vector3(0.9f, 3.4f, 0f), new Vector3(1.8f, 1.1f, 0.1f));
+        var spawn = ModelParts.Group(marker, "SpawnPoint", Vector3.Zero);
+        return (marker, spawn);
+    }
+
+    public static Template Spot() => new("EmptySpot", world =>
+    {
+        var spot = LevelObject(world, "EmptySpot");
+        spot.Tag = SpotTag;
+        var collider = spot.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(9f, 2f, 9f);
+        ModelParts.Part(spot, "Slab", PrimitiveShape.Cylinder, Slab, Vector3.Zero, new Vector3(8f, 0.6f, 8f));
+        ModelParts.Part(spot, "Ring", PrimitiveShape.Cylinder, Gold, new Vector3(0f, 0.32f, 0f), new Vector3(5f, 0.05f, 5f));
+        return spot;
+    });
+
+    public static Template Dust() => Weather("Dust", new ParticleSettings
+    {
+        Rate = 25f,
+        Looping = true,
+        Radius = 60f,
+        Direction = Vector3.UnitX,
+        SpeedMin = 2f,
+        SpeedMax = 5f,
+        StartSize = 3f,
+        EndSize = 6f,
+        LifetimeMin = 3f,
+        LifetimeMax = 6f,
+        StartColor = new ColorRgba(210, 180, 130, 120),
+        EndColor = new ColorRgba(210, 180, 130, 0),
+    });
+
+    public static Template Leaf() => Weather("Leaf", new ParticleSettings
+    {
+        Rate = 20f,
+        Looping = true,
+        Radius = 60f,
+        Direction = -Vector3.UnitY,
+        Spread = 0.6f,
+        SpeedMin = 1f,
+        SpeedMax = 3f,
+        StartSize = 0.8f,
+        EndSize = 0.6f,
+        LifetimeMin = 4f,
+        LifetimeMax = 7f,
+        StartColor = new ColorRgba(210, 120, 40),
+        EndColor = new ColorRgba(160, 70, 30, 0),
+    });
+
+    public static Template Snow() => Weather("Snow", new ParticleSettings
+    {
+        Rate = 60f,
+        Looping = true,
+        Radius = 80f,
+        Direction = -Vector3.UnitY,
+        Spread = 0.2f,
+        SpeedMin = 2f,
+        SpeedMax = 4f,
+        StartSize = 0.6f,
+        EndSize = 0.5f,
+        LifetimeMin = 5f,
+        LifetimeMax = 8f,
+        StartColor = new ColorRgba(250, 250, 255),
+        EndColor = new ColorRgba(250, 250, 255, 0),
+        MaxParticles = 512,
+    });
+
+    /// <summary>The lake; it is laid turned a quarter about x, so its disc is built standing in the x-y plane.</summary>
+    public static Template Lake() => new("FishLake", world =>
+    {
+        var lake = LevelObject(world, "FishLake");
+        ModelParts.Part(lake, "Water", PrimitiveShape.Cylinder, Water, Vector3.Zero, new Vector3(34f, 0.2f, 22f), new Vector3(-90f, 0f, 0f));
+        foreach (var (x, y) in new[] { (-15f, 6f), (14f, -7f), (3f, 10f) })
+        {
+            ModelParts.Part(lake, "Reeds", PrimitiveShape.Cone, Reed, new Vector3(x, y, -1f), new Vector3(1.5f, 2.5f, 1.5f), new Vector3(-90f, 0f, 0f));
+        }
+        return lake;
+    });
+
+    private static Template Weather(string name, ParticleSettings settings) => new(name, world =>
+    {
+        var weather = LevelObject(world, name);
+        var effect = weather.AddComponent<ParticleEffect>();
+        effect.Settings = settings;
+        effect.PlayOnStart = true;
+        return weather;
+    });
+
+    private static SceneObject LevelObject(World world, string name)
+    {
+        var o = world.CreateObject(name);
+        o.Layer = Layers.Level;
+        return o;
+    }
+
+    private static float NonZero(float scale) => scale == 0f ? 1f : MathF.Abs(scale);
+}

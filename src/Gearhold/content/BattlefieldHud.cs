@@ -1,0 +1,107 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>The level's screen furniture: the row of hearts, the wave counter, and the end panel over its dimming panel.</summary>
+public static class BattlefieldHud
+{
+    public static readonly Sprite HeartSprite = UiParts.Sprite("Heart", SpriteShape.Heart, 230, 50, 60);
+    public static readonly Sprite EmptyGearSprite = UiParts.Sprite("GearEmpty", SpriteShape.Gear, 90, 90, 100);
+    public static readonly Sprite FullGearSprite = UiParts.Sprite("GearFull", SpriteShape.Gear, 240, 190, 50);
+
+    private static readonly Sprite Dim = UiParts.Sprite("Dim", SpriteShape.Rectangle, 0, 0, 0, 150);
+    private static readonly Sprite Board = UiParts.Sprite("Board", SpriteShape.RoundedRectangle, 52, 60, 78, 240);
+    private static readonly Sprite ButtonFace = UiParts.Sprite("ButtonFace", SpriteShape.RoundedRectangle, 70, 150, 80);
+    private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", SpriteShape.Heart, 120, 20, 30, 200);
+
+    public static SceneObject HeartsPanel(SceneObject canvas) =>
+        UiParts.Widget(canvas, "panelHearth", new Vector2(500f, 320f), new Vector2(260f, 50f), blocksTouches: false);
+
+    public static Template Heart() => new(Scenario.HeartName, world =>
+    {
+        var heart = world.CreateObject(Scenario.HeartName);
+        heart.Layer = Layers.Ui;
+        heart.AddComponent<Widget>().Size = new Vector2(40f, 40f);
+        heart.AddComponent<UiImage>().Sprite = HeartSprite;
+        return heart;
+    });
+
+    /// <summary>A broken heart that swells and fades over the row when a life is lost.</summary>
+    public static Template LifeLost() => new("zero", world =>
+    {
+        var flash = world.CreateObject("zero");
+        flash.Layer = Layers.Ui;
+        var widget = flash.AddComponent<Widget>();
+        widget.Size = new Vector2(60f, 60f);
+        widget.BlocksTouches = false;
+        flash.AddComponent<UiImage>().Sprite = BrokenHeart;
+        var swell = flash.AddComponent<ClipPlayer>();
+        swell.AddClip(Grow("Swell", 0.6f, 0.6f, 2.2f, WrapMode.Once));
+        swell.Play();
+        return flash;
+    });
+
+    /// <summary>The alarm that sounds when an enemy reaches the castle.</summary>
+    public static Template CastleHit() => new("soundEnd", world =>
+    {
+        var alarm = world.CreateObject("soundEnd");
+        alarm.AddComponent<AudioSource>().Clip = new AudioClip("castle-hit", rate => Synth.Mix(
+            rate,
+            (0f, Synth.Tone(rate, 0.5f, 160f, 60f, Synth.Wave.Noise, 0.6f, decay: 6f)),
+            (0.05f, Synth.Tone(rate, 0.4f, 330f, 180f, Synth.Wave.Square, 0.25f, decay: 5f))));
+        return alarm;
+    });
+
+    public static UiText WaveCounter(SceneObject canvas)
+    {
+        var text = UiParts.Text(canvas, "textWave", new Vector2(0f, 320f), new Vector2(300f, 50f), string.Empty, 32f);
+        var pulse = text.SceneObject.AddComponent<ClipPlayer>();
+        pulse.AddClip(new AnimationClip("WavePulse", 0.8f, WrapMode.Once, new AnimationCurve(AnimatedProperty.LocalScale, new[]
+        {
+            new Keyframe(0f, Vector3.One), new Keyframe(0.3f, new Vector3(1.6f, 1.6f, 1f)), new Keyframe(0.8f, Vector3.One),
+        })));
+        return text;
+    }
+
+    public static SceneObject DimmingPanel(SceneObject canvas) =>
+        UiParts.Image(canvas, "grayPanel", Vector2.Zero, new Vector2(1280f, 720f), Dim);
+
+    /// <summary>The end panel: its title, the row the gears go into, its sound and the button back to the map.</summary>
+    public static (SceneObject Panel, UiText Title, SceneObject GearRow, UiButton Restart) EndPanel(SceneObject canvas, Action restart)
+    {
+        var panel = UiParts.Image(canvas, "finPanel", Vector2.Zero, new Vector2(560f, 380f), Board);
+        var title = UiParts.Text(panel, "victoryText", new Vector2(0f, 120f), new Vector2(520f, 60f), string.Empty, 44f);
+        var row = UiParts.Widget(panel, "panelGear", new Vector2(0f, 10f), new Vector2(380f, 110f), blocksTouches: false);
+        var button = UiParts.Button(panel, "RestartScenario", new Vector2(0f, -130f), new Vector2(260f, 64f), ButtonFace, "Back to map", restart);
+        panel.AddComponent<AudioSource>();
+        var opening = panel.AddComponent<ClipPlayer>();
+        opening.UsesRealTime = true;
+        opening.AddClip(Grow("Open", 0.35f, 0f, 1f, WrapMode.Once));
+        return (panel, title, row, button);
+    }
+
+    /// <summary>One gear of the end panel's row, unearned until the panel gives it the full picture.</summary>
+    public static Template Gear() => new("Gear", world =>
+    {
+        var gear = world.CreateObject("Gear");
+        gear.Layer = Layers.Ui;
+        gear.Tag = GrayPanel.GearTag;
+        gear.AddComponent<Widget>().Size = new Vector2(20f, 20f);
+        gear.AddComponent<UiImage>().Sprite = EmptyGearSprite;
+        return gear;
+    });
+
+    /// <summary>The fanfare of the end panel.</summary>
+    public static AudioClip EndSound() => new("level-end", rate => Synth.Mix(
+        rate,
+        (0f, Synth.Tone(rate, 0.25f, 523f, 523f, Synth.Wave.Triangle, 0.4f, decay: 3f)),
+        (0.18f, Synth.Tone(rate, 0.25f, 659f, 659f, Synth.Wave.Triangle, 0.4f, decay: 3f)),
+        (0.36f, Synth.Tone(rate, 0.6f, 784f, 784f, Synth.Wave.Triangle, 0.4f, decay: 2f))));
+
+    private static AnimationClip Grow(string name, float length, float from, float to, WrapMode wrap) =>
+        new(name, length, wrap, new AnimationCurve(AnimatedProperty.LocalScale, new[]
+        {
+            new Keyframe(0f, new Vector3(from, from, 1f)), new Keyframe(length, new Vector3(to, to, 1f)),
+        }));
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The castle's lives, shown as a row of hearts: each enemy that reaches the castle takes one, and the
+/// level is lost when none is left. Both outcomes stop the waves, clear the battlefield and hand over
+/// to the end panel.
+/// </summary>
+public sealed class Scenario : Behaviour
+{
+    public const string HeartName = "Heart";
+
+    public int lifeNumber = 5;
+    public int currentLife;
+    public Template prefHearth = null!;
+    public SceneObject panelHearth = null!;
+    public Template zero = null!;
+    public bool premLose;
+    public Template soundEnd = null!;
+
+    private readonly List<SceneObject> sweep = new();
+    private WaveCreate waves = null!;
+    private GrayPanel endPanel = null!;
+
+    public override void Start()
+    {
+        waves = SceneObject.RequireComponent<WaveCreate>();
+        endPanel = SceneObject.RequireComponent<GrayPanel>();
+    }
+
+    /// <summary>Every level starts with full lives.</summary>
+    public void StartLife()
+    {
+        premLose = false;
+        currentLife = lifeNumber;
+        AddRemoveHearth();
+    }
+
+    public void RemoveLife(int num)
+    {
+        var alarm = Instantiate(soundEnd, Transform.Position, Quaternion.Identity);
+        alarm.GetComponent<AudioSource>()?.Play();
+        Destroy(alarm, 1.5f);
+        currentLife -= num;
+        if (currentLife <= 0)
+        {
+            currentLife = 0;
+            AddRemoveHearth();
+            if (!premLose)
+            {
+                premLose = true;
+                LoseGame();
+            }
+        }
+        else
+        {
+            AddRemoveHearth();
+        }
+        var flash = Instantiate(zero, panelHearth.Transform.Position, Quaternion.Identity, panelHearth.Transform);
+        flash.Transform.LocalPosition = Vector3.Zero;
+        Destroy(flash, 2f);
+    }
+
+    public void LoseGame()
+    {
+        EndLevel();
+        endPanel.LoseGame();
+    }
+
+    public void VictoryGame()
+    {
+        EndLevel();
+        endPanel.VictoryGame(currentLife);
+    }
+
+    private void EndLevel()
+    {
+        waves.StopCreateUnit();
+        // Wrecks have already left the enemy layer and go on their own timer.
+        World.AllActive(sweep);
+        foreach (var o in sweep)
+        {
+            if (o.Layer is Layers.Enemy or Layers.Level)
+            {
+                Destroy(o);
+            }
+        }
+        sweep.Clear();
+    }
+
+    private void AddRemoveHearth()
+    {
+        var hearts = new List<Transform>();
+        CollectHearts(panelHearth.Transform, hearts);
+        foreach (var heart in hearts)
+        {
+            Destroy(heart.SceneObject);
+        }
+        for (int i = 0; i < currentLife; i++)
+        {
+            var heart = Instantiate(prefHearth, panelHearth.Transform.Position, Quaternion.Identity, panelHearth.Transform);
+            heart.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+            heart.Transform.LocalPosition = new Vector3(66.3f - (46f * i), 0f, 0f);
+            heart.Name = HeartName;
+        }
+    }
+
+    private static void CollectHearts(Transform parent, List<Transform> hearts)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.Name == HeartName)
+            {
+                hearts.Add(child);
+            }
+            CollectHearts(child, hearts);
+        }
+    }
+}
