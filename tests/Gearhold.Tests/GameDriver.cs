@@ -12,11 +12,11 @@ public sealed class GameDriver : IDisposable
 {
     private readonly bool ownsDirectory;
 
-    public GameDriver(ulong seed = 1, string? dataDirectory = null)
+    public GameDriver(ulong seed = 1, string? dataDirectory = null, string? contentDirectory = null)
     {
         ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gearhold-tests", Guid.NewGuid().ToString("N"));
-        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory });
+        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory, ContentDirectory = contentDirectory });
     }
 
     public Game Game { get; }

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Battlefield;
+
+public sealed class EnemyTests : IDisposable
+{
+    private ContentFolder? content;
+
+    public static TheoryData<int, float, float, float, float> Levels => new()
+    {
+        // level, difficulty, health, speed, height
+        { 1, 2f, 40f, 12f, 0.5f },
+        { 1, 0f, 40f, 8f, 0.5f },
+        { 2, 1f, 80f, 12f, 0.5f },
+        { 3, 1f, 130f, 8f, 0.5f },
+        { 4, 1f, 200f, 7f, 8f },
+        { 5, 2f, 400f, 8f, 3.35f },
+        { 5, 0f, 400f, 4f, 3.35f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void An_enemy_comes_near_the_start_with_its_level_health_speed_and_height(int level, float difficulty, float health, float speed, float height)
+    {
+        using var game = LevelOf(level);
+        MenuScript.difficulty = difficulty;
+        var enemy = FirstEnemy(game);
+
+        Assert.Equal(level, enemy.levelEnemy);
+        Assert.Equal(health, enemy.vitality);
+        Assert.Equal(speed, enemy.realSpeed);
+        Assert.Equal(Layers.Enemy, enemy.SceneObject.Layer);
+        var start = LevelLayouts.All[0].Waypoints[0];
+        var p = enemy.Transform.Position;
+        Assert.Equal(height, p.Y, 3);
+        Assert.InRange(p.X, start.X - 5f - (speed * 0.02f), start.X + 5f + (speed * 0.02f));
+        Assert.InRange(p.Z, start.Y - 5f - (speed * 0.02f), start.Y + 5f + (speed * 0.02f));
+    }
+
+    [Fact]
+    public void Damage_shrinks_the_bar_and_the_blow_that_reaches_zero_pays_once_and_leaves_a_wreck()
+    {
+        using var game = LevelOf(1);
+        var enemy = FirstEnemy(game);
+        Assert.Equal(Vector3.One, enemy.sprGreenTr.LocalScale);
+        Assert.Equal(0f, enemy.sprGreenTr.LocalPosition.X, 5);
+
+        enemy.demageThis(20f);
+        Assert.Equal(new Vector3(0.5f, 1f, 1f), enemy.sprGreenTr.LocalScale);
+        Assert.Equal(-0.2665f, enemy.sprGreenTr.LocalPosition.X, 5);
+
+        int gold = MainScenario.currentSum;
+        enemy.demageThis(20f);
+        enemy.demageThis(50f);
+        Assert.Equal(gold + 5, MainScenario.currentSum);
+        Assert.False(enemy.aliveUnit);
+        Assert.Equal(Layers.Default, enemy.SceneObject.Layer);
+        Assert.False(enemy.imVit.ActiveInHierarchy);
+
+        var body = enemy.unitBody.Transform;
+        var lying = enemy.Transform.Position;
+        game.Wait(0.36f);
+        Assert.Equal(lying, enemy.Transform.Position);
+        float tipped = MathF.Min(Rotations.Angle(body.LocalRotation, Rotations.Euler(-90f, 90f, 0f)), Rotations.Angle(body.LocalRotation, Rotations.Euler(90f, 90f, 0f)));
+        Assert.True(tipped < 0.5f, $"the wreck is {tipped} degrees off lying on its side");
+        Assert.True(body.Position.Y < 0.5f);
+        game.Wait(4.0f);
+        Assert.True(enemy.Exists);
+        game.Wait(0.2f);
+        Assert.False(enemy.Exists);
+    }
+
+    [Fact]
+    public void A_heavy_wreck_only_sinks()
+    {
+        using var game = LevelOf(5);
+        var enemy = FirstEnemy(game);
+        var turned = enemy.unitBody.Transform.LocalRotation;
+        enemy.demageThis(400f);
+        game.Wait(1f);
+        Assert.Equal(turned, enemy.unitBody.Transform.LocalRotation);
+        Assert.True(enemy.unitBody.Transform.Position.Y < 3f);
+    }
+
+    [Fact]
+    public void A_shot_down_airship_falls_twenty_units_in_four_seconds_and_goes_at_six()
+    {
+        using var game = LevelOf(4);
+        var enemy = FirstEnemy(game);
+        var airship = enemy.unitBody.RequireComponent<Dirigable>();
+        Assert.InRange(airship.speedRot, 10f, 29f);
+        var propeller = airship.propeller.Transform.LocalRotation;
+        game.Frames(1);
+        Assert.Equal(airship.speedRot, Rotations.Angle(propeller, airship.propeller.Transform.LocalRotation), 2);
+
+        float height = enemy.unitBody.Transform.Position.Y;
+        enemy.demageThis(1000f);
+        Assert.True(airship.particle.ActiveInHierarchy);
+        game.Wait(2f);
+        Assert.Equal(height - 10f, enemy.unitBody.Transform.Position.Y, 1);
+        game.Wait(2.2f);
+        Assert.Equal(height - 20f, enemy.unitBody.Transform.Position.Y, 3);
+        game.Wait(1.7f);
+        Assert.True(enemy.Exists);
+        game.Wait(0.2f);
+        Assert.False(enemy.Exists);
+    }
+
+    [Fact]
+    public void An_enemy_at_the_end_of_the_path_takes_one_life_and_no_gold()
+    {
+        using var game = LevelOf(1);
+        var enemy = FirstEnemy(game);
+        var lives = Battle.Script<Scenario>(game);
+        int gold = MainScenario.currentSum;
+
+        Battle.WaitUntil(game, () => !enemy.Exists, 60f);
+
+        Assert.Equal(4, lives.currentLife);
+        Assert.Equal(gold, MainScenario.currentSum);
+        Assert.Equal(4, lives.panelHearth.Transform.Children.Count(c => c.SceneObject.Name == Scenario.HeartName));
+    }
+
+    [Fact]
+    public void A_slow_to_zero_holds_the_enemy_and_its_speed_comes_back_when_the_time_runs_out()
+    {
+        using var game = LevelOf(1);
+        var enemy = FirstEnemy(game);
+        game.Wait(1f);
+        enemy.SpeedFog(1f, 0f);
+        var held = enemy.Transform.Position;
+        game.Wait(1f);
+        Assert.Equal(held, enemy.Transform.Position);
+        Assert.Equal(0f, enemy.realSpeed);
+        game.Frames(1);
+        Assert.Equal(enemy.speedMove, enemy.realSpeed);
+    }
+
+    public void Dispose() => content?.Dispose();
+
+    private GameDriver LevelOf(int enemyLevel)
+    {
+        content = new ContentFolder(ContentFolder.SameForEveryLevel(enemyLevel == 1 ? string.Empty : $"persent_1_Level=0, persent_{enemyLevel}_Level=100"));
+        var game = new GameDriver(contentDirectory: content.Path);
+        Battle.StartLevel(game, 1);
+        return game;
+    }
+
+    private static EnemyMove FirstEnemy(GameDriver game)
+    {
+        Battle.WaitUntil(game, () => Battle.Enemies(game).Count > 0, 3f);
+        game.Frames(1);
+        return Battle.Enemies(game)[0];
+    }
+}
