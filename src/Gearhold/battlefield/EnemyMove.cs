@@ -51,19 +51,28 @@ public sealed class EnemyMove : Behaviour
         priceUnit = price;
         levelEnemy = level;
         flightAltitude = altitude;
+        // A tower may hit a new enemy in the frame it appears, before its start hook: that is an ordinary hit.
+        vitality = health;
     }
 
-    public override void Start()
+    /// <summary>
+    /// The collaborators are found as the enemy is made, not at its start, since damage can come
+    /// in the frame it appears, before its start hook has run.
+    /// </summary>
+    public override void OnCreate()
     {
         imVitTr = imVit.Transform;
         sprGreenTr = sprGreen.Transform;
-        vitality = vitalityAll;
-        demageThis(0f);
         scr = World.Find(SceneContent.ScriptObjectName)!;
         way = scr.RequireComponent<CreateWay>();
         purse = scr.RequireComponent<MainScenario>();
         lives = scr.RequireComponent<Scenario>();
         thisTransform = Transform;
+    }
+
+    public override void Start()
+    {
+        demageThis(0f);
         curNumPoint = 1;
         QueryPositionTarget();
     }

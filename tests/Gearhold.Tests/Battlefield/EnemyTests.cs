@@ -72,6 +72,23 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_in_the_frame_an_enemy_appears_counts_like_any_other()
+    {
+        using var game = LevelOf(1);
+        Battle.WaitUntil(game, () => Battle.Enemies(game).Count > 0, 3f);
+        var enemy = Battle.Enemies(game)[0];
+        int gold = MainScenario.currentSum;
+
+        enemy.demageThis(30f);
+        game.Frames(1);
+
+        Assert.True(enemy.aliveUnit);
+        Assert.Equal(10f, enemy.vitality);
+        Assert.Equal(0.25f, enemy.sprGreenTr.LocalScale.X);
+        Assert.Equal(gold, MainScenario.currentSum);
+    }
+
+    [Fact]
     public void A_heavy_wreck_only_sinks()
     {
         using var game = LevelOf(5);

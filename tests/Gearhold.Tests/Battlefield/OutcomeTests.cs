@@ -1,0 +1,168 @@
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Battlefield;
+
+/// <summary>Levels played to their end: a short level of four enemies, released at 2, 3, 4 and 8.8 s.</summary>
+public sealed class OutcomeTests : IDisposable
+{
+    private readonly ContentFolder content = new(ContentFolder.SameForEveryLevel());
+
+    public static TheoryData<int, int, int, int> Awards => new()
+    {
+        // enemies let through, best stored before, best after, gears won
+        { 0, 0, 3, 3 },
+        { 2, 3, 3, 1 },
+        { 1, 1, 2, 1 },
+        { 4, 0, 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Awards))]
+    public void A_victory_awards_gears_by_the_lives_left_and_keeps_the_best(int letThrough, int bestBefore, int bestAfter, int gearsWon)
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        game.World.Preferences.SetInt("Stage1", bestBefore);
+        UpgradeTower.numGear = 7;
+        Battle.StartLevel(game, 1);
+
+        PlayOut(game, letThrough);
+
+        var end = Battle.Script<GrayPanel>(game);
+        Assert.Equal("Victory!", end.victoryText.Text);
+        Assert.Equal(5 - letThrough, Battle.Script<Scenario>(game).currentLife);
+        Assert.Equal(bestAfter, game.World.Preferences.GetInt("Stage1"));
+        Assert.Equal(7 + gearsWon, UpgradeTower.numGear);
+        Assert.Equal(7 + gearsWon, game.World.Preferences.GetInt("numberGear"));
+        int stars = GrayPanel.StarsFor(5 - letThrough);
+
+        game.Wait(3f);
+        var row = game.World.FindAllWithTag(GrayPanel.GearTag);
+        Assert.Equal(new[] { 120f, 0f, -120f }, row.Select(g => g.Transform.LocalPosition.X));
+        Assert.Equal(
+            Enumerable.Range(0, 3).Select(k => k < stars ? BattlefieldHud.FullGearSprite : BattlefieldHud.EmptyGearSprite),
+            row.Select(g => g.RequireComponent<UiImage>().Sprite));
+    }
+
+    [Fact]
+    public void The_level_is_won_only_once_the_last_wreck_is_gone()
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        Battle.StartLevel(game, 1);
+        var end = Battle.Script<GrayPanel>(game);
+
+        Battle.WaitUntil(game, () => CreateEnemy.premCount, 20f);
+        game.Frames(1);
+        Assert.False(end.finPanel.ActiveSelf);
+        foreach (var enemy in Battle.Enemies(game))
+        {
+            enemy.demageThis(1000f);
+        }
+        double killed = game.World.Clock.Time;
+        Battle.WaitUntil(game, () => end.finPanel.ActiveSelf, 20f);
+
+        Assert.True(game.World.Clock.Time >= killed + 4.5, $"won {game.World.Clock.Time - killed} s after the last kill");
+        Assert.False(CreateEnemy.premCount);
+        Assert.Empty(game.World.FindAllWithTag("Empty"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(3, 3, 4)]
+    [InlineData(2, 3, 3)]
+    [InlineData(10, 10, 10)]
+    public void Winning_the_highest_unlocked_level_unlocks_the_next_one_up_to_ten(int level, int progressBefore, int progressAfter)
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        MainScenario.progressGame = progressBefore;
+        Battle.StartLevel(game, level);
+
+        PlayOut(game, letThrough: 0);
+
+        Assert.Equal(progressAfter, MainScenario.progressGame);
+        Assert.Equal(progressAfter == progressBefore ? 0 : progressAfter, game.World.Preferences.GetInt("numScene"));
+    }
+
+    [Fact]
+    public void A_lost_level_sweeps_the_battlefield_and_awards_nothing()
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        MainScenario.progressGame = 1;
+        UpgradeTower.numGear = 2;
+        Battle.Script<Scenario>(game).lifeNumber = 3;
+        Battle.StartLevel(game, 1);
+        var prefsBefore = game.Dump()["prefs"]!.ToJsonString();
+
+        Battle.WaitUntil(game, () => Battle.Script<GrayPanel>(game).finPanel.ActiveSelf, 120f);
+
+        Assert.Equal("The city is lost.", Battle.Script<GrayPanel>(game).victoryText.Text);
+        Assert.Equal(0, Battle.Script<Scenario>(game).currentLife);
+        Assert.DoesNotContain(game.World.Objects, o => o.Exists && (o.Layer == Layers.Enemy || o.Layer == Layers.Level));
+        Assert.False(CreateEnemy.premCount);
+        game.Wait(20f);
+        Assert.Empty(Battle.Enemies(game));
+        Assert.Empty(game.World.FindAllWithTag(GrayPanel.GearTag));
+        Assert.Equal(prefsBefore, game.Dump()["prefs"]!.ToJsonString());
+        Assert.Equal(2, UpgradeTower.numGear);
+        Assert.Equal(1, MainScenario.progressGame);
+    }
+
+    [Fact]
+    public void A_restart_while_the_gears_are_still_coming_leaves_none_for_the_next_end_panel()
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        Battle.StartLevel(game, 1);
+        PlayOut(game, letThrough: 0);
+        game.Wait(1.5f);
+        Assert.Equal(2, game.World.FindAllWithTag(GrayPanel.GearTag).Count);
+
+        game.Press("RestartScenario");
+        game.Wait(3f);
+
+        Assert.DoesNotContain(game.World.Objects, o => o.Exists && o.Tag == GrayPanel.GearTag);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void After_a_level_and_its_wrecks_the_scene_holds_as_many_objects_as_before(int letThrough)
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        game.Wait(1f);
+        Battle.Script<Scenario>(game).StartLife();
+        game.Frames(1);
+        int onTheMap = game.World.ObjectCount;
+        Battle.StartLevel(game, 1);
+
+        PlayOut(game, letThrough);
+        game.Wait(10f);
+        game.Press("RestartScenario");
+        Battle.Script<Scenario>(game).StartLife();
+        game.Frames(1);
+
+        Assert.Equal(onTheMap, game.World.ObjectCount);
+    }
+
+    public void Dispose() => content.Dispose();
+
+    /// <summary>Lets the first enemies through to the castle and destroys every later one as it comes, until the end panel shows.</summary>
+    private static void PlayOut(GameDriver game, int letThrough)
+    {
+        var seen = new List<EnemyMove>();
+        var end = Battle.Script<GrayPanel>(game);
+        Battle.WaitUntil(
+            game,
+            () =>
+            {
+                foreach (var enemy in Battle.Enemies(game).Where(e => !seen.Contains(e)))
+                {
+                    seen.Add(enemy);
+                }
+                foreach (var enemy in seen.Skip(letThrough).Where(e => e.Exists && e.aliveUnit))
+                {
+                    enemy.demageThis(enemy.vitality);
+                }
+                return end.finPanel.ActiveSelf;
+            },
+            180f);
+    }
+}
