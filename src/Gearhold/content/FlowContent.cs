@@ -1,10 +1,29 @@
+using Gearhold.Platform;
+
 namespace Gearhold;
 
-/// <summary>The menu, the level map, the gold counter, the hearts and the end panels.</summary>
+/// <summary>The battlefield ground, the gold counter, the level map and the main menu, with their behaviours on "ScriptObject".</summary>
 public static class FlowContent
 {
     public static void Build(SceneRefs scene)
     {
-        _ = scene;
+        var script = scene.ScriptObject;
+        var saveGame = script.AddComponent<SaveGame>();
+        var menu = script.AddComponent<MenuScript>();
+        var levelMap = script.AddComponent<RayCastCanvas>();
+        var purse = script.AddComponent<MainScenario>();
+        var counter = script.AddComponent<MainScript>();
+        _ = saveGame;
+
+        scene.Terrain = TerrainContent.Build(scene.World);
+        levelMap.planTerrain = scene.Terrain;
+
+        var gold = GoldCounterContent.Build(scene.Canvas);
+        purse.summaGo = gold;
+        purse.goldText = gold.Transform.Find(GoldCounterContent.TextName)!.SceneObject.RequireComponent<UiText>();
+        counter.goldText = purse.goldText;
+
+        LevelMapContent.Build(scene.Canvas, levelMap);
+        MainMenuContent.Build(scene.Canvas, menu);
     }
 }

@@ -1,19 +1,34 @@
+using System.Globalization;
 using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>The gold purse of the level being played.</summary>
+/// <summary>The gold purse of the level being played and its counter on screen.</summary>
 public sealed class MainScenario : Behaviour
 {
+    public const string GoldAnimationState = "Base Layer.GoldAnimation";
+
     /// <summary>Gold of the player in the current level.</summary>
     public static int currentSum;
 
     /// <summary>Highest unlocked level, 1 to 10.</summary>
     public static int progressGame;
 
-    /// <summary>Every change of gold during a level goes through here.</summary>
+    public UiText goldText = null!;
+    public SceneObject summaGo = null!;
+    public Animator goldAnim = null!;
+
+    public override void Start()
+    {
+        goldAnim = summaGo.RequireComponent<Animator>();
+        goldText.Text = currentSum.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Every change of gold during a level goes through here; spending passes a negative amount.</summary>
     public void AddGold(int summa)
     {
         currentSum += summa;
+        goldText.Text = currentSum.ToString(CultureInfo.InvariantCulture);
+        goldAnim.Play(GoldAnimationState, 0f);
     }
 }

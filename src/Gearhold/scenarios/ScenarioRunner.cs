@@ -124,6 +124,9 @@ public sealed class ScenarioRunner
             case "expect":
                 Expect(c);
                 break;
+            case "pref":
+                StorePreference(c);
+                break;
             case "quit":
                 Quit = true;
                 break;
@@ -132,10 +135,34 @@ public sealed class ScenarioRunner
         }
     }
 
+    /// <summary>Leaves a value in the saved game as an earlier session would; a number with a point is stored as a float.</summary>
+    private void StorePreference(ScriptCommand c)
+    {
+        var key = c.Arg(0);
+        if (c.Arg(1).Contains('.', StringComparison.Ordinal))
+        {
+            World.Preferences.SetFloat(key, c.Number(1));
+        }
+        else
+        {
+            World.Preferences.SetInt(key, c.Integer(1));
+        }
+    }
+
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
+
+    /// <summary>A player only touches what has been shown: the scene's first frame runs, taking no time, before the first touch.</summary>
+    private void ShowFirstFrame()
+    {
+        if (World.Clock.FrameCount == 0)
+        {
+            World.RunFrame(0f);
+        }
+    }
 
     private void Press(ScriptCommand c, bool mustWork)
     {
+        ShowFirstFrame();
         var name = c.Arg(0);
         var button = FindVisible<UiButton>(name);
         if (button is null)
@@ -157,6 +184,7 @@ public sealed class ScenarioRunner
 
     private void Select(ScriptCommand c)
     {
+        ShowFirstFrame();
         var name = c.Arg(0);
         var dropdown = FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{name}'");
         int index = c.Integer(1);
@@ -182,6 +210,7 @@ public sealed class ScenarioRunner
 
     private void TapAt(ScriptCommand c, Vector2 screenPoint)
     {
+        ShowFirstFrame();
         if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > World.Screen.Width || screenPoint.Y > World.Screen.Height)
         {
             throw new ScriptException(c.Line, $"({screenPoint.X:0.#}, {screenPoint.Y:0.#}) is off the {World.Screen.Width}x{World.Screen.Height} screen");

@@ -21,6 +21,7 @@ public static class ScriptParser
         ["screenshot"] = (1, 1),
         ["expect"] = (3, 3),
         ["quit"] = (0, 0),
+        ["pref"] = (2, 2),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

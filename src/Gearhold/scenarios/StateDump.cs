@@ -129,6 +129,8 @@ public static class StateDump
         var visible = new SortedSet<string>(StringComparer.Ordinal);
         var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var interactable = new SortedDictionary<string, bool>(StringComparer.Ordinal);
+        var sprites = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var animations = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var widget in widgets)
         {
             var o = widget.SceneObject;
@@ -137,9 +139,19 @@ public static class StateDump
                 continue;
             }
             var button = o.GetComponent<UiButton>();
-            if (button is not null || o.GetComponent<UiImage>() is not null || o.GetComponent<UiDropdown>() is not null)
+            var image = o.GetComponent<UiImage>();
+            if (button is not null || image is { Enabled: true } || o.GetComponent<UiDropdown>() is not null)
             {
                 visible.Add(o.Name);
+            }
+            if (image is { Enabled: true, Sprite: not null })
+            {
+                sprites.TryAdd(o.Name, image.Sprite.Name);
+            }
+            var animation = Animation(o);
+            if (animation is not null)
+            {
+                animations.TryAdd(o.Name, animation);
             }
             if (button is not null)
             {
@@ -152,18 +164,35 @@ public static class StateDump
             }
         }
         dump["visible"] = new JsonArray(visible.Select(v => (JsonNode?)JsonValue.Create(v)).ToArray());
-        var textObject = new JsonObject();
-        foreach (var (name, text) in texts)
-        {
-            textObject[name] = text;
-        }
-        dump["texts"] = textObject;
+        dump["texts"] = ToJson(texts);
         var interactableObject = new JsonObject();
         foreach (var (name, value) in interactable)
         {
             interactableObject[name] = value;
         }
         dump["interactable"] = interactableObject;
+        dump["sprites"] = ToJson(sprites);
+        dump["animations"] = ToJson(animations);
+    }
+
+    /// <summary>The clip an object's clip player or animator is playing right now, or null.</summary>
+    private static string? Animation(SceneObject o)
+    {
+        if (o.GetComponent<ClipPlayer>() is { Enabled: true, IsPlaying: true } player)
+        {
+            return player.CurrentClip;
+        }
+        return o.GetComponent<Animator>() is { Enabled: true, CurrentState: { Clip: not null } state } ? state.Name : null;
+    }
+
+    private static JsonObject ToJson(SortedDictionary<string, string> values)
+    {
+        var json = new JsonObject();
+        foreach (var (name, value) in values)
+        {
+            json[name] = value;
+        }
+        return json;
     }
 
     private static JsonObject Preferences(World world)

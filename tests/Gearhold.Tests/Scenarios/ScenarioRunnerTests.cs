@@ -9,6 +9,7 @@ public class ScenarioRunnerTests
         "time", "timeScale", "level", "progress", "difficulty", "gold", "lives", "castleLevel", "gears",
         "boosters", "boosterDamage", "aircraft", "waveArmed", "enemies", "towers", "tanks", "spots",
         "camera", "objects", "visible", "texts", "interactable", "prefs", "sounds", "adverts",
+        "sprites", "animations",
     };
 
     [Fact]
@@ -47,6 +48,7 @@ public class ScenarioRunnerTests
     [InlineData("touch-tag Castle 4", 1, "no number 4")]
     [InlineData("tap 5000 10", 1, "off the 1280x720 screen")]
     [InlineData("press \"unclosed", 1, "quote is not closed")]
+    [InlineData("pref numScene lots", 1, "'lots' is not a whole number")]
     public void A_bad_line_stops_the_script_with_its_number_and_reason(string script, int line, string reason)
     {
         using var driver = new GameDriver();
@@ -74,5 +76,27 @@ public class ScenarioRunnerTests
         {
             Assert.Throws<ScriptException>(() => driver.Run(script));
         }
+    }
+
+    [Fact]
+    public void A_first_touch_comes_after_the_scene_has_been_shown()
+    {
+        using var driver = new GameDriver();
+        var dump = Assert.Single(driver.Run("press NewGameButton\ndump"));
+
+        Assert.Equal(0.0, dump["time"]!.GetValue<double>());
+        Assert.DoesNotContain("panelMenu", dump["visible"]!.AsArray().Select(n => (string)n!));
+        Assert.Equal(1, dump["progress"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void Preferences_stored_at_the_top_of_a_script_are_there_for_the_start_hooks()
+    {
+        using var driver = new GameDriver();
+        var dump = Assert.Single(driver.Run("pref numScene 2\npref difficulty 1.5\nwait 0.1\ndump"));
+
+        Assert.Equal(2, dump["prefs"]!["numScene"]!.GetValue<int>());
+        Assert.Equal(1.5f, driver.World.Preferences.GetFloat("difficulty"));
+        Assert.Contains("buttonContinue", dump["visible"]!.AsArray().Select(n => (string)n!));
     }
 }
