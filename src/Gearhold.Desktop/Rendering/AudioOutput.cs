@@ -31,6 +31,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the default audio device; on failure writes one line to <paramref name="log"/> and runs silent.</summary>
     public static AudioOutput Open(TextWriter? log = null)
     {
+        AlsaErrorSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();

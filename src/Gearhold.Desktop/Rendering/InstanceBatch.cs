@@ -4,13 +4,11 @@ using Raylib_cs;
 
 namespace Gearhold.Desktop.Rendering;
 
-/// <summary>
-/// The instances of one mesh with one texture, drawn with a single instanced draw call. Each entry is
-/// the part's world matrix with its colour written into the unused fourth column (M14, M24, M34, M44).
-/// </summary>
+/// <summary>The queued parts that share one shape and one texture: world matrices and colours.</summary>
 internal sealed class InstanceBatch
 {
-    private Matrix4x4[] _instances = new Matrix4x4[64];
+    private Matrix4x4[] _worlds = new Matrix4x4[64];
+    private Color[] _colors = new Color[64];
 
     public InstanceBatch(int shape, Texture2D texture)
     {
@@ -21,21 +19,20 @@ internal sealed class InstanceBatch
     public int Shape { get; }
     public Texture2D Texture { get; }
     public int Count { get; private set; }
-    public Matrix4x4[] Instances => _instances;
+    public Matrix4x4[] Worlds => _worlds;
+    public Color[] Colors => _colors;
 
     public void Add(in Matrix4x4 world, Vector4 color)
     {
-        if (Count == _instances.Length)
+        if (Count == _worlds.Length)
         {
-            Array.Resize(ref _instances, _instances.Length * 2);
+            Array.Resize(ref _worlds, _worlds.Length * 2);
+            Array.Resize(ref _colors, _colors.Length * 2);
         }
 
-        var packed = world;
-        packed.M14 = color.X;
-        packed.M24 = color.Y;
-        packed.M34 = color.Z;
-        packed.M44 = color.W;
-        _instances[Count++] = packed;
+        _worlds[Count] = world;
+        _colors[Count] = ColorConversion.ToRaylib(color);
+        Count++;
     }
 
     public void Clear() => Count = 0;

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Gearhold.Desktop.Rendering;
 
-/// <summary>Groups queued parts by mesh and texture so each group is one instanced draw call.</summary>
+/// <summary>Groups queued parts by shape and texture.</summary>
 internal sealed class InstanceQueue
 {
     private readonly Dictionary<(int Shape, uint Texture), InstanceBatch> _batches = new();

@@ -6,7 +6,7 @@ namespace Gearhold.Desktop.Rendering;
 public sealed class LightingSettings
 {
     /// <summary>The direction the sunlight travels (pointing down into the scene); normalised on use.</summary>
-    public Vector3 SunDirection { get; set; } = new(-0.45f, -1f, 0.35f);
+    public Vector3 SunDirection { get; set; } = new(0.55f, -1f, 0.3f);
     public Vector3 SunColor { get; set; } = new(1.0f, 0.95f, 0.84f);
     /// <summary>Ambient light reaching surfaces that face up.</summary>
     public Vector3 SkyAmbient { get; set; } = new(0.42f, 0.47f, 0.56f);

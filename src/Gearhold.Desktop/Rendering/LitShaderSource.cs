@@ -1,49 +1,40 @@
 namespace Gearhold.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 source of the lit shader: one directional sun with a PCF-filtered shadow map, hemisphere
-/// ambient light, a soft specular highlight and distance fog. Each instance's world matrix arrives as a
-/// vertex attribute; its fourth column (unused by affine transforms) carries the instance colour.
-/// Matrices are used in row-vector form (vector * matrix), as System.Numerics writes them.
+/// GLSL 330 source of the lit shader: one directional sun with a shadow map (bilinear 2×2 PCF), hemisphere
+/// ambient light, a soft specular highlight and distance fog. Vertices arrive already in world space
+/// with a per-vertex colour (flat: one colour per part). The sun's orthographic projection needs no
+/// divide by w. Matrices are used in row-vector form (vector * matrix), as System.Numerics
+/// writes them.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int InstanceAttributeLocation = 10;
-
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        layout(location = 10) in mat4 instanceTransform;
+        in vec4 vertexColor;
 
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
         uniform float uShadowNormalOffset;
 
+        out vec4 vShadowPos;
         out vec3 vWorldPos;
         out vec3 vNormal;
         out vec2 vUv;
-        out vec4 vColor;
-        out vec4 vShadowPos;
+        flat out vec4 vColor;
 
         void main()
         {
-            mat4 model = instanceTransform;
-            vColor = model[3];
-            model[3] = vec4(0.0, 0.0, 0.0, 1.0);
-            vec4 world = vec4(vertexPosition, 1.0) * model;
-
-            mat3 a = mat3(model);
-            mat3 cofactor = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
-            float handedness = dot(a[0], cross(a[1], a[2])) < 0.0 ? -1.0 : 1.0;
-            vec3 n = normalize(vertexNormal * cofactor) * handedness;
-
-            vWorldPos = world.xyz;
+            vec3 n = normalize(vertexNormal);
+            vWorldPos = vertexPosition;
             vNormal = n;
             vUv = vertexTexCoord;
-            vShadowPos = vec4(world.xyz + n * uShadowNormalOffset, 1.0) * uLightViewProj;
-            gl_Position = world * uViewProj;
+            vColor = vertexColor;
+            vShadowPos = vec4(vertexPosition + n * uShadowNormalOffset, 1.0) * uLightViewProj;
+            gl_Position = vec4(vertexPosition, 1.0) * uViewProj;
         }
         """;
 
@@ -52,7 +43,7 @@ internal static class LitShaderSource
         in vec3 vWorldPos;
         in vec3 vNormal;
         in vec2 vUv;
-        in vec4 vColor;
+        flat in vec4 vColor;
         in vec4 vShadowPos;
 
         uniform sampler2D texture0;
@@ -71,21 +62,26 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
+        float shadowTap(vec2 uv, float reference)
+        {
+            return reference > texture(shadowMap, uv).r ? 0.0 : 1.0;
+        }
+
+        // Four taps blended bilinearly: a soft one-texel edge at the cost of four fetches.
         float sunVisibility()
         {
-            vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
+            vec3 p = vShadowPos.xyz * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float reference = p.z - uShadowBias;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++)
-                {
-                    float stored = texture(shadowMap, p.xy + vec2(x, y) * uShadowTexel).r;
-                    lit += reference > stored ? 0.0 : 1.0;
-                }
-            }
-            return mix(1.0, lit / 9.0, uShadowStrength);
+            vec2 texel = p.xy / uShadowTexel - 0.5;
+            vec2 f = fract(texel);
+            vec2 base = (floor(texel) + 0.5) * uShadowTexel;
+            float a = shadowTap(base, reference);
+            float b = shadowTap(base + vec2(uShadowTexel.x, 0.0), reference);
+            float c = shadowTap(base + vec2(0.0, uShadowTexel.y), reference);
+            float d = shadowTap(base + uShadowTexel, reference);
+            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return mix(1.0, lit, uShadowStrength);
         }
 
         void main()

@@ -4,33 +4,31 @@ using Raylib_cs;
 namespace Gearhold.Desktop.Rendering;
 
 /// <summary>
-/// Builds each primitive shape's GPU mesh once, on first use, and hands out the same mesh afterwards.
-/// Needs an open window (a GL context). See <see cref="PrimitiveMeshIds"/> for shapes and sizes.
+/// Builds each primitive shape's mesh once, on first use, and hands out the same one afterwards: as
+/// managed geometry for the scene renderer's batching, and as an uploaded raylib mesh for anything that
+/// wants to draw a shape directly. Needs an open window. See <see cref="PrimitiveMeshIds"/> for sizes.
 /// </summary>
 public sealed class MeshLibrary : IDisposable
 {
+    private readonly MeshData?[] _data = new MeshData?[PrimitiveMeshIds.Count * PrimitiveGeometry.LevelCount];
     private readonly Mesh?[] _meshes = new Mesh?[PrimitiveMeshIds.Count];
 
-    /// <summary>The mesh of a shape, built on first request.</summary>
+    /// <summary>The uploaded raylib mesh of a shape (full detail), built on first request.</summary>
     public Mesh Get(int shape)
     {
-        if ((uint)shape >= PrimitiveMeshIds.Count)
-        {
-            throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown primitive shape.");
-        }
-
+        Check(shape);
         if (_meshes[shape] is { } cached)
         {
             return cached;
         }
 
-        var mesh = Build(shape);
+        var mesh = GetData(shape, 0).ToRaylib();
         _meshes[shape] = mesh;
         return mesh;
     }
 
-    /// <summary>Number of triangles of a shape's mesh.</summary>
-    public int TriangleCount(int shape) => Get(shape).TriangleCount;
+    /// <summary>Number of triangles of a shape at a level of detail (0 = full, 1 = reduced).</summary>
+    public int TriangleCount(int shape, int level = 0) => GetData(shape, level).TriangleCount;
 
     public void Dispose()
     {
@@ -44,13 +42,18 @@ public sealed class MeshLibrary : IDisposable
         }
     }
 
-    private static Mesh Build(int shape) => shape switch
+    internal MeshData GetData(int shape, int level)
     {
-        PrimitiveMeshIds.Cube => Raylib.GenMeshCube(1f, 1f, 1f),
-        PrimitiveMeshIds.Sphere => MeshRecentering.CentreOnOrigin(Raylib.GenMeshSphere(0.5f, 16, 24)),
-        PrimitiveMeshIds.Cylinder => MeshRecentering.CentreOnOrigin(Raylib.GenMeshCylinder(0.5f, 1f, 24)),
-        PrimitiveMeshIds.Cone => MeshRecentering.CentreOnOrigin(Raylib.GenMeshCone(0.5f, 1f, 24)),
-        PrimitiveMeshIds.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
-        _ => CapsuleMeshBuilder.Build(0.5f, 2f),
-    };
+        Check(shape);
+        int index = shape * PrimitiveGeometry.LevelCount + Math.Clamp(level, 0, PrimitiveGeometry.LevelCount - 1);
+        return _data[index] ??= PrimitiveGeometry.Create(shape, index % PrimitiveGeometry.LevelCount);
+    }
+
+    private static void Check(int shape)
+    {
+        if ((uint)shape >= PrimitiveMeshIds.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown primitive shape.");
+        }
+    }
 }

@@ -1,13 +1,17 @@
 using System;
+using System.Collections.Generic;
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gearhold.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene: parts (primitive meshes with a world matrix, colour and optional texture) lit by
-/// the sun with shadows and fog, then translucent parts and sprites. Parts sharing a mesh and texture
-/// are drawn together with one instanced draw call per pass.
+/// Draws the 3D scene: parts (primitive shapes with a world matrix, colour and optional texture) lit
+/// by the sun with shadows and fog, then translucent parts and sprites. Parts are culled against the
+/// view, drawn with less detail when small on screen, and merged per shape and texture into large
+/// vertex buffers so a scene of thousands of parts costs a few dozen draw calls.
 ///
 /// Each frame: <see cref="BeginScene"/>, queue with <see cref="AddPart"/> / <see cref="AddSprite"/>,
 /// then call <see cref="Render"/> between raylib's BeginDrawing and EndDrawing, before the UI.
@@ -25,6 +29,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceQueue _opaque = new();
     private readonly InstanceQueue _translucent = new();
     private readonly BillboardRenderer _sprites = new();
+    private readonly ChunkPool _pool = new();
+    private readonly List<(MergedChunk Chunk, Texture2D Texture)> _visible = new();
+    private readonly List<(MergedChunk Chunk, Texture2D Texture)> _visibleTranslucent = new();
+    private readonly List<MergedChunk> _shadowOnly = new();
+    private readonly List<int> _near = new();
+    private readonly List<int> _far = new();
+    private readonly List<int> _offScreen = new();
+    private readonly List<(float Depth, int Index)> _sortScratch = new();
     private readonly Texture2D _white;
     private Material _litMaterial;
     private Material _depthMaterial;
@@ -45,6 +57,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     public LightingSettings Lighting { get; } = new();
+
+    /// <summary>Parts whose bounding sphere covers fewer pixels (radius) than this use reduced detail.</summary>
+    public float LodPixelRadius { get; set; } = 20f;
 
     public RenderStats LastFrame { get; private set; }
 
@@ -74,12 +89,21 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Render(in CameraMatrices camera, Vector3 shadowFocus)
     {
         _frame++;
-        int drawCalls = 0;
-        bool shadowRedrawn = false;
-        if (Lighting.ShadowsEnabled && NeedsShadowRedraw(shadowFocus))
+        bool redrawShadows = Lighting.ShadowsEnabled && NeedsShadowRedraw(shadowFocus);
+        if (redrawShadows)
         {
-            drawCalls += RenderShadowMap(shadowFocus);
-            shadowRedrawn = true;
+            _lastShadowFocus = shadowFocus;
+            _lastSunDirection = Lighting.SunDirection;
+            _shadowMap.Fit(shadowFocus, Lighting.SunDirection, Lighting.ShadowRadius, Lighting.ShadowDepthRange);
+        }
+
+        long prepareStart = Stopwatch.GetTimestamp();
+        BuildChunks(camera, redrawShadows);
+        double prepareMs = Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
+        int drawCalls = 0;
+        if (redrawShadows)
+        {
+            drawCalls += RenderShadowMap();
         }
 
         Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -88,11 +112,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _lit.SetFrame(camera, Lighting, _shadowMap);
 
         Rlgl.SetCullFace(CullFront);
-        drawCalls += DrawQueue(_opaque, _litMaterial, true);
-        if (_translucent.InstanceCount > 0)
+        drawCalls += DrawLit(_visible);
+        if (_visibleTranslucent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            drawCalls += DrawQueue(_translucent, _litMaterial, true);
+            drawCalls += DrawLit(_visibleTranslucent);
             Rlgl.EnableDepthMask();
         }
 
@@ -100,13 +124,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawCalls += _sprites.Draw(camera, Lighting);
         Raylib.EndMode3D();
 
-        LastFrame = new RenderStats(_opaque.InstanceCount + _translucent.InstanceCount, _sprites.Count, drawCalls, shadowRedrawn);
+        LastFrame = new RenderStats(_opaque.InstanceCount + _translucent.InstanceCount, _sprites.Count, drawCalls, redrawShadows, prepareMs);
     }
 
     public void Dispose()
     {
         Raylib.MemFree(_litMaterial.Maps);
         Raylib.MemFree(_depthMaterial.Maps);
+        _pool.Dispose();
         _lit.Dispose();
         _depth.Dispose();
         _shadowMap.Dispose();
@@ -115,42 +140,115 @@ public sealed unsafe class SceneRenderer : IDisposable
     private bool NeedsShadowRedraw(Vector3 focus)
     {
         int interval = Math.Max(1, Lighting.ShadowUpdateInterval);
-        bool moved = Vector3.DistanceSquared(focus, _lastShadowFocus) > 1e-6f || !(Vector3.DistanceSquared(Lighting.SunDirection, _lastSunDirection) <= 1e-8f);
+        bool moved = !(Vector3.DistanceSquared(focus, _lastShadowFocus) <= 1e-6f) || !(Vector3.DistanceSquared(Lighting.SunDirection, _lastSunDirection) <= 1e-8f);
         return moved || _frame % interval == 0;
     }
 
-    private int RenderShadowMap(Vector3 focus)
+    private void BuildChunks(in CameraMatrices camera, bool collectShadowCasters)
     {
-        _lastShadowFocus = focus;
-        _lastSunDirection = Lighting.SunDirection;
-        _shadowMap.Fit(focus, Lighting.SunDirection, Lighting.ShadowRadius, Lighting.ShadowDepthRange);
-        _depth.SetLightViewProjection(_shadowMap.LightViewProjection);
+        _pool.Reset();
+        _visible.Clear();
+        _visibleTranslucent.Clear();
+        _shadowOnly.Clear();
+        var frustum = FrustumPlanes.FromViewProjection(camera.ViewProjection);
+        // Planes (usually floors) go last: most of them is hidden behind what stands on them.
+        foreach (var batch in OpaqueDrawOrder())
+        {
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? _shadowMap : null, LodPixelRadius, _near, _far, _offScreen, _sortScratch);
+            AddChunks(batch, _near, 0, _visible);
+            AddChunks(batch, _far, 1, _visible);
+            foreach (var (chunk, _) in Chunks(batch, _offScreen, 1))
+            {
+                _shadowOnly.Add(chunk);
+            }
+        }
 
+        foreach (var batch in _translucent.Batches)
+        {
+            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, _near, _far, _offScreen, _sortScratch);
+            AddChunks(batch, _near, 0, _visibleTranslucent);
+            AddChunks(batch, _far, 1, _visibleTranslucent);
+        }
+    }
+
+    private IEnumerable<InstanceBatch> OpaqueDrawOrder()
+    {
+        foreach (var batch in _opaque.Batches)
+        {
+            if (batch.Shape != PrimitiveMeshIds.Plane)
+            {
+                yield return batch;
+            }
+        }
+
+        foreach (var batch in _opaque.Batches)
+        {
+            if (batch.Shape == PrimitiveMeshIds.Plane)
+            {
+                yield return batch;
+            }
+        }
+    }
+
+    private void AddChunks(InstanceBatch batch, List<int> which, int level, List<(MergedChunk, Texture2D)> into)
+    {
+        foreach (var entry in Chunks(batch, which, level))
+        {
+            into.Add(entry);
+        }
+    }
+
+    private IEnumerable<(MergedChunk Chunk, Texture2D Texture)> Chunks(InstanceBatch batch, List<int> which, int level)
+    {
+        if (which.Count == 0)
+        {
+            yield break;
+        }
+
+        var source = _meshes.GetData(batch.Shape, level);
+        for (int start = 0; start < which.Count;)
+        {
+            var chunk = _pool.Rent(source);
+            int count = Math.Min(chunk.Capacity, which.Count - start);
+            chunk.Fill(batch, CollectionsMarshal.AsSpan(which).Slice(start, count));
+            start += count;
+            yield return (chunk, batch.Texture);
+        }
+    }
+
+    private int RenderShadowMap()
+    {
+        _depth.SetLightViewProjection(_shadowMap.LightViewProjection);
         Raylib.BeginTextureMode(_shadowMap.Target);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        int calls = DrawQueue(_opaque, _depthMaterial, false);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Raylib.EndTextureMode();
-        return calls;
-    }
 
-    private int DrawQueue(InstanceQueue queue, Material material, bool textured)
-    {
-        int calls = 0;
-        foreach (var batch in queue.Batches)
+        // Only faces turned away from the sun go into the map: no self-shadowing acne on lit faces, and
+        // the ground (facing the sun) costs nothing. Single-sided planes therefore cast no shadow.
+        Rlgl.SetCullFace(CullBack);
+        foreach (var (chunk, _) in _visible)
         {
-            if (textured)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Texture = batch.Texture;
-            }
-
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Shape), material, batch.Instances, batch.Count);
-            calls++;
+            chunk.Draw(_depthMaterial);
         }
 
-        return calls;
+        foreach (var chunk in _shadowOnly)
+        {
+            chunk.Draw(_depthMaterial);
+        }
+
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        return _visible.Count + _shadowOnly.Count;
+    }
+
+    private int DrawLit(List<(MergedChunk Chunk, Texture2D Texture)> chunks)
+    {
+        foreach (var (chunk, texture) in chunks)
+        {
+            _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            chunk.Draw(_litMaterial);
+        }
+
+        return chunks.Count;
     }
 }

@@ -20,6 +20,10 @@ internal sealed class ShadowMap : IDisposable
     public RenderTexture2D Target { get; }
     public Texture2D DepthTexture => Target.Depth;
     public Matrix4x4 LightViewProjection { get; private set; } = Matrix4x4.Identity;
+    private Matrix4x4 _lightView = Matrix4x4.Identity;
+    private float _radius;
+    private float _depthRange;
+
     /// <summary>World size of one shadow-map texel.</summary>
     public float TexelWorldSize { get; private set; } = 0.05f;
 
@@ -57,9 +61,18 @@ internal sealed class ShadowMap : IDisposable
         var snapped = Vector3.Transform(local, toWorld);
 
         var eye = snapped - direction * (depthRange * 0.5f);
-        var view = CameraMatrices.CreateLookTo(eye, direction, up);
-        var projection = CameraMatrices.CreateOrthographic(radius, radius, 0f, depthRange);
-        LightViewProjection = view * projection;
+        _lightView = CameraMatrices.CreateLookTo(eye, direction, up);
+        _radius = radius;
+        _depthRange = depthRange;
+        LightViewProjection = _lightView * CameraMatrices.CreateOrthographic(radius, radius, 0f, depthRange);
+    }
+
+    /// <summary>Whether a bounding sphere lies (partly) inside the volume the shadow map covers.</summary>
+    public bool Covers(Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre, _lightView);
+        float reach = _radius + radius;
+        return MathF.Abs(p.X) <= reach && MathF.Abs(p.Y) <= reach && p.Z >= -radius && p.Z <= _depthRange + radius;
     }
 
     public void Dispose()

@@ -16,7 +16,10 @@ public static class WindowStartup
     public const string NoDisplayMessage =
         "Gearhold: no display to open a window on; run with --headless, or under a virtual display: xvfb-run -s \"-screen 0 1280x720x24\" gearhold";
 
-    /// <summary>False on Linux/BSD when neither DISPLAY nor WAYLAND_DISPLAY is set.</summary>
+    /// <summary>
+    /// False on Linux/BSD when neither DISPLAY nor WAYLAND_DISPLAY is set, or when the display they
+    /// name refuses a connection. Always true elsewhere.
+    /// </summary>
     public static bool DisplayAvailable()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -24,8 +27,7 @@ public static class WindowStartup
             return true;
         }
 
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return DisplayProbe.CanConnect();
     }
 
     /// <summary>Opens the window; on failure returns false with the one-line message to show.</summary>
