@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold;
 
 /// <summary>The towers, projectiles, tanks, castle guns, the build menu and the upgrade panel.</summary>
@@ -5,6 +7,29 @@ public static class DefenceContent
 {
     public static void Build(SceneRefs scene)
     {
-        _ = scene;
+        var script = scene.ScriptObject;
+        if (script.GetComponent<AudioSource>() is null)
+        {
+            script.AddComponent<AudioSource>();
+        }
+        var touch = script.AddComponent<ScreenTouch>();
+        var upgrade = script.AddComponent<UpgradeTower>();
+        touch.bildingSound = DefenceSounds.Building;
+        touch.epicSound = DefenceSounds.Epic;
+        touch.prefGun1 = TowerTemplates.Rifle;
+        touch.prefCannot1 = TowerTemplates.Cannon;
+        touch.prefRocket1 = TowerTemplates.Rocket;
+        touch.prefBarrack = TowerTemplates.Barrack;
+        touch.PerticleBilding = DefenceEffects.Building;
+        touch.upgrade = upgrade;
+        upgrade.touch = touch;
+        BuildMenuContent.Build(scene, touch);
+        UpgradePanelContent.Build(scene, touch, upgrade);
+        if (scene.Castle is { } castle)
+        {
+            CastleGunsContent.Build(castle);
+        }
+        // What the UI in front of the battlefield does not take is a touch on the battlefield.
+        scene.World.Input.Tapped += _ => touch.ClickScreen();
     }
 }

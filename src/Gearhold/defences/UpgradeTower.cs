@@ -2,7 +2,9 @@ using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>Tower balancing values and the tower upgrade panel.</summary>
+/// <summary>
+/// The defence balancing values, and the panel that shows a touched tower's values and sells its next upgrade.
+/// </summary>
 public sealed class UpgradeTower : Behaviour
 {
     /// <summary>City hall level, 1 upward.</summary>
@@ -10,4 +12,229 @@ public sealed class UpgradeTower : Behaviour
 
     /// <summary>Gears owned.</summary>
     public static int numGear;
+
+    /// <summary>Base gear price of a city hall level.</summary>
+    public static int numGearLevel;
+
+    public static int priceRifle;
+    public static int priceCannon;
+    public static int priceRocket;
+    public static int priceBarrack;
+
+    // Damage, range and shot interval of each kind at level 0, and the value each upgrade puts in its place.
+    public static float BaseDemageRifle;
+    public static float addDemageRifle;
+    public static float BaseDistanceRifle;
+    public static float addDistanceRifle;
+    public static float BaseSpeedRifle;
+    public static float addSpeedRifle;
+    public static float BaseDemageCannon;
+    public static float addDemageCannon;
+    public static float BaseDistanceCannon;
+    public static float addDistanceCannon;
+    public static float BaseSpeedCannon;
+    public static float addSpeedCannon;
+    public static float BaseDemageRocket;
+    public static float addDemageRocket;
+    public static float BaseDistanceRocket;
+    public static float addDistanceRocket;
+    public static float BaseSpeedRocket;
+    public static float addSpeedRocket;
+    public static float BaseDemageBarrack;
+    public static float addDemageBarrack;
+    public static float BaseDistanceBarrack;
+    public static float addDistanceBarrack;
+    public static float BaseSpeedBarrack;
+    public static float addSpeedBarrack;
+
+    // The castle guns at city hall level 1.
+    public static float baseDemageCastleCannon;
+    public static float baseDemageCastleGun;
+    public static float baseDistanceCastleCannon;
+    public static float baseDistanceCastleGun;
+    public static float baseTimeCastleCannon;
+    public static float baseTimeCastleGun;
+
+    // The touched tower's values, handed over by its GetParameter.
+    public static float currentDemage;
+    public static float currentDistance;
+    public static float currentSpeed;
+    public static bool currentBonus;
+
+    private static readonly string[] TowerTags = { "Gun", "Cannon", "Rocket", "Barrack" };
+
+    /// <summary>Price of the upgrade on offer, charged when it is bought.</summary>
+    public int currentSumma;
+
+    public int advanceRifle_1 = 120;
+    public int advanceRifle_2 = 220;
+    public int advanceRifle_3 = 420;
+    public int advanceRifle_4 = 520;
+    public int advanceCannon_1 = 170;
+    public int advanceCannon_2 = 290;
+    public int advanceCannon_3 = 470;
+    public int advanceCannon_4 = 570;
+    public int advanceRocket_1 = 370;
+    public int advanceRocket_2 = 490;
+    public int advanceRocket_3 = 570;
+    public int advanceRocket_4 = 870;
+    public int advanceBarrack_1 = 270;
+    public int advanceBarrack_2 = 390;
+    public int advanceBarrack_3 = 470;
+    public int advanceBarrack_4 = 670;
+
+    public UiText text_1 = null!;
+    public UiText text_2 = null!;
+    public UiText text_3 = null!;
+    public UiText text_4 = null!;
+    public UiText InformationText = null!;
+
+    /// <summary>The tower whose panel is open.</summary>
+    public SceneObject? TouchGameObj;
+
+    public SceneObject button_1 = null!;
+    public SceneObject button_2 = null!;
+    public SceneObject button_3 = null!;
+    public SceneObject button_4 = null!;
+
+    /// <summary>Tint of the upgrade on offer that the player can pay for.</summary>
+    public ColorRgba colHigh;
+
+    /// <summary>Tint of every other upgrade button.</summary>
+    public ColorRgba colLow;
+
+    public ScreenTouch touch = null!;
+
+    public override void Start()
+    {
+        priceRifle = 350;
+        priceCannon = 850;
+        priceRocket = 1050;
+        priceBarrack = 550;
+
+        BaseDemageRifle = 30f;
+        addDemageRifle = 40f;
+        BaseDistanceRifle = 40f;
+        addDistanceRifle = 50f;
+        BaseSpeedRifle = 3.5f;
+        addSpeedRifle = 2.8f;
+
+        BaseDemageCannon = 80f;
+        addDemageCannon = 110f;
+        BaseDistanceCannon = 45f;
+        addDistanceCannon = 65f;
+        BaseSpeedCannon = 4.5f;
+        addSpeedCannon = 3.5f;
+
+        BaseDemageRocket = 110f;
+        addDemageRocket = 160f;
+        BaseDistanceRocket = 65f;
+        addDistanceRocket = 95f;
+        BaseSpeedRocket = 8.5f;
+        addSpeedRocket = 6.8f;
+
+        BaseDemageBarrack = 40f;
+        addDemageBarrack = 50f;
+        BaseDistanceBarrack = 35f;
+        addDistanceBarrack = 45f;
+        BaseSpeedBarrack = 2.5f;
+        addSpeedBarrack = 1.8f;
+
+        baseDemageCastleCannon = 20f;
+        baseDemageCastleGun = 10f;
+        baseDistanceCastleCannon = 15f;
+        baseDistanceCastleGun = 30f;
+        baseTimeCastleCannon = 8f;
+        baseTimeCastleGun = 5f;
+
+        numGear = 0;
+        numGearLevel = 3;
+    }
+
+    public void WievButtonRifle(SceneObject tower) =>
+        Wiev(tower, 5, advanceRifle_1, advanceRifle_2, advanceRifle_3, advanceRifle_4);
+
+    public void WievButtonCannon(SceneObject tower) =>
+        Wiev(tower, 5, advanceCannon_1, advanceCannon_2, advanceCannon_3, advanceCannon_4);
+
+    public void WievButtonRocket(SceneObject tower) =>
+        Wiev(tower, 10, advanceRocket_1, advanceRocket_2, advanceRocket_3, advanceRocket_4);
+
+    public void WievButtonBarrack(SceneObject tower) =>
+        Wiev(tower, 10, advanceBarrack_1, advanceBarrack_2, advanceBarrack_3, advanceBarrack_4);
+
+    public void ButtonOneUp() => NameTouchObj(1);
+
+    public void ButtonTwoUp() => NameTouchObj(2);
+
+    public void ButtonThreeUp() => NameTouchObj(3);
+
+    public void ButtonFourUp() => NameTouchObj(4);
+
+    /// <param name="speedFigure">The speed shown is this minus the interval, so a faster tower shows more.</param>
+    private void Wiev(SceneObject tower, int speedFigure, int ad1, int ad2, int ad3, int ad4)
+    {
+        TouchGameObj = tower;
+        var upgradable = tower.RequireComponent<IUpgradableTower>();
+        upgradable.GetParameter();
+        InformationText.Text = "Range " + (int)currentDistance + " Accuracy " + (int)currentDemage
+            + " Speed " + (speedFigure - (int)currentSpeed) + " Bonus";
+        ButtoAction(upgradable.LevelTower, ad1, ad2, ad3, ad4);
+    }
+
+    private void ButtoAction(int level, int ad1, int ad2, int ad3, int ad4)
+    {
+        SceneObject[] buttons = { button_1, button_2, button_3, button_4 };
+        foreach (var button in buttons)
+        {
+            button.SetActive(true);
+            button.RequireComponent<UiButton>().Interactable = false;
+            button.RequireComponent<UiImage>().Color = colLow;
+        }
+        text_1.Text = ad1.ToString();
+        text_2.Text = ad2.ToString();
+        text_3.Text = ad3.ToString();
+        text_4.Text = ad4.ToString();
+        if (level is < 0 or > 3)
+        {
+            if (level == 4)
+            {
+                foreach (var button in buttons)
+                {
+                    button.SetActive(false);
+                }
+            }
+            return;
+        }
+        for (int i = 0; i < level; i++)
+        {
+            buttons[i].SetActive(false);
+        }
+        int price = level switch { 0 => ad1, 1 => ad2, 2 => ad3, _ => ad4 };
+        if (MainScenario.currentSum < price)
+        {
+            return;
+        }
+        buttons[level].RequireComponent<UiButton>().Interactable = true;
+        buttons[level].RequireComponent<UiImage>().Color = colHigh;
+        currentSumma = price;
+    }
+
+    private void NameTouchObj(int levelT)
+    {
+        // The panel stays clickable while it shrinks away, and a level's end may sweep the tower while it
+        // is open: an upgrade is sold once, to a tower that is still there.
+        if (TouchGameObj is not { Exists: true } tower
+            || !TowerTags.Contains(tower.Tag)
+            || tower.RequireComponent<IUpgradableTower>().LevelTower != levelT - 1)
+        {
+            return;
+        }
+        touch.SoundEffect();
+        tower.RequireComponent<IUpgradableTower>().AddLevel(levelT);
+        SceneObject.RequireComponent<MainScenario>().AddGold(-currentSumma);
+        var position = tower.Transform.Position;
+        touch.BildingParticle(position.X, position.Y, position.Z);
+        touch.CloseUpgradeBilding();
+    }
 }

@@ -43,7 +43,7 @@ public static class StateDump
             ["waveArmed"] = CreateEnemy.premCount,
             ["enemies"] = Enemies(world),
             ["towers"] = Towers(world),
-            ["tanks"] = new JsonArray(),
+            ["tanks"] = Tanks(world),
             ["spots"] = Spots(world),
             ["camera"] = CameraPosition(world),
             ["objects"] = world.ObjectCount,
@@ -96,11 +96,25 @@ public static class StateDump
             array.Add(new JsonObject
             {
                 ["tag"] = tower.Tag,
-                ["level"] = 0,
+                ["level"] = tower.GetComponent<IUpgradableTower>()?.LevelTower ?? 0,
                 ["x"] = Round(p.X),
                 ["y"] = Round(p.Y),
                 ["z"] = Round(p.Z),
             });
+        }
+        return array;
+    }
+
+    private static JsonArray Tanks(World world)
+    {
+        var array = new JsonArray();
+        foreach (var o in world.Objects)
+        {
+            if (o.ActiveInHierarchy && o.GetComponent<TankMove>() is { } tank)
+            {
+                var p = o.Transform.Position;
+                array.Add(new JsonObject { ["x"] = Round(p.X), ["z"] = Round(p.Z), ["timeLive"] = Round(tank.timeLive) });
+            }
         }
         return array;
     }

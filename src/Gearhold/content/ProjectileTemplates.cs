@@ -1,0 +1,56 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>Bullets, shells and rockets, each flying along its own +z.</summary>
+public static class ProjectileTemplates
+{
+    private static readonly Material Tracer = DefenceParts.Glow("Tracer", new ColorRgba(255, 226, 120));
+    private static readonly Material ShellIron = new("ShellIron", new ColorRgba(44, 44, 48));
+
+    /// <summary>The visual bullet of the rifle tower, the tanks and the castle guns.</summary>
+    public static readonly Template Bullet = new("gunPref", world =>
+    {
+        var root = DefenceParts.LevelRoot(world, "gunPref");
+        DefenceParts.Piece(world, root.Transform, "tracer", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.25f, 1.2f, 0.25f), Tracer, new Vector3(90f, 0f, 0f));
+        root.AddComponent<MoveGun>();
+        return root;
+    });
+
+    public static readonly Template Shell = new("shellPref", world =>
+    {
+        var root = DefenceParts.LevelRoot(world, "shellPref");
+        DefenceParts.Piece(world, root.Transform, "shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1.1f), ShellIron);
+        root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
+        return root;
+    });
+
+    public static readonly Template Rocket = new("rocketPref", world =>
+    {
+        var root = DefenceParts.LevelRoot(world, "rocketPref");
+        var t = root.Transform;
+        DefenceParts.Piece(world, t, "body", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 2f, 0.5f), DefencePalette.RocketWhite, new Vector3(90f, 0f, 0f));
+        DefenceParts.Piece(world, t, "nose", PrimitiveShape.Cone, new Vector3(0f, 0f, 1.25f), new Vector3(0.5f, 0.6f, 0.5f), DefencePalette.CannonRed, new Vector3(90f, 0f, 0f));
+        DefenceParts.Piece(world, t, "finLeft", PrimitiveShape.Cube, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f), DefencePalette.RocketBlue);
+        DefenceParts.Piece(world, t, "finRight", PrimitiveShape.Cube, new Vector3(0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f), DefencePalette.RocketBlue);
+        var trail = DefenceParts.Holder(world, t, "trail", new Vector3(0f, 0f, -1.1f)).AddComponent<ParticleEffect>();
+        trail.PlayOnStart = true;
+        trail.Settings = new ParticleSettings
+        {
+            Rate = 40f,
+            Looping = true,
+            LifetimeMin = 0.4f,
+            LifetimeMax = 0.8f,
+            SpeedMin = 0.5f,
+            SpeedMax = 1.5f,
+            StartSize = 0.7f,
+            EndSize = 1.6f,
+            Direction = -Vector3.UnitZ,
+            StartColor = new ColorRgba(255, 200, 120, 220),
+            EndColor = new ColorRgba(160, 160, 160, 0),
+        };
+        root.AddComponent<RocketMove>().prefHit = DefenceEffects.Impact;
+        return root;
+    });
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>The steps every gun of the game shares: finding its target, turning, the flash and the projectile.</summary>
+public static class Shots
+{
+    private static readonly int EnemyMask = Layers.Mask("Enemy");
+
+    /// <summary>
+    /// The nearest live enemy within <paramref name="radius"/>, or null. Only a strictly nearer collider
+    /// replaces the best so far, so of equally near enemies the one the query returns first wins.
+    /// </summary>
+    public static Collider? FindNearest(World world, Vector3 center, float radius, List<Collider> buffer)
+    {
+        world.Physics.OverlapSphere(center, radius, EnemyMask, buffer);
+        Collider? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var collider in buffer)
+        {
+            float distance = Vector3.Distance(center, collider.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = collider;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Turns a turret about the vertical only, to face the target from <paramref name="from"/>.</summary>
+    public static void TurnFlat(Transform turret, Vector3 from, Vector3 target) =>
+        turret.Rotation = Rotations.LookRotation(new Vector3(target.X - from.X, 0f, target.Z - from.Z), Vector3.UnitY);
+
+    /// <summary>A muzzle flash at <paramref name="at"/>, pointing along <paramref name="direction"/>, gone after <paramref name="lifetime"/> seconds.</summary>
+    public static void Flash(World world, Template flash, Vector3 at, Vector3 direction, float lifetime)
+    {
+        var instance = Launch(world, flash, at, direction);
+        world.Destroy(instance, lifetime);
+    }
+
+    /// <summary>An instance of <paramref name="template"/> at <paramref name="at"/>, pointing along <paramref name="direction"/>.</summary>
+    public static SceneObject Launch(World world, Template template, Vector3 at, Vector3 direction)
+    {
+        var instance = world.Instantiate(template, at, Quaternion.Identity);
+        instance.Transform.Rotation = Rotations.LookRotation(direction, Vector3.UnitY);
+        return instance;
+    }
+}

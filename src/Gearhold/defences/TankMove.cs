@@ -1,0 +1,132 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// A tank from a barracks: it shoots the nearest enemy within its own range like a rifle tower, drives at
+/// its last target, and when its time is up sinks away and is gone 3 s later.
+/// </summary>
+public sealed class TankMove : Behaviour
+{
+    private const float DriveSpeed = 2.5f;
+    private const float SinkSpeed = 4f;
+    private const float TurnRate = 90f;
+
+    private readonly List<Collider> found = new();
+
+    public AudioSource shotSound = null!;
+    public AudioClip shot = null!;
+    public SceneObject pointGun = null!;
+
+    /// <summary>Seconds left to live.</summary>
+    public float timeLive;
+
+    public float demage;
+
+    /// <summary>Seconds between shots.</summary>
+    public float timeGun;
+
+    public Template prefFire = null!;
+    public Template prefPul = null!;
+    public bool chance;
+    public SceneObject? target;
+    public Collider? currentCollider;
+
+    /// <summary>Search radius.</summary>
+    public float range = 40f;
+
+    public Transform _thisTr = null!;
+    public float deltaDemage;
+
+    /// <summary>The time to live has run out.</summary>
+    public bool premision;
+
+    public float currentDemage;
+
+    public void AddDate(float T, float D, float Tm, bool ch)
+    {
+        timeLive = T;
+        demage = D;
+        timeGun = Tm;
+        deltaDemage = D * 0.25f;
+        chance = ch;
+    }
+
+    public override void Start()
+    {
+        shotSound = SceneObject.RequireComponent<AudioSource>();
+        _thisTr = Transform;
+        StartRoutine(gunReady());
+    }
+
+    public override void FixedStep()
+    {
+        float step = Time.DeltaTime;
+        timeLive -= step;
+        if (timeLive < 0f && !premision)
+        {
+            premision = true;
+            Destroy(SceneObject, 3f);
+        }
+        if (target is not { Exists: true })
+        {
+            return;
+        }
+        if (premision)
+        {
+            _thisTr.Translate(new Vector3(0f, -SinkSpeed * step, 0f), Space.World);
+        }
+        else
+        {
+            MoveTank();
+        }
+    }
+
+    public void delayDemage()
+    {
+        currentDemage = RifleHit.Roll(Random, demage, chance);
+        RifleHit.Land(Random, target, currentDemage, deltaDemage);
+    }
+
+    private void MoveTank()
+    {
+        LookAtXZ(target!.Transform.Position);
+        _thisTr.Translate(new Vector3(0f, 0f, DriveSpeed * Time.DeltaTime));
+    }
+
+    private void LookAtXZ(Vector3 point)
+    {
+        var toPoint = point - _thisTr.Position;
+        var flat = new Vector3(toPoint.X, 0f, toPoint.Z);
+        if (flat.LengthSquared() < 1e-12f)
+        {
+            // Right under its target the tank has no way to face; it keeps its heading.
+            return;
+        }
+        var goal = Rotations.LookRotation(flat, Vector3.UnitY);
+        _thisTr.Rotation = Rotations.RotateTowards(_thisTr.Rotation, goal, TurnRate * Time.DeltaTime);
+    }
+
+    private IEnumerator<Wait> gunReady()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(timeGun);
+            var own = _thisTr.Position;
+            var nearest = Shots.FindNearest(World, own, range, found);
+            if (nearest is null)
+            {
+                continue;
+            }
+            currentCollider = nearest;
+            target = nearest.SceneObject;
+            var aim = target.Transform.Position;
+            var muzzle = pointGun.Transform.Position;
+            Shots.Flash(World, prefFire, muzzle, aim - own, 4f);
+            Shots.Launch(World, prefPul, muzzle, aim - muzzle);
+            shotSound.PlayOneShot(shot);
+            CallLater(nameof(delayDemage), 0.25f);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// Turns a touch on the battlefield into what it means by the tag of the first object under it, runs the
+/// build menu and opens the tower upgrade panel; it also owns the building effect and two sounds others use.
+/// </summary>
+public sealed class ScreenTouch : Behaviour
+{
+    /// <summary>Position of the building spot or tower touched last.</summary>
+    public static Vector3 posTransform;
+
+    /// <summary>Name of the animator state that grows a menu from scale 0.</summary>
+    public const string OpenState = "Open";
+
+    private static readonly ColorRgba colGray = new(170, 170, 170, 255);
+    private static readonly ColorRgba colWhite = new(255, 255, 255, 255);
+
+    public AudioSource shotSound = null!;
+    public AudioClip bildingSound = null!;
+    public AudioClip epicSound = null!;
+    public Ray ray;
+    public RaycastHit hit;
+    public Camera gameCam = null!;
+    public SceneObject imageNew = null!;
+    public SceneObject imageUpgrade = null!;
+
+    /// <summary>The spot or tower touched last.</summary>
+    public SceneObject? clickObject;
+
+    public Template? bildGameObj;
+    public Template prefGun1 = null!;
+    public Template prefCannot1 = null!;
+    public Template prefRocket1 = null!;
+    public Template prefBarrack = null!;
+    public Template PerticleBilding = null!;
+    public Vector3 currentScale;
+    public float deltaY;
+    public UpgradeTower upgrade = null!;
+    public SceneObject buttonRifle = null!;
+    public SceneObject buttonCannon = null!;
+    public SceneObject buttonRocket = null!;
+    public SceneObject buttonBarrack = null!;
+    public UiText priceBildingRifle = null!;
+    public UiText priceBildingCannon = null!;
+    public UiText priceBildingRocket = null!;
+    public UiText priceBildingBarrack = null!;
+    public Animator animNewUp = null!;
+    public Animator animUpgrade = null!;
+
+    public override void Start()
+    {
+        shotSound = SceneObject.RequireComponent<AudioSource>();
+        gameCam = World.MainCamera!;
+        imageNew.SetActive(false);
+        imageUpgrade.SetActive(false);
+        animNewUp = imageNew.RequireComponent<Animator>();
+        animUpgrade = imageUpgrade.RequireComponent<Animator>();
+    }
+
+    public void ClickScreen()
+    {
+        var p = World.Input.Position;
+        ray = gameCam.ScreenPointToRay(p);
+        if (!World.Physics.Raycast(ray, float.PositiveInfinity, Layers.All, out hit))
+        {
+            return;
+        }
+        var touched = hit.SceneObject;
+        switch (hit.Tag)
+        {
+            case "Empty":
+                posTransform = touched.Transform.Position;
+                clickObject = touched;
+                OpenMenu(imageNew, animNewUp, p, nameof(OffPanelNewBild));
+                WievButton();
+                break;
+            case "Gun":
+                upgrade.WievButtonRifle(touched);
+                PrepareUpgrade(touched, p);
+                break;
+            case "Cannon":
+                upgrade.WievButtonCannon(touched);
+                PrepareUpgrade(touched, p);
+                break;
+            case "Rocket":
+                upgrade.WievButtonRocket(touched);
+                PrepareUpgrade(touched, p);
+                break;
+            case "Barrack":
+                upgrade.WievButtonBarrack(touched);
+                PrepareUpgrade(touched, p);
+                break;
+        }
+    }
+
+    public void ButtonBildGun() => Bild(UpgradeTower.priceRifle, prefGun1, new Vector3(3f), 0f);
+
+    public void ButtonBildCannot() => Bild(UpgradeTower.priceCannon, prefCannot1, new Vector3(8f), 5.9f);
+
+    public void ButtonBildRocket() => Bild(UpgradeTower.priceRocket, prefRocket1, new Vector3(3f), 10.35f);
+
+    public void ButtonBildBarrack() => Bild(UpgradeTower.priceBarrack, prefBarrack, new Vector3(3f), 3.9f);
+
+    public void closeNewBilding()
+    {
+        animNewUp.SetTrigger("Down");
+        CallLater(nameof(OffPanelNewBild), 1f);
+    }
+
+    public void CloseUpgradeBilding()
+    {
+        animUpgrade.SetTrigger("DownUpgrade");
+        CallLater(nameof(OffPanelUpgrade), 1f);
+    }
+
+    public void BildingParticle(float x, float y, float z)
+    {
+        var effect = Instantiate(PerticleBilding, new Vector3(x, y + 6f, z), Rotations.Euler(-90f, 0f, 0f));
+        Destroy(effect, 5f);
+    }
+
+    public void SoundEffect() => shotSound.PlayOneShot(bildingSound);
+
+    public void Sound2Effect() => shotSound.PlayOneShot(epicSound);
+
+    public void OffPanelNewBild() => imageNew.SetActive(false);
+
+    public void OffPanelUpgrade() => imageUpgrade.SetActive(false);
+
+    private void WievButton()
+    {
+        (SceneObject Button, int Price)[] offers =
+        {
+            (buttonRifle, UpgradeTower.priceRifle),
+            (buttonCannon, UpgradeTower.priceCannon),
+            (buttonRocket, UpgradeTower.priceRocket),
+            (buttonBarrack, UpgradeTower.priceBarrack),
+        };
+        foreach (var (button, _) in offers)
+        {
+            button.RequireComponent<UiButton>().Interactable = true;
+            button.RequireComponent<UiImage>().Color = colWhite;
+        }
+        foreach (var (button, price) in offers)
+        {
+            if (MainScenario.currentSum < price)
+            {
+                button.RequireComponent<UiButton>().Interactable = false;
+                button.RequireComponent<UiImage>().Color = colGray;
+            }
+        }
+        priceBildingBarrack.Text = UpgradeTower.priceBarrack.ToString();
+        priceBildingCannon.Text = UpgradeTower.priceCannon.ToString();
+        priceBildingRifle.Text = UpgradeTower.priceRifle.ToString();
+        priceBildingRocket.Text = UpgradeTower.priceRocket.ToString();
+    }
+
+    private void PrepareUpgrade(SceneObject tower, Vector2 screenPoint)
+    {
+        posTransform = tower.Transform.Position;
+        clickObject = tower;
+        OpenMenu(imageUpgrade, animUpgrade, screenPoint, nameof(OffPanelUpgrade));
+    }
+
+    /// <summary>Shows a menu at scale 0 at the touch point; its animator grows it.</summary>
+    private void OpenMenu(SceneObject menu, Animator animator, Vector2 screenPoint, string pendingHide)
+    {
+        // A menu opened again while it was closing must not vanish when that close's hide comes due.
+        CancelCall(pendingHide);
+        menu.Transform.LocalScale = Vector3.Zero;
+        menu.Transform.LocalPosition = MenuPlacement.OnCanvas(menu, screenPoint);
+        menu.SetActive(true);
+        animator.Play(OpenState);
+    }
+
+    private void Bild(int price, Template tower, Vector3 scale, float height)
+    {
+        // The menu takes clicks while it shrinks away, and a tower touched meanwhile becomes the object
+        // touched last: only a spot that is still empty gets a tower, and it is paid for once.
+        if (clickObject is not { Exists: true, Tag: "Empty" })
+        {
+            return;
+        }
+        SceneObject.RequireComponent<MainScenario>().AddGold(-price);
+        closeNewBilding();
+        bildGameObj = tower;
+        currentScale = scale;
+        deltaY = height;
+        bildingEffect();
+    }
+
+    private void bildingEffect()
+    {
+        shotSound.PlayOneShot(bildingSound);
+        BildingParticle(posTransform.X, posTransform.Y, posTransform.Z);
+        int yaw = Random.Range(90, 209);
+        var built = Instantiate(bildGameObj!, posTransform + new Vector3(0f, deltaY, 0f), Rotations.Euler(0f, yaw, 0f));
+        built.Transform.LocalScale = currentScale;
+        Destroy(clickObject!);
+    }
+}
