@@ -53,6 +53,7 @@ public sealed class WaveCreate : Behaviour
     public void StartWave()
     {
         way.PointMap(RayCastCanvas.currentScene);
+        SceneObject.RequireComponent<ScreenTouch>().Sound2Effect();
         currentChains = 0;
         currentWave = 1;
         GetDataWave();

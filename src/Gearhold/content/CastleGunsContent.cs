@@ -3,42 +3,39 @@ using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>The City Hall's cannon turret on its roof and its two guns on the front corners.</summary>
+/// <summary>The City Hall's cannon turret on the tip of its keep roof and its two guns on two corner towers.</summary>
 public static class CastleGunsContent
 {
-    /// <summary>Height of the roof the guns stand on, in the castle's own units.</summary>
-    private const float RoofHeight = 10f;
+    /// <summary>Heights in the castle's own units: the tip of the keep roof, the tips of the corner tower roofs.</summary>
+    private const float KeepTop = 11.4f;
+    private const float CornerTop = 9.2f;
 
     public static void Build(SceneObject castle)
     {
-        var world = castle.World;
-        var c = castle.Transform;
         castle.AddComponent<AudioSource>();
-        var turret = DefenceParts.Holder(world, c, "rotateObject", new Vector3(0f, RoofHeight, 0f));
-        var t = turret.Transform;
-        DefenceParts.Piece(world, t, "cannonBase", PrimitiveShape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f), DefencePalette.DarkStone);
-        DefenceParts.Piece(world, t, "cannonDome", PrimitiveShape.Sphere, new Vector3(0f, 1.3f, 0f), new Vector3(2.4f, 1.8f, 2.4f), DefencePalette.CannonRed);
-        DefenceParts.Barrel(world, t, new Vector3(0f, 1.4f, 0.6f), 3f, 0.7f, DefencePalette.Steel);
-        var muzzle = DefenceParts.Holder(world, t, "poinCannon", new Vector3(0f, 1.4f, 3.8f));
+        var turret = ModelParts.Group(castle, "rotateObject", new Vector3(0f, KeepTop, 0f));
+        ModelParts.Part(turret, "cannonBase", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.4f, 0f), new Vector3(2.6f, 0.8f, 2.6f));
+        ModelParts.Part(turret, "cannonDome", PrimitiveShape.Sphere, DefencePalette.CannonRed, new Vector3(0f, 1.1f, 0f), new Vector3(2.2f, 1.6f, 2.2f));
+        DefenceParts.Barrel(turret, new Vector3(0f, 1.2f, 0.5f), 2.6f, 0.6f, DefencePalette.Steel);
+        var muzzle = ModelParts.Group(turret, "poinCannon", new Vector3(0f, 1.2f, 3.3f));
         var guns = castle.AddComponent<Castle>();
         guns.shot = DefenceSounds.CastleShot;
         guns.rotateObject = turret;
         guns.poinCannon = muzzle;
-        guns.Gun1 = Gun(world, c, "Gun1", new Vector3(-4f, RoofHeight, 4f));
-        guns.Gun2 = Gun(world, c, "Gun2", new Vector3(4f, RoofHeight, 4f));
+        guns.Gun1 = Gun(castle, "Gun1", new Vector3(-5f, CornerTop, 5f));
+        guns.Gun2 = Gun(castle, "Gun2", new Vector3(5f, CornerTop, -5f));
         guns.prefFire = DefenceEffects.CannonFlash;
         guns.gunPref = ProjectileTemplates.Shell;
         guns.PulPref = ProjectileTemplates.Bullet;
         guns.PulPrefFire = DefenceEffects.RifleFlash;
     }
 
-    /// <summary>A gun that turns as a whole and fires from its own origin, with its barrel reaching forward.</summary>
-    private static SceneObject Gun(World world, Transform castle, string name, Vector3 at)
+    /// <summary>A gun that turns as a whole and fires from its own origin at the front of its barrel.</summary>
+    private static SceneObject Gun(SceneObject castle, string name, Vector3 at)
     {
-        var gun = DefenceParts.Holder(world, castle, name, at);
-        var g = gun.Transform;
-        DefenceParts.Piece(world, g, "mount", PrimitiveShape.Cube, new Vector3(0f, -0.3f, -0.6f), new Vector3(1f, 0.6f, 1.2f), DefencePalette.RifleGreen);
-        DefenceParts.Barrel(world, g, new Vector3(0f, 0f, -0.6f), 1.4f, 0.2f, DefencePalette.Steel);
+        var gun = ModelParts.Group(castle, name, at);
+        ModelParts.Part(gun, "mount", PrimitiveShape.Cube, DefencePalette.RifleGreen, new Vector3(0f, -0.3f, -1.2f), new Vector3(0.9f, 0.6f, 1.1f));
+        DefenceParts.Barrel(gun, new Vector3(0f, 0f, -1.4f), 1.4f, 0.2f, DefencePalette.Steel);
         return gun;
     }
 }

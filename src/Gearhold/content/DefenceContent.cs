@@ -25,10 +25,7 @@ public static class DefenceContent
         upgrade.touch = touch;
         BuildMenuContent.Build(scene, touch);
         UpgradePanelContent.Build(scene, touch, upgrade);
-        if (scene.Castle is { } castle)
-        {
-            CastleGunsContent.Build(castle);
-        }
+        CastleGunsContent.Build(scene.Castle ?? throw new InvalidOperationException("The battlefield builds the castle before the defences."));
         // What the UI in front of the battlefield does not take is a touch on the battlefield.
         scene.World.Input.Tapped += _ => touch.ClickScreen();
     }

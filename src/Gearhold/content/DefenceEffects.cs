@@ -72,7 +72,7 @@ public static class DefenceEffects
             StartColor = new ColorRgba(255, 230, 120),
             EndColor = new ColorRgba(255, 120, 40, 0),
         });
-        DefenceParts.Piece(world, flash.Transform, "fire", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(size), DefenceParts.Glow("MuzzleFire", new ColorRgba(255, 214, 96)));
+        ModelParts.Part(flash, "fire", PrimitiveShape.Sphere, DefenceParts.Glow("MuzzleFire", new ColorRgba(255, 214, 96)), Vector3.Zero, new Vector3(size));
         // The glow lasts a blink; the particles carry the rest of the flash.
         world.Destroy(flash.Transform.GetChild(0).SceneObject, 0.08f);
         return flash;

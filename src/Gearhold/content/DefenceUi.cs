@@ -3,56 +3,27 @@ using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>Widgets of the build menu and the upgrade panel.</summary>
+/// <summary>The widgets the build menu and the upgrade panel are made of, beyond the common ones.</summary>
 public static class DefenceUi
 {
-    public static SceneObject Panel(World world, Transform parent, string name, Vector2 size, Vector2 pivot, ColorRgba color)
+    public static SceneObject Panel(SceneObject parent, string name, Vector2 size, Vector2 pivot, ColorRgba color)
     {
-        var panel = world.CreateObject(name, parent);
-        var widget = panel.AddComponent<Widget>();
-        widget.Size = size;
-        widget.Pivot = pivot;
-        panel.AddComponent<UiImage>().Sprite = new Sprite(name, SpriteShape.RoundedRectangle, color);
+        var panel = UiParts.Image(parent, name, Vector2.Zero, size, new Sprite(name, SpriteShape.RoundedRectangle, color));
+        panel.RequireComponent<Widget>().Pivot = pivot;
         return panel;
     }
 
-    /// <summary>A button at (x, y) from its parent's pivot, calling <paramref name="onClick"/>.</summary>
-    public static SceneObject Button(World world, Transform parent, string name, Vector2 at, Vector2 size, ColorRgba color, Action onClick)
+    /// <summary>A button without a caption, at (x, y) from its parent's pivot; its picture is tinted to show whether it can be used.</summary>
+    public static SceneObject Button(SceneObject parent, string name, Vector2 at, Vector2 size, ColorRgba color, Action onClick)
     {
-        var button = world.CreateObject(name, parent);
-        button.Transform.LocalPosition = new Vector3(at, 0f);
-        button.AddComponent<Widget>().Size = size;
-        button.AddComponent<UiImage>().Sprite = new Sprite(name, SpriteShape.RoundedRectangle, color);
+        var button = UiParts.Image(parent, name, at, size, new Sprite(name, SpriteShape.RoundedRectangle, color));
         button.AddComponent<UiButton>().OnClick(onClick);
         return button;
     }
 
-    /// <summary>A picture that lets touches through to the button under it.</summary>
-    public static SceneObject Icon(World world, Transform parent, string name, Vector2 at, float size, SpriteShape shape, ColorRgba color)
-    {
-        var icon = world.CreateObject(name, parent);
-        icon.Transform.LocalPosition = new Vector3(at, 0f);
-        var widget = icon.AddComponent<Widget>();
-        widget.Size = new Vector2(size);
-        widget.BlocksTouches = false;
-        icon.AddComponent<UiImage>().Sprite = new Sprite(name, shape, color);
-        return icon;
-    }
-
-    /// <summary>A text that lets touches through to what is under it.</summary>
-    public static UiText Label(World world, Transform parent, string name, Vector2 at, Vector2 size, float fontSize, string text = "")
-    {
-        var label = world.CreateObject(name, parent);
-        label.Transform.LocalPosition = new Vector3(at, 0f);
-        var widget = label.AddComponent<Widget>();
-        widget.Size = size;
-        widget.BlocksTouches = false;
-        var uiText = label.AddComponent<UiText>();
-        uiText.Text = text;
-        uiText.FontSize = fontSize;
-        uiText.Outline = true;
-        return uiText;
-    }
+    /// <summary>A picture on a button that lets touches through to it.</summary>
+    public static SceneObject Icon(SceneObject parent, string name, Vector2 at, float size, SpriteShape shape, ColorRgba color) =>
+        UiParts.Image(parent, name, at, new Vector2(size), new Sprite(name, shape, color), blocksTouches: false);
 
     /// <summary>
     /// The open and close of a menu: the state <see cref="ScreenTouch.OpenState"/> grows it from scale 0,

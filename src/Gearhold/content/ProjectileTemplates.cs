@@ -13,7 +13,7 @@ public static class ProjectileTemplates
     public static readonly Template Bullet = new("gunPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "gunPref");
-        DefenceParts.Piece(world, root.Transform, "tracer", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.25f, 1.2f, 0.25f), Tracer, new Vector3(90f, 0f, 0f));
+        ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.25f, 1.2f, 0.25f), new Vector3(90f, 0f, 0f));
         root.AddComponent<MoveGun>();
         return root;
     });
@@ -21,7 +21,7 @@ public static class ProjectileTemplates
     public static readonly Template Shell = new("shellPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "shellPref");
-        DefenceParts.Piece(world, root.Transform, "shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1.1f), ShellIron);
+        ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.1f));
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
     });
@@ -29,12 +29,12 @@ public static class ProjectileTemplates
     public static readonly Template Rocket = new("rocketPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "rocketPref");
-        var t = root.Transform;
-        DefenceParts.Piece(world, t, "body", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 2f, 0.5f), DefencePalette.RocketWhite, new Vector3(90f, 0f, 0f));
-        DefenceParts.Piece(world, t, "nose", PrimitiveShape.Cone, new Vector3(0f, 0f, 1.25f), new Vector3(0.5f, 0.6f, 0.5f), DefencePalette.CannonRed, new Vector3(90f, 0f, 0f));
-        DefenceParts.Piece(world, t, "finLeft", PrimitiveShape.Cube, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f), DefencePalette.RocketBlue);
-        DefenceParts.Piece(world, t, "finRight", PrimitiveShape.Cube, new Vector3(0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f), DefencePalette.RocketBlue);
-        var trail = DefenceParts.Holder(world, t, "trail", new Vector3(0f, 0f, -1.1f)).AddComponent<ParticleEffect>();
+        var t = root;
+        ModelParts.Part(t, "body", PrimitiveShape.Cylinder, DefencePalette.RocketWhite, Vector3.Zero, new Vector3(0.5f, 2f, 0.5f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(t, "nose", PrimitiveShape.Cone, DefencePalette.CannonRed, new Vector3(0f, 0f, 1.25f), new Vector3(0.5f, 0.6f, 0.5f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(t, "finLeft", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));
+        ModelParts.Part(t, "finRight", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));
+        var trail = ModelParts.Group(t, "trail", new Vector3(0f, 0f, -1.1f)).AddComponent<ParticleEffect>();
         trail.PlayOnStart = true;
         trail.Settings = new ParticleSettings
         {

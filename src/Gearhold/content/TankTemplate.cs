@@ -10,14 +10,14 @@ public static class TankTemplate
     {
         var root = DefenceParts.LevelRoot(world, "prefHero1");
         root.AddComponent<AudioSource>();
-        var t = root.Transform;
-        DefenceParts.Piece(world, t, "hull", PrimitiveShape.Cube, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.8f, 3.2f), DefencePalette.Olive);
-        DefenceParts.Piece(world, t, "trackLeft", PrimitiveShape.Cube, new Vector3(-1.25f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 3.5f), DefencePalette.Track);
-        DefenceParts.Piece(world, t, "trackRight", PrimitiveShape.Cube, new Vector3(1.25f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 3.5f), DefencePalette.Track);
-        DefenceParts.Piece(world, t, "turret", PrimitiveShape.Cube, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.3f, 0.6f, 1.5f), DefencePalette.Olive);
-        DefenceParts.Piece(world, t, "hatch", PrimitiveShape.Cylinder, new Vector3(0f, 1.8f, -0.4f), new Vector3(0.5f, 0.1f, 0.5f), DefencePalette.Track);
-        DefenceParts.Barrel(world, t, new Vector3(0f, 1.5f, 0.5f), 1.7f, 0.2f, DefencePalette.Steel);
-        var muzzle = DefenceParts.Holder(world, t, "pointGun", new Vector3(0f, 1.5f, 2.3f));
+        var t = root;
+        ModelParts.Part(t, "hull", PrimitiveShape.Cube, DefencePalette.Olive, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.8f, 3.2f));
+        ModelParts.Part(t, "trackLeft", PrimitiveShape.Cube, DefencePalette.Track, new Vector3(-1.25f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 3.5f));
+        ModelParts.Part(t, "trackRight", PrimitiveShape.Cube, DefencePalette.Track, new Vector3(1.25f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 3.5f));
+        ModelParts.Part(t, "turret", PrimitiveShape.Cube, DefencePalette.Olive, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.3f, 0.6f, 1.5f));
+        ModelParts.Part(t, "hatch", PrimitiveShape.Cylinder, DefencePalette.Track, new Vector3(0f, 1.8f, -0.4f), new Vector3(0.5f, 0.1f, 0.5f));
+        DefenceParts.Barrel(t, new Vector3(0f, 1.5f, 0.5f), 1.7f, 0.2f, DefencePalette.Steel);
+        var muzzle = ModelParts.Group(t, "pointGun", new Vector3(0f, 1.5f, 2.3f));
         var tank = root.AddComponent<TankMove>();
         tank.shot = DefenceSounds.TankShot;
         tank.pointGun = muzzle;

@@ -3,110 +3,27 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>The cannon tower: it fires a shell at the nearest enemy in range at a steady pace; the shell deals the damage.</summary>
-public sealed class CannonTower : Behaviour, IUpgradableTower
+public sealed class CannonTower : FiringTower
 {
-    private readonly List<Collider> found = new();
-
-    public AudioSource shotSound = null!;
-    public AudioClip shot = null!;
-    public SceneObject pointGun = null!;
-    public SceneObject rotateObject = null!;
-    public Template gunPref = null!;
     public Template prefFire = null!;
-    public SceneObject add1 = null!;
-    public SceneObject add2 = null!;
-    public SceneObject add3 = null!;
-    public int levelTower;
-    public Transform rotateObjectTr = null!;
 
-    /// <summary>Seconds between shots.</summary>
-    public float delzyGun;
+    protected override TowerBalance Balance => new(
+        UpgradeTower.BaseDemageCannon, UpgradeTower.addDemageCannon,
+        UpgradeTower.BaseDistanceCannon, UpgradeTower.addDistanceCannon,
+        UpgradeTower.BaseSpeedCannon, UpgradeTower.addSpeedCannon);
 
-    public float range;
-    public SceneObject? target;
-    public Collider? currentCollider;
-    public float demageTower;
-
-    /// <summary>The bonus of level 4, handed to each shell.</summary>
-    public bool chance;
-
-    public SceneObject snowObject = null!;
-
-    public int LevelTower => levelTower;
-
-    public override void Start()
-    {
-        snowObject.SetActive(false);
-        shotSound = SceneObject.RequireComponent<AudioSource>();
-        levelTower = 0;
-        add1.SetActive(false);
-        add2.SetActive(false);
-        add3.SetActive(false);
-        UpgradeThisTower(levelTower);
-        rotateObjectTr = rotateObject.Transform;
-        StartRoutine(gunReady());
-    }
-
-    public void UpgradeThisTower(int lvl)
-    {
-        switch (lvl)
-        {
-            case 0:
-                demageTower = UpgradeTower.BaseDemageCannon;
-                range = UpgradeTower.BaseDistanceCannon;
-                delzyGun = UpgradeTower.BaseSpeedCannon;
-                break;
-            case 1:
-                delzyGun = UpgradeTower.addSpeedCannon;
-                add1.SetActive(true);
-                break;
-            case 2:
-                range = UpgradeTower.addDistanceCannon;
-                add2.SetActive(true);
-                break;
-            case 3:
-                demageTower = UpgradeTower.addDemageCannon;
-                add3.SetActive(true);
-                break;
-            case 4:
-                chance = true;
-                snowObject.SetActive(true);
-                break;
-        }
-    }
-
-    public void AddLevel(int level)
-    {
-        levelTower = level;
-        UpgradeThisTower(level);
-    }
-
-    public void GetParameter()
-    {
-        UpgradeTower.currentDemage = demageTower;
-        UpgradeTower.currentDistance = range;
-        UpgradeTower.currentSpeed = delzyGun;
-        UpgradeTower.currentBonus = chance;
-    }
-
-    private IEnumerator<Wait> gunReady()
+    protected override IEnumerator<Wait> gunReady()
     {
         while (true)
         {
             yield return Wait.Seconds(delzyGun);
             var own = Transform.Position;
-            var nearest = Shots.FindNearest(World, own, range, found);
-            if (nearest is null)
+            if (!AimAtNearest(own))
             {
                 continue;
             }
-            currentCollider = nearest;
-            target = nearest.SceneObject;
-            var aim = target.Transform.Position;
-            var muzzle = pointGun.Transform.Position;
-            Shots.TurnFlat(rotateObjectTr, own, aim);
-            Shots.Flash(World, prefFire, muzzle, aim - own, 4f);
-            Shots.Launch(World, gunPref, muzzle, aim - muzzle).RequireComponent<MoveCannon>().Upgrade(demageTower, chance);
+            var shell = Shots.Fire(World, prefFire, 4f, gunPref, pointGun.Transform.Position, own, target!.Transform.Position);
+            shell.RequireComponent<MoveCannon>().Upgrade(demageTower, chance);
             shotSound.PlayOneShot(shot);
         }
     }

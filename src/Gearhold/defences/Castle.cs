@@ -9,6 +9,7 @@ namespace Gearhold;
 public sealed class Castle : Behaviour
 {
     private readonly List<Collider> found = new();
+    private int loadedCastleLevel;
 
     public AudioSource shotSound = null!;
     public AudioClip shot = null!;
@@ -62,7 +63,8 @@ public sealed class Castle : Behaviour
     /// <summary>Every city hall level above the first adds 1 to damage and range and takes 1 s off the intervals.</summary>
     public void ReloadData()
     {
-        float a = UpgradeTower.levelCastle - 1;
+        loadedCastleLevel = UpgradeTower.levelCastle;
+        float a = loadedCastleLevel - 1;
         currentCannonDemage = UpgradeTower.baseDemageCastleCannon + a;
         currentCannonDist = UpgradeTower.baseDistanceCastleCannon + a;
         currentCannonTime = MathF.Max(UpgradeTower.baseTimeCastleCannon - a, 2f);
@@ -80,10 +82,23 @@ public sealed class Castle : Behaviour
         }
     }
 
+    /// <summary>
+    /// The guns load their values 2 s after the scene starts, mostly before the player has left the main
+    /// menu and loaded the saved city hall level; they take up the level in force at the start of each cycle.
+    /// </summary>
+    private void FollowCastleLevel()
+    {
+        if (UpgradeTower.levelCastle != loadedCastleLevel)
+        {
+            ReloadData();
+        }
+    }
+
     private IEnumerator<Wait> GunReady()
     {
         while (true)
         {
+            FollowCastleLevel();
             yield return Wait.Seconds(currentCannonTime);
             var own = _thisTr.Position;
             var nearest = Shots.FindNearest(World, own, currentCannonDist, found);
@@ -94,10 +109,9 @@ public sealed class Castle : Behaviour
             currentCollider = nearest;
             cannonTarget = nearest.SceneObject;
             var aim = cannonTarget.Transform.Position;
-            var muzzle = pointCannonTransform.Position;
             Shots.TurnFlat(rotateObjectTr, own, aim);
-            Shots.Flash(World, prefFire, muzzle, aim - own, 4f);
-            Shots.Launch(World, gunPref, muzzle, aim - muzzle).RequireComponent<MoveCannon>().Upgrade(currentCannonDemage, chance);
+            var shell = Shots.Fire(World, prefFire, 4f, gunPref, pointCannonTransform.Position, own, aim);
+            shell.RequireComponent<MoveCannon>().Upgrade(currentCannonDemage, chance);
             shotSound.PlayOneShot(shot);
         }
     }
@@ -106,6 +120,7 @@ public sealed class Castle : Behaviour
     {
         while (true)
         {
+            FollowCastleLevel();
             yield return Wait.Seconds(currentGunTime);
             var gun = Random.Range(0, 9) > 4 ? Gun1Transform : Gun2Transform;
             var nearest = Shots.FindNearest(World, _thisTr.Position, currentGunDist, found);
@@ -118,8 +133,7 @@ public sealed class Castle : Behaviour
             var aim = gunTarget.Transform.Position;
             var muzzle = gun.Position;
             Shots.TurnFlat(gun, muzzle, aim);
-            Shots.Flash(World, PulPrefFire, muzzle, aim - muzzle, 2f);
-            Shots.Launch(World, PulPref, muzzle, aim - muzzle);
+            Shots.Fire(World, PulPrefFire, 2f, PulPref, muzzle, muzzle, aim);
             shotSound.PlayOneShot(shot);
             CallLater(nameof(delayDemage), 0.25f);
         }

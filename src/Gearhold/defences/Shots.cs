@@ -33,15 +33,21 @@ public static class Shots
     public static void TurnFlat(Transform turret, Vector3 from, Vector3 target) =>
         turret.Rotation = Rotations.LookRotation(new Vector3(target.X - from.X, 0f, target.Z - from.Z), Vector3.UnitY);
 
-    /// <summary>A muzzle flash at <paramref name="at"/>, pointing along <paramref name="direction"/>, gone after <paramref name="lifetime"/> seconds.</summary>
-    public static void Flash(World world, Template flash, Vector3 at, Vector3 direction, float lifetime)
+    /// <summary>
+    /// A shot from <paramref name="muzzle"/> at <paramref name="aim"/>: the flash, if the gun has one, points
+    /// from the gun's centre <paramref name="gunCentre"/> to the target and is gone after <paramref name="flashLifetime"/>
+    /// seconds; the projectile points from the muzzle to the target and is returned.
+    /// </summary>
+    public static SceneObject Fire(World world, Template? flash, float flashLifetime, Template projectile, Vector3 muzzle, Vector3 gunCentre, Vector3 aim)
     {
-        var instance = Launch(world, flash, at, direction);
-        world.Destroy(instance, lifetime);
+        if (flash is not null)
+        {
+            world.Destroy(Launch(world, flash, muzzle, aim - gunCentre), flashLifetime);
+        }
+        return Launch(world, projectile, muzzle, aim - muzzle);
     }
 
-    /// <summary>An instance of <paramref name="template"/> at <paramref name="at"/>, pointing along <paramref name="direction"/>.</summary>
-    public static SceneObject Launch(World world, Template template, Vector3 at, Vector3 direction)
+    private static SceneObject Launch(World world, Template template, Vector3 at, Vector3 direction)
     {
         var instance = world.Instantiate(template, at, Quaternion.Identity);
         instance.Transform.Rotation = Rotations.LookRotation(direction, Vector3.UnitY);

@@ -121,10 +121,7 @@ public sealed class TankMove : Behaviour
             }
             currentCollider = nearest;
             target = nearest.SceneObject;
-            var aim = target.Transform.Position;
-            var muzzle = pointGun.Transform.Position;
-            Shots.Flash(World, prefFire, muzzle, aim - own, 4f);
-            Shots.Launch(World, prefPul, muzzle, aim - muzzle);
+            Shots.Fire(World, prefFire, 4f, prefPul, pointGun.Transform.Position, own, target.Transform.Position);
             shotSound.PlayOneShot(shot);
             CallLater(nameof(delayDemage), 0.25f);
         }

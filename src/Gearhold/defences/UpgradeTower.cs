@@ -175,11 +175,11 @@ public sealed class UpgradeTower : Behaviour
     private void Wiev(SceneObject tower, int speedFigure, int ad1, int ad2, int ad3, int ad4)
     {
         TouchGameObj = tower;
-        var upgradable = tower.RequireComponent<IUpgradableTower>();
+        var upgradable = tower.RequireComponent<UpgradableTower>();
         upgradable.GetParameter();
         InformationText.Text = "Range " + (int)currentDistance + " Accuracy " + (int)currentDemage
             + " Speed " + (speedFigure - (int)currentSpeed) + " Bonus";
-        ButtoAction(upgradable.LevelTower, ad1, ad2, ad3, ad4);
+        ButtoAction(upgradable.levelTower, ad1, ad2, ad3, ad4);
     }
 
     private void ButtoAction(int level, int ad1, int ad2, int ad3, int ad4)
@@ -226,12 +226,12 @@ public sealed class UpgradeTower : Behaviour
         // is open: an upgrade is sold once, to a tower that is still there.
         if (TouchGameObj is not { Exists: true } tower
             || !TowerTags.Contains(tower.Tag)
-            || tower.RequireComponent<IUpgradableTower>().LevelTower != levelT - 1)
+            || tower.RequireComponent<UpgradableTower>().levelTower != levelT - 1)
         {
             return;
         }
         touch.SoundEffect();
-        tower.RequireComponent<IUpgradableTower>().AddLevel(levelT);
+        tower.RequireComponent<UpgradableTower>().AddLevel(levelT);
         SceneObject.RequireComponent<MainScenario>().AddGold(-currentSumma);
         var position = tower.Transform.Position;
         touch.BildingParticle(position.X, position.Y, position.Z);

@@ -73,6 +73,7 @@ public sealed class GrayPanel : Behaviour
         StopRoutine(gearRow);
         currentGear = 0;
         DeleteGear();
+        SceneObject.RequireComponent<ScreenTouch>().Sound2Effect();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
     }
@@ -81,8 +82,17 @@ public sealed class GrayPanel : Behaviour
 
     public void StartGear() => gearRow = StartRoutine(CicleCreateGear());
 
+    /// <summary>Closes the build menu and the upgrade panel, 2 s after the level ended.</summary>
+    public void ClosePanelUpNew()
+    {
+        var touch = SceneObject.RequireComponent<ScreenTouch>();
+        touch.closeNewBilding();
+        touch.CloseUpgradeBilding();
+    }
+
     private void DataOff()
     {
+        CallLater(nameof(ClosePanelUpNew), 2f);
         grayPanel.SetActive(true);
         finPanel.SetActive(true);
         // The panel opens at scale 0 and its own animation grows it.

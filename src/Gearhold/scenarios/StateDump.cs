@@ -96,7 +96,7 @@ public static class StateDump
             array.Add(new JsonObject
             {
                 ["tag"] = tower.Tag,
-                ["level"] = tower.GetComponent<IUpgradableTower>()?.LevelTower ?? 0,
+                ["level"] = tower.GetComponent<UpgradableTower>()?.levelTower ?? 0,
                 ["x"] = Round(p.X),
                 ["y"] = Round(p.Y),
                 ["z"] = Round(p.Z),
