@@ -8,6 +8,8 @@ public static class Battle
     public static void StartLevel(GameDriver game, int level)
     {
         game.Wait(1f);
+        // The castle's guns, loaded 2 s after the start, would shoot the enemies these tests follow to the castle.
+        game.World.Find("Castle")!.RequireComponent<Castle>().CancelCall(nameof(Castle.DelayData));
         RayCastCanvas.currentScene = level;
         Script<Scenario>(game).StartLife();
         game.Component<WaveCreate>(SceneContent.ScriptObjectName).StartWave();

@@ -22,8 +22,8 @@ public sealed class OutcomeTests : IDisposable
     {
         using var game = new GameDriver(contentDirectory: content.Path);
         game.World.Preferences.SetInt("Stage1", bestBefore);
-        UpgradeTower.numGear = 7;
         Battle.StartLevel(game, 1);
+        UpgradeTower.numGear = 7;
 
         PlayOut(game, letThrough);
 
@@ -87,9 +87,9 @@ public sealed class OutcomeTests : IDisposable
     {
         using var game = new GameDriver(contentDirectory: content.Path);
         MainScenario.progressGame = 1;
-        UpgradeTower.numGear = 2;
         Battle.Script<Scenario>(game).lifeNumber = 3;
         Battle.StartLevel(game, 1);
+        UpgradeTower.numGear = 2;
         var prefsBefore = game.Dump()["prefs"]!.ToJsonString();
 
         Battle.WaitUntil(game, () => Battle.Script<GrayPanel>(game).finPanel.ActiveSelf, 120f);
