@@ -37,9 +37,9 @@ public static class LevelMapContent
 
     public static void Build(SceneObject canvas, RayCastCanvas levelMap)
     {
-        var map = UiParts.Image(canvas, MapName, Vector2.Zero, new Vector2(1120f, 590f), Frame);
-        var sheet = UiParts.Image(map, "mapSheet", Vector2.Zero, new Vector2(1090f, 560f), Parchment);
-        var title = UiParts.Text(sheet, "mapTitle", new Vector2(0f, 225f), new Vector2(700f, 60f), "Choose a battle", 44f);
+        var map = UiParts.Image(canvas, MapName, new Vector2(0f, -20f), new Vector2(1120f, 560f), Frame);
+        var sheet = UiParts.Image(map, "mapSheet", Vector2.Zero, new Vector2(1090f, 530f), Parchment);
+        var title = UiParts.Text(sheet, "mapTitle", new Vector2(0f, 220f), new Vector2(600f, 60f), "Choose a battle", 44f);
         title.Color = new ColorRgba(96, 58, 30);
         BuildRoad(sheet);
 

@@ -20,10 +20,16 @@ public static class MainMenuContent
     private static readonly Sprite DropFace = UiParts.Sprite("DifficultyBox", SpriteShape.RoundedRectangle, 52, 60, 78, 235);
     private static readonly Sprite SpareFace = UiParts.Sprite("SparePanel", SpriteShape.RoundedRectangle, 52, 60, 78, 220);
 
+    public const string MenuCanvasName = "MenuCanvas";
+
+    /// <summary>The title screen has a canvas of its own, over the battlefield's counters and panels.</summary>
     public static void Build(SceneObject canvas, MenuScript menu)
     {
+        var menuCanvas = canvas.World.CreateObject(MenuCanvasName);
+        menuCanvas.Layer = Layers.Ui;
+        menuCanvas.AddComponent<Canvas>().SortOrder = 10;
         menu.dropDiificult = Difficulty(canvas, menu);
-        menu.panelMenu = TitleScreen(canvas, menu);
+        menu.panelMenu = TitleScreen(menuCanvas, menu);
         menu.buttonContinue = menu.panelMenu.Transform.Find(ContinueName)!.SceneObject;
         menu.panelButton = UiParts.Image(canvas, SparePanelName, new Vector2(500f, -310f), new Vector2(220f, 70f), SpareFace);
         UiParts.Text(menu.panelButton, "panelButtonText", Vector2.Zero, new Vector2(220f, 70f), "More soon", 28f);
@@ -31,10 +37,10 @@ public static class MainMenuContent
 
     private static SceneObject Difficulty(SceneObject canvas, MenuScript menu)
     {
-        var box = UiParts.Image(canvas, DifficultyName, new Vector2(520f, 322f), new Vector2(200f, 48f), DropFace);
+        var box = UiParts.Image(canvas, DifficultyName, new Vector2(430f, 200f), new Vector2(190f, 46f), DropFace);
         var dropdown = box.AddComponent<UiDropdown>();
         dropdown.OnValueChanged(_ => menu.ChangeValveDrop());
-        UiParts.Text(box, "dropDiificultLabel", new Vector2(-170f, 0f), new Vector2(140f, 48f), "Difficulty", 26f)
+        UiParts.Text(box, "dropDiificultLabel", new Vector2(-165f, 0f), new Vector2(140f, 46f), "Difficulty", 26f)
             .Alignment = TextAlignment.Right;
         return box;
     }
