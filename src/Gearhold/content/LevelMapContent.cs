@@ -26,6 +26,8 @@ public static class LevelMapContent
     private static readonly Sprite Parchment = UiParts.Sprite("MapParchment", SpriteShape.RoundedRectangle, 236, 218, 176);
     private static readonly Sprite RoadDot = UiParts.Sprite("MapRoad", SpriteShape.Circle, 150, 112, 72);
     private static readonly Sprite LevelFace = UiParts.Sprite("MapLevel", SpriteShape.Circle, 214, 84, 56);
+    private static readonly Sprite Compass = UiParts.Sprite("MapCompass", SpriteShape.Star, 150, 92, 48);
+    private static readonly Sprite Cloud = UiParts.Sprite("MapCloud", SpriteShape.Cloud, 250, 246, 236, 200);
     private static readonly Sprite LevelRim = UiParts.Sprite("MapLevelRim", SpriteShape.Ring, 250, 236, 200);
 
     /// <summary>Where the road passes the ten levels, from the bottom-left corner over to the top and back.</summary>
@@ -41,6 +43,9 @@ public static class LevelMapContent
         var sheet = UiParts.Image(map, "mapSheet", Vector2.Zero, new Vector2(1090f, 530f), Parchment);
         var title = UiParts.Text(sheet, "mapTitle", new Vector2(0f, 220f), new Vector2(600f, 60f), "Choose a battle", 44f);
         title.Color = new ColorRgba(96, 58, 30);
+        UiParts.Image(sheet, "mapCompass", new Vector2(480f, -195f), new Vector2(70f, 70f), Compass, blocksTouches: false);
+        UiParts.Image(sheet, "mapCloud", new Vector2(-440f, 200f), new Vector2(130f, 70f), Cloud, blocksTouches: false);
+        UiParts.Image(sheet, "mapCloud", new Vector2(-150f, -232f), new Vector2(110f, 52f), Cloud, blocksTouches: false);
         BuildRoad(sheet);
 
         levelMap.Map = map;
