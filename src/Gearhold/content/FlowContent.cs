@@ -8,12 +8,11 @@ public static class FlowContent
     public static void Build(SceneRefs scene)
     {
         var script = scene.ScriptObject;
-        var saveGame = script.AddComponent<SaveGame>();
+        script.AddComponent<SaveGame>();
         var menu = script.AddComponent<MenuScript>();
         var levelMap = script.AddComponent<RayCastCanvas>();
         var purse = script.AddComponent<MainScenario>();
         var counter = script.AddComponent<MainScript>();
-        _ = saveGame;
 
         scene.Terrain = TerrainContent.Build(scene.World);
         levelMap.planTerrain = scene.Terrain;
