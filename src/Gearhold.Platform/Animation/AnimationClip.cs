@@ -26,8 +26,10 @@ public sealed class AnimationClip
     /// <summary>Puts the animated objects in the pose at <paramref name="time"/> seconds into the clip.</summary>
     public void Apply(Transform root, float time)
     {
-        foreach (var curve in Curves)
+        // By index: a foreach over the list interface would allocate an enumerator every frame.
+        for (int i = 0; i < Curves.Count; i++)
         {
+            var curve = Curves[i];
             var target = curve.Path.Length == 0 ? root : root.Find(curve.Path);
             if (target is null)
             {
