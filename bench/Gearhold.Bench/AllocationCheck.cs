@@ -6,6 +6,22 @@ public static class AllocationCheck
     public static int Run(int objects, int steps)
     {
         var world = Crowd.Build(objects, useGrid: Environment.GetEnvironmentVariable("NOGRID") is null);
+        long bytes = Measure(world.RunHeadlessFrame, steps);
+        Console.WriteLine($"{objects} moving objects with a sphere query each: {bytes / (double)steps:0.##} bytes allocated per fixed step after warm-up");
+        return bytes == 0 ? 0 : 1;
+    }
+
+    /// <summary>The same answer for level 1 of the real game with a crowd of enemies on the path.</summary>
+    public static int RunBattle(int enemies, int steps)
+    {
+        var battlefield = new Battlefield(enemies);
+        long bytes = Measure(battlefield.Step, steps);
+        Console.WriteLine($"level 1 with {enemies} enemies: {bytes / (double)steps:0.##} bytes allocated per fixed step after warm-up");
+        return bytes == 0 ? 0 : 1;
+    }
+
+    private static long Measure(Action step, int steps)
+    {
         long bytes = 0;
         // The first windows include the grid's growth and the JIT's; the last one is the steady state.
         for (int window = 0; window < 5; window++)
@@ -13,12 +29,11 @@ public static class AllocationCheck
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < steps; i++)
             {
-                world.RunHeadlessFrame();
+                step();
             }
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"steps {window * steps}-{(window + 1) * steps}: {bytes / (double)steps:0.##} bytes per fixed step");
         }
-        Console.WriteLine($"{objects} moving objects with a sphere query each: {bytes / (double)steps:0.##} bytes allocated per fixed step after warm-up");
-        return bytes == 0 ? 0 : 1;
+        return bytes;
     }
 }

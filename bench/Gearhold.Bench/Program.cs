@@ -6,5 +6,9 @@ if (args.Length > 0 && args[0] == "alloc")
 {
     return AllocationCheck.Run(500, 1000);
 }
+if (args.Length > 0 && args[0] == "battle-alloc")
+{
+    return AllocationCheck.RunBattle(200, 500);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Crowd).Assembly).Run(args);
 return 0;
