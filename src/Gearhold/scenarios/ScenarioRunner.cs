@@ -127,6 +127,9 @@ public sealed class ScenarioRunner
             case "pref":
                 StorePreference(c);
                 break;
+            case "gold":
+                SetGold(c);
+                break;
             case "quit":
                 Quit = true;
                 break;
@@ -147,6 +150,13 @@ public sealed class ScenarioRunner
         {
             World.Preferences.SetInt(key, c.Integer(1));
         }
+    }
+
+    /// <summary>Brings the purse to an exact sum through the purse's own operation, as start gold and kills change it.</summary>
+    private void SetGold(ScriptCommand c)
+    {
+        ShowFirstFrame();
+        game.Behaviour<MainScenario>().AddGold(c.Integer(0) - MainScenario.currentSum);
     }
 
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());

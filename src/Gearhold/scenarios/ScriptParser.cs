@@ -22,6 +22,7 @@ public static class ScriptParser
         ["expect"] = (3, 3),
         ["quit"] = (0, 0),
         ["pref"] = (2, 2),
+        ["gold"] = (1, 1),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

@@ -145,6 +145,7 @@ public static class StateDump
         var interactable = new SortedDictionary<string, bool>(StringComparer.Ordinal);
         var sprites = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var animations = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var tints = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var widget in widgets)
         {
             var o = widget.SceneObject;
@@ -170,6 +171,10 @@ public static class StateDump
             if (button is not null)
             {
                 interactable.TryAdd(o.Name, button.Interactable);
+                if (image is not null)
+                {
+                    tints.TryAdd(o.Name, Hex(image.Color));
+                }
             }
             var text = o.GetComponent<UiText>();
             if (text is { Enabled: true })
@@ -187,7 +192,10 @@ public static class StateDump
         dump["interactable"] = interactableObject;
         dump["sprites"] = ToJson(sprites);
         dump["animations"] = ToJson(animations);
+        dump["tints"] = ToJson(tints);
     }
+
+    private static string Hex(ColorRgba c) => $"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}";
 
     /// <summary>The clip an object's clip player or animator is playing right now, or null.</summary>
     private static string? Animation(SceneObject o)

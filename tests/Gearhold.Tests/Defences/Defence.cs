@@ -1,0 +1,57 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Defences;
+
+/// <summary>Lays out a level's battlefield without its waves, builds towers through the menus and sets enemies where a test wants them.</summary>
+public static class Defence
+{
+    /// <summary>Level 1 chosen from the map after New Game: its path, spots and castle, with no wave released.</summary>
+    public static void Lay(GameDriver game, bool castleFires = false)
+    {
+        game.Run("wait 1\npress NewGameButton\nwait 0.1\npress Level1");
+        if (!castleFires)
+        {
+            Castle(game).CancelCall(nameof(Gearhold.Castle.DelayData));
+        }
+        if (game.World.FindAllWithTag("Empty").Count == 0)
+        {
+            game.Component<CreateWay>(SceneContent.ScriptObjectName).PointMap(1);
+        }
+        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+    }
+
+    public static Castle Castle(GameDriver game) => game.World.Find("Castle")!.RequireComponent<Castle>();
+
+    /// <summary>Touches spot <paramref name="spot"/> and presses a build button, with just the gold it costs.</summary>
+    public static SceneObject Build(GameDriver game, string button, int price, int spot = 0)
+    {
+        game.Run($"gold {price}\ntouch-tag Empty {spot}\npress {button}\nwait 1.1");
+        return game.World.Objects.Last(o => o.GetComponent<UpgradableTower>() is not null);
+    }
+
+    /// <summary>Buys the tower's next upgrades through its panel, each with just the gold it costs.</summary>
+    public static void Upgrade(GameDriver game, SceneObject tower, int levels)
+    {
+        int index = game.World.FindAllWithTag(tower.Tag).IndexOf(tower);
+        for (int i = 0; i < levels; i++)
+        {
+            int step = tower.RequireComponent<UpgradableTower>().levelTower + 1;
+            game.Run($"gold 100000\ntouch-tag {tower.Tag} {index}\npress button_{step}\nwait 1.1");
+            Assert.Equal(step, tower.RequireComponent<UpgradableTower>().levelTower);
+        }
+    }
+
+    /// <summary>A level-1 enemy that stands still at <paramref name="position"/> with <paramref name="health"/>.</summary>
+    public static EnemyMove Enemy(GameDriver game, Vector3 position, float health = 1_000_000f, int price = 5)
+    {
+        var spawner = game.Component<CreateEnemy>(SceneContent.ScriptObjectName);
+        var enemy = game.World.Instantiate(spawner.prefEnemy1, position, Quaternion.Identity);
+        enemy.Layer = Layers.Enemy;
+        var move = enemy.RequireComponent<EnemyMove>();
+        move.DataUnit(health, 0f, price, 1, position.Y);
+        return move;
+    }
+
+    public static float Damage(EnemyMove enemy) => enemy.vitalityAll - enemy.vitality;
+}
