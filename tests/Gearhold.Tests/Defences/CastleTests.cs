@@ -1,0 +1,88 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Defences;
+
+/// <summary>The City Hall's cannon and guns, with enemies standing near it on level 1.</summary>
+public sealed class CastleTests : IDisposable
+{
+    private readonly GameDriver game = new(seed: 11);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void At_city_hall_level_1_the_guns_first_fire_after_7_s_and_the_cannon_after_10_s()
+    {
+        Defence.Lay(game, castleFires: true);
+        var castle = Defence.Castle(game);
+        Defence.Enemy(game, castle.Transform.Position + new Vector3(10f, 0.5f, 0f));
+
+        Battlefield.Battle.WaitUntil(game, () => castle.gunTarget is not null, 8f);
+        Assert.InRange(game.World.Clock.Time, 6.999, 7.05);
+        Assert.Null(castle.cannonTarget);
+        Battlefield.Battle.WaitUntil(game, () => castle.cannonTarget is not null, 4f);
+        Assert.InRange(game.World.Clock.Time, 9.999, 10.05);
+    }
+
+    public static TheoryData<int, float, float, float, float, float, float, float> Levels => new()
+    {
+        // city hall level, cannon damage, range, interval, gun damage, spread, range, interval
+        { 1, 20f, 15f, 8f, 10f, 3.333f, 30f, 5f },
+        { 2, 21f, 16f, 7f, 11f, 3.667f, 31f, 4f },
+        { 5, 24f, 19f, 4f, 14f, 4.667f, 34f, 1f },
+        { 7, 26f, 21f, 2f, 16f, 5.333f, 36f, 1f },
+        { 9, 28f, 23f, 2f, 18f, 6f, 38f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_guns_grow_with_the_city_hall_level_down_to_their_shortest_intervals(
+        int level, float cannonDamage, float cannonRange, float cannonTime, float gunDamage, float spread, float gunRange, float gunTime)
+    {
+        game.Run($"pref numScene 1\npref levelCastle {level}\nwait 0.1\npress buttonContinue\nwait 2");
+        var castle = Defence.Castle(game);
+
+        Assert.Equal(
+            (cannonDamage, cannonRange, cannonTime, gunDamage, gunRange, gunTime),
+            (castle.currentCannonDemage, castle.currentCannonDist, castle.currentCannonTime, castle.currentGunDemage, castle.currentGunDist, castle.currentGunTime));
+        Assert.Equal(spread, castle.deltaDemage, 3);
+    }
+
+    [Fact]
+    public void A_saved_city_hall_level_loaded_after_the_guns_took_their_values_arms_them_from_their_next_cycle()
+    {
+        game.Run($"pref numScene 1\npref levelCastle 5\nwait 3\npress buttonContinue");
+        var castle = Defence.Castle(game);
+        Assert.Equal(19f, castle.currentCannonDemage);
+
+        game.Wait(9.1f);
+
+        Assert.Equal(24f, castle.currentCannonDemage);
+        Assert.Equal(14f, castle.currentGunDemage);
+    }
+
+    [Fact]
+    public void A_gun_hit_at_city_hall_level_1_deals_10_give_or_take_a_third_every_5_s()
+    {
+        Defence.Lay(game, castleFires: true);
+        var castle = Defence.Castle(game);
+        // Beyond the cannon's 15 units, within the guns' 30.
+        var enemy = Defence.Enemy(game, castle.Transform.Position + new Vector3(0f, 0.5f, 22f));
+        var hits = new List<(double At, float Damage)>();
+        float health = enemy.vitality;
+
+        while (hits.Count < 20)
+        {
+            game.Frames(1);
+            if (enemy.vitality != health)
+            {
+                hits.Add((game.World.Clock.Time, health - enemy.vitality));
+                health = enemy.vitality;
+            }
+        }
+
+        Assert.All(hits, h => Assert.InRange(h.Damage, 6.666f, 13.334f));
+        Assert.All(hits.Zip(hits.Skip(1)), pair => Assert.Equal(5.0, pair.Second.At - pair.First.At, 2));
+        Assert.True(hits.Max(h => h.Damage) - hits.Min(h => h.Damage) > 3f);
+    }
+}
