@@ -79,6 +79,7 @@ public sealed class RayCastCanvas : Behaviour
         menu.dropDiificult.SetActive(false);
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
+        SceneObject.RequireComponent<WaveCreate>().StartWave();
     }
 
     private void AccessButton(int currentTask)

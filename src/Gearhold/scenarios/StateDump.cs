@@ -100,6 +100,7 @@ public static class StateDump
                 ["x"] = Round(p.X),
                 ["y"] = Round(p.Y),
                 ["z"] = Round(p.Z),
+                ["scale"] = Round(tower.Transform.LocalScale.X),
             });
         }
         return array;
