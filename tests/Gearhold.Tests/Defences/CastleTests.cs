@@ -68,18 +68,8 @@ public sealed class CastleTests : IDisposable
         var castle = Defence.Castle(game);
         // Beyond the cannon's 15 units, within the guns' 30.
         var enemy = Defence.Enemy(game, castle.Transform.Position + new Vector3(0f, 0.5f, 22f));
-        var hits = new List<(double At, float Damage)>();
-        float health = enemy.vitality;
 
-        while (hits.Count < 20)
-        {
-            game.Frames(1);
-            if (enemy.vitality != health)
-            {
-                hits.Add((game.World.Clock.Time, health - enemy.vitality));
-                health = enemy.vitality;
-            }
-        }
+        var hits = Defence.Hits(game, enemy, 20);
 
         Assert.All(hits, h => Assert.InRange(h.Damage, 6.666f, 13.334f));
         Assert.All(hits.Zip(hits.Skip(1)), pair => Assert.Equal(5.0, pair.Second.At - pair.First.At, 2));

@@ -54,4 +54,21 @@ public static class Defence
     }
 
     public static float Damage(EnemyMove enemy) => enemy.vitalityAll - enemy.vitality;
+
+    /// <summary>Lets time pass until the enemy has been hit <paramref name="count"/> times: when, and how hard.</summary>
+    public static List<(double At, float Damage)> Hits(GameDriver game, EnemyMove enemy, int count)
+    {
+        var hits = new List<(double At, float Damage)>();
+        float health = enemy.vitality;
+        while (hits.Count < count)
+        {
+            game.Frames(1);
+            if (enemy.vitality != health)
+            {
+                hits.Add((game.World.Clock.Time, health - enemy.vitality));
+                health = enemy.vitality;
+            }
+        }
+        return hits;
+    }
 }

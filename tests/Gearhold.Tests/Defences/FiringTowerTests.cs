@@ -123,19 +123,7 @@ public sealed class FiringTowerTests : IDisposable
         var tower = Defence.Build(game, "buttonRifle", UpgradeTower.priceRifle);
         Defence.Upgrade(game, tower, level);
         var enemy = Defence.Enemy(game, tower.Transform.Position + new Vector3(12f, 0f, 0f));
-        var times = new List<double>();
-        var hits = new List<float>();
-        float health = enemy.vitality;
-        while (hits.Count < shots)
-        {
-            game.Frames(1);
-            if (enemy.vitality != health)
-            {
-                times.Add(game.World.Clock.Time);
-                hits.Add(health - enemy.vitality);
-                health = enemy.vitality;
-            }
-        }
-        return (times, hits);
+        var hits = Defence.Hits(game, enemy, shots);
+        return (hits.Select(h => h.At).ToList(), hits.Select(h => h.Damage).ToList());
     }
 }
