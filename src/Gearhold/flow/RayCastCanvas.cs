@@ -44,6 +44,7 @@ public sealed class RayCastCanvas : Behaviour
         terrainMaterial = planTerrain.RequireComponent<MeshRenderer>();
         Map.SetActive(true);
         MainScenario.currentSum = 0;
+        SceneObject.RequireComponent<Scenario>().StartLife();
         AccessButton(MainScenario.progressGame);
     }
 
