@@ -41,19 +41,21 @@ public sealed class WaveCreate : Behaviour
     public int[] ArrayProbabilities = Array.Empty<int>();
 
     private CreateWay way = null!;
+    private ScreenTouch touch = null!;
 
     public override void Start()
     {
         animWave = textWave.GetComponent<ClipPlayer>();
         ArrayProbabilities = new int[10];
         way = SceneObject.RequireComponent<CreateWay>();
+        touch = SceneObject.RequireComponent<ScreenTouch>();
     }
 
     /// <summary>Starts the level <see cref="RayCastCanvas.currentScene"/>: its lay-out, then its waves.</summary>
     public void StartWave()
     {
         way.PointMap(RayCastCanvas.currentScene);
-        SceneObject.RequireComponent<ScreenTouch>().Sound2Effect();
+        touch.Sound2Effect();
         currentChains = 0;
         currentWave = 1;
         GetDataWave();

@@ -22,20 +22,10 @@ public static class BattlefieldContent
         var waveData = WaveDataFile.Load(scene.Content);
         BattlefieldEnemies.RegisterBalloonMaterials(world);
 
-        scene.Terrain ??= Ground(world);
-        BattlefieldGround.AddTerrainCollider(scene.Terrain);
+        BattlefieldGround.AddTerrainCollider(scene.Terrain!);
         scene.Castle = BattlefieldGround.Castle(world);
         scene.Aircraft = BattlefieldGround.Aircraft(world);
         var (marker, spawn) = BattlefieldGround.StartMarker(world);
-
-        if (script.GetComponent<MainScenario>() is null)
-        {
-            script.AddComponent<MainScenario>();
-        }
-        if (script.GetComponent<SaveGame>() is null)
-        {
-            script.AddComponent<SaveGame>();
-        }
 
         var way = script.AddComponent<CreateWay>();
         way.prefEmtyObject = BattlefieldGround.Spot();
@@ -80,15 +70,5 @@ public static class BattlefieldContent
         endPanel.fullSprite = BattlefieldHud.FullGearSprite;
         endPanel.shot = BattlefieldHud.EndSound();
         endPanel.flyRemote = scene.Aircraft.GetComponent<FlyObject>();
-    }
-
-    private static SceneObject Ground(World world)
-    {
-        var ground = world.CreateObject("planTerrain");
-        ground.Transform.LocalScale = new Vector3(BattlefieldGround.GroundSize.X, 1f, BattlefieldGround.GroundSize.Y);
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Plane;
-        renderer.Material = ModelParts.Paint("Grass", 110, 160, 80);
-        return ground;
     }
 }

@@ -15,9 +15,6 @@ public static class BattlefieldGround
     public const string CastleTag = "Castle";
     public const string AircraftTag = "Fly";
 
-    /// <summary>Every level's path, spots, castle and aircraft lie inside this rectangle of the ground (x, z).</summary>
-    public static readonly Vector2 GroundSize = new(280f, 240f);
-
     private static readonly Material Stone = ModelParts.Paint("Stone", 190, 180, 160);
     private static readonly Material Roof = ModelParts.Paint("Roof", 170, 60, 50);
     private static readonly Material Gold = ModelParts.Paint("Gold", 230, 190, 60);
@@ -28,14 +25,17 @@ public static class BattlefieldGround
     private static readonly Material Water = ModelParts.Paint("Water", 60, 130, 200);
     private static readonly Material Reed = ModelParts.Paint("Reed", 90, 140, 70);
 
-    /// <summary>Gives the terrain the collider that touches hit, over every level's coordinates.</summary>
+    /// <summary>
+    /// Gives the terrain, a flat plane wider than any level's lay-out, the collider that touches hit:
+    /// a slab one unit thick under the whole plane, its top at the ground.
+    /// </summary>
     public static void AddTerrainCollider(SceneObject terrain)
     {
         terrain.Tag = TerrainTag;
-        var scale = terrain.Transform.LossyScale;
+        float thickness = 1f / NonZero(terrain.Transform.LossyScale.Y);
         var collider = terrain.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(GroundSize.X / NonZero(scale.X), 1f / NonZero(scale.Y), GroundSize.Y / NonZero(scale.Z));
-        collider.Center = new Vector3(0f, -0.5f / NonZero(scale.Y), 0f);
+        collider.Size = new Vector3(1f, thickness, 1f);
+        collider.Center = new Vector3(0f, -0.5f * thickness, 0f);
     }
 
     public static SceneObject Castle(World world)

@@ -12,18 +12,19 @@ public static class SceneContent
     public static SceneObject Build(World world, ContentAssets content, GameOptions options)
     {
         var scene = new SceneRefs(world, content, options);
-        using (world.BeginBuild())
-        {
-            scene.Camera = BuildCamera(world);
-            BuildSun(world);
-            scene.Canvas = world.CreateObject(CanvasName);
-            scene.Canvas.Layer = Layers.Ui;
-            scene.Canvas.AddComponent<Canvas>();
-            scene.ScriptObject = world.CreateObject(ScriptObjectName);
-            FlowContent.Build(scene);
-            BattlefieldContent.Build(scene);
-            DefenceContent.Build(scene);
-        }
+        // Not a using block: when a builder refuses an asset, the half-built scene's creation hooks must not
+        // run, or the first missing behaviour they look up would hide the message about the asset.
+        var build = world.BeginBuild();
+        scene.Camera = BuildCamera(world);
+        BuildSun(world);
+        scene.Canvas = world.CreateObject(CanvasName);
+        scene.Canvas.Layer = Layers.Ui;
+        scene.Canvas.AddComponent<Canvas>();
+        scene.ScriptObject = world.CreateObject(ScriptObjectName);
+        FlowContent.Build(scene);
+        BattlefieldContent.Build(scene);
+        DefenceContent.Build(scene);
+        build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
         return scene.ScriptObject;

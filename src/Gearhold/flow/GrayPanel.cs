@@ -32,9 +32,17 @@ public sealed class GrayPanel : Behaviour
 
     private readonly List<SceneObject> gears = new();
     private Routine? gearRow;
+    private MenuScript menu = null!;
+    private RayCastCanvas levelMap = null!;
+    private SaveGame save = null!;
+    private ScreenTouch touch = null!;
 
     public override void Start()
     {
+        menu = SceneObject.RequireComponent<MenuScript>();
+        levelMap = SceneObject.RequireComponent<RayCastCanvas>();
+        save = SceneObject.RequireComponent<SaveGame>();
+        touch = SceneObject.RequireComponent<ScreenTouch>();
         SoundGold = finPanel.RequireComponent<AudioSource>();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
@@ -56,7 +64,7 @@ public sealed class GrayPanel : Behaviour
         numStars = StarsFor(lifeNum);
         CheckNumberGear();
         UpgradeTower.numGear += currentAddGear;
-        World.Preferences.SetInt("numberGear", UpgradeTower.numGear);
+        save.SaveNumberGear();
         gearRow = StartRoutine(CicleCreateGear());
     }
 
@@ -69,13 +77,15 @@ public sealed class GrayPanel : Behaviour
     /// <summary>The end panel's button: back to the level map.</summary>
     public void RestartScenario()
     {
+        menu.dropDiificult.SetActive(true);
         // A restart while the row is still filling must not leave gears for the next end panel.
         StopRoutine(gearRow);
         currentGear = 0;
         DeleteGear();
-        SceneObject.RequireComponent<ScreenTouch>().Sound2Effect();
+        touch.Sound2Effect();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
+        levelMap.StartScenario();
     }
 
     public void GrayPanelStatus(bool stat) => grayPanel.SetActive(stat);
@@ -85,7 +95,6 @@ public sealed class GrayPanel : Behaviour
     /// <summary>Closes the build menu and the upgrade panel, 2 s after the level ended.</summary>
     public void ClosePanelUpNew()
     {
-        var touch = SceneObject.RequireComponent<ScreenTouch>();
         touch.closeNewBilding();
         touch.CloseUpgradeBilding();
     }

@@ -26,10 +26,14 @@ public sealed class RayCastCanvas : Behaviour
     public ClipPlayer animButton = null!;
 
     private MenuScript menu = null!;
+    private Scenario lives = null!;
+    private WaveCreate waves = null!;
 
     public override void OnCreate()
     {
         menu = SceneObject.RequireComponent<MenuScript>();
+        lives = SceneObject.RequireComponent<Scenario>();
+        waves = SceneObject.RequireComponent<WaveCreate>();
     }
 
     public override void Start()
@@ -44,7 +48,7 @@ public sealed class RayCastCanvas : Behaviour
         terrainMaterial = planTerrain.RequireComponent<MeshRenderer>();
         Map.SetActive(true);
         MainScenario.currentSum = 0;
-        SceneObject.RequireComponent<Scenario>().StartLife();
+        lives.StartLife();
         AccessButton(MainScenario.progressGame);
     }
 
@@ -80,7 +84,7 @@ public sealed class RayCastCanvas : Behaviour
         menu.dropDiificult.SetActive(false);
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
-        SceneObject.RequireComponent<WaveCreate>().StartWave();
+        waves.StartWave();
     }
 
     private void AccessButton(int currentTask)

@@ -2,17 +2,30 @@ using Gearhold.Platform;
 
 namespace Gearhold.Tests.Battlefield;
 
-/// <summary>Starts levels and reaches into the battlefield of a driven game.</summary>
+/// <summary>Starts levels as a player does and reaches into the battlefield of a driven game.</summary>
 public static class Battle
 {
-    public static void StartLevel(GameDriver game, int level)
+    /// <summary>
+    /// Continues a saved game that has reached <paramref name="progress"/> and owns <paramref name="gears"/>,
+    /// then presses the level's button on the map. Call it before the game's first frame.
+    /// </summary>
+    public static void StartLevel(GameDriver game, int level, int? progress = null, int gears = 0)
     {
-        game.Wait(1f);
+        ContinueToMap(game, progress ?? level, gears);
+        game.Press("Level" + level);
+    }
+
+    /// <summary>Continues a saved game up to the level map. Call it before the game's first frame.</summary>
+    public static void ContinueToMap(GameDriver game, int progress, int gears = 0)
+    {
+        var saved = game.World.Preferences;
+        saved.SetInt("numScene", progress);
+        saved.SetFloat("difficulty", 1f);
+        saved.SetInt("levelCastle", 1);
+        saved.SetInt("numberGear", gears);
+        game.Run("wait 1\npress buttonContinue\nwait 0.1");
         // The castle's guns, loaded 2 s after the start, would shoot the enemies these tests follow to the castle.
         game.World.Find("Castle")!.RequireComponent<Castle>().CancelCall(nameof(Castle.DelayData));
-        RayCastCanvas.currentScene = level;
-        Script<Scenario>(game).StartLife();
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StartWave();
     }
 
     public static T Script<T>(GameDriver game)

@@ -12,8 +12,9 @@ public sealed class LevelSetupTests
     public void A_level_lays_out_its_path_gold_spots_and_start_marker(int level, int spots)
     {
         using var game = new GameDriver();
+        Battle.ContinueToMap(game, progress: level);
         MainScenario.currentSum = 12345;
-        Battle.StartLevel(game, level);
+        game.Press("Level" + level);
 
         var layout = LevelLayouts.All[level - 1];
         Assert.Equal(BattlefieldContent.StartGold[level - 1], MainScenario.currentSum);

@@ -22,8 +22,7 @@ public sealed class OutcomeTests : IDisposable
     {
         using var game = new GameDriver(contentDirectory: content.Path);
         game.World.Preferences.SetInt("Stage1", bestBefore);
-        Battle.StartLevel(game, 1);
-        UpgradeTower.numGear = 7;
+        Battle.StartLevel(game, 1, gears: 7);
 
         PlayOut(game, letThrough);
 
@@ -41,6 +40,14 @@ public sealed class OutcomeTests : IDisposable
         Assert.Equal(
             Enumerable.Range(0, 3).Select(k => k < stars ? BattlefieldHud.FullGearSprite : BattlefieldHud.EmptyGearSprite),
             row.Select(g => g.RequireComponent<UiImage>().Sprite));
+
+        game.Press("RestartScenario");
+        var map = Battle.Script<RayCastCanvas>(game);
+        var icon = new[] { map.spriteGear_1, map.spriteGear_2, map.spriteGear_3 }[bestAfter - 1];
+        var shown = game.Dump();
+        Assert.Contains("Map", shown["visible"]!.AsArray().Select(v => (string?)v));
+        Assert.Equal(icon.Name, (string?)shown["sprites"]!["Level1Gears"]);
+        Assert.Equal(5, shown["lives"]!.GetValue<int>());
     }
 
     [Fact]
@@ -73,23 +80,20 @@ public sealed class OutcomeTests : IDisposable
     public void Winning_the_highest_unlocked_level_unlocks_the_next_one_up_to_ten(int level, int progressBefore, int progressAfter)
     {
         using var game = new GameDriver(contentDirectory: content.Path);
-        MainScenario.progressGame = progressBefore;
-        Battle.StartLevel(game, level);
+        Battle.StartLevel(game, level, progressBefore);
 
         PlayOut(game, letThrough: 0);
 
         Assert.Equal(progressAfter, MainScenario.progressGame);
-        Assert.Equal(progressAfter == progressBefore ? 0 : progressAfter, game.World.Preferences.GetInt("numScene"));
+        Assert.Equal(progressAfter, game.World.Preferences.GetInt("numScene"));
     }
 
     [Fact]
     public void A_lost_level_sweeps_the_battlefield_and_awards_nothing()
     {
         using var game = new GameDriver(contentDirectory: content.Path);
-        MainScenario.progressGame = 1;
         Battle.Script<Scenario>(game).lifeNumber = 3;
-        Battle.StartLevel(game, 1);
-        UpgradeTower.numGear = 2;
+        Battle.StartLevel(game, 1, gears: 2);
         var prefsBefore = game.Dump()["prefs"]!.ToJsonString();
 
         Battle.WaitUntil(game, () => Battle.Script<GrayPanel>(game).finPanel.ActiveSelf, 120f);
@@ -127,16 +131,13 @@ public sealed class OutcomeTests : IDisposable
     public void After_a_level_and_its_wrecks_the_scene_holds_as_many_objects_as_before(int letThrough)
     {
         using var game = new GameDriver(contentDirectory: content.Path);
-        game.Wait(1f);
-        Battle.Script<Scenario>(game).StartLife();
-        game.Frames(1);
+        Battle.ContinueToMap(game, progress: 1);
         int onTheMap = game.World.ObjectCount;
-        Battle.StartLevel(game, 1);
+        game.Press("Level1");
 
         PlayOut(game, letThrough);
         game.Wait(10f);
         game.Press("RestartScenario");
-        Battle.Script<Scenario>(game).StartLife();
         game.Frames(1);
 
         Assert.Equal(onTheMap, game.World.ObjectCount);
