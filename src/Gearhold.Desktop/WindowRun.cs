@@ -1,13 +1,88 @@
+using Gearhold.Desktop.Rendering;
+using Gearhold.Desktop.Window;
+using Gearhold.Platform;
+using Gearhold.Scenarios;
+using Raylib_cs;
+
 namespace Gearhold.Desktop;
 
-/// <summary>Runs the game in a window.</summary>
+/// <summary>Runs the game in a window, optionally played by a script, until the player closes it or the game quits.</summary>
 public static class WindowRun
 {
     public static int Run(CommandLine options, Game game)
     {
-        _ = options;
-        _ = game;
-        Console.Error.WriteLine("gearhold: the window is not built yet; run with --headless --script FILE.");
-        return 2;
+        var quality = new RenderQuality();
+        var settings = new WindowSettings
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Msaa4x = quality.Msaa4x,
+            // Frame times are only worth measuring when nothing waits for the screen's refresh.
+            VSync = !options.Bench,
+        };
+        if (!WindowStartup.TryOpen(settings, out var failure))
+        {
+            Console.Error.WriteLine(failure);
+            return WindowStartup.NoDisplayExitCode;
+        }
+        try
+        {
+            using var window = new GameWindow(quality);
+            game.World.Audio.Sink = window.Sounds;
+            return options.Bench ? FrameBench.Run(options, game, window) : Play(options, game, window);
+        }
+        finally
+        {
+            game.World.Audio.Sink = null;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Play(CommandLine options, Game game, GameWindow window)
+    {
+        var world = game.World;
+        using var output = options.Script is null ? null : ScriptFile.OpenOutput(options.Out);
+        var runner = options.Script is null || output is null
+            ? null
+            : new ScenarioRunner(game, ScriptFile.Read(options.Script), output, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
+        string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory();
+        while (!Raylib.WindowShouldClose())
+        {
+            if (!PlayFrame(world, window, runner, options.Speed, dataFolder))
+            {
+                break;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>One frame of the window: input, the script's next commands, the world's frame, the picture. False once the run should end.</summary>
+    internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, float speed, string dataFolder)
+    {
+        GameWindow.SyncScreen(world);
+        bool screenshotKey = HostInput.Feed(world);
+        if (runner is { Finished: false })
+        {
+            runner.BeforeFrame();
+            if (runner.Quit)
+            {
+                return false;
+            }
+        }
+        if (world.QuitRequested)
+        {
+            return false;
+        }
+        if (screenshotKey)
+        {
+            window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        world.RunFrame(Raylib.GetFrameTime(), speed);
+        var saved = window.Draw(world);
+        if (saved is not null)
+        {
+            Console.Error.WriteLine($"gearhold: screenshot saved to {saved}");
+        }
+        return true;
     }
 }

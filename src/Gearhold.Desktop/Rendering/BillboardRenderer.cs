@@ -62,10 +62,15 @@ internal sealed class BillboardRenderer
             float fog = SmoothStep(lighting.FogStart, lighting.FogEnd, Vector3.Distance(sprite.Position, camera.Position));
             var rgb = Vector3.Lerp(new Vector3(sprite.Color.X, sprite.Color.Y, sprite.Color.Z), lighting.FogColor, fog);
             var color = ColorConversion.ToRaylib(new Vector4(rgb, sprite.Color.W));
-            float cos = MathF.Cos(sprite.RotationRadians);
-            float sin = MathF.Sin(sprite.RotationRadians);
-            var axisX = (right * cos + up * sin) * (sprite.Size.X * 0.5f);
-            var axisY = (up * cos - right * sin) * (sprite.Size.Y * 0.5f);
+            var axisX = sprite.HalfRight;
+            var axisY = sprite.HalfUp;
+            if (sprite.FacesCamera)
+            {
+                float cos = MathF.Cos(sprite.RotationRadians);
+                float sin = MathF.Sin(sprite.RotationRadians);
+                axisX = (right * cos + up * sin) * (sprite.Size.X * 0.5f);
+                axisY = (up * cos - right * sin) * (sprite.Size.Y * 0.5f);
+            }
 
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(Quads);

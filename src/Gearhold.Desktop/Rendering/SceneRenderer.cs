@@ -82,6 +82,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void AddSprite(Vector3 position, Vector2 size, Vector4 color, Texture2D? texture = null, float rotationRadians = 0f)
         => _sprites.Add(new Sprite(position, size, color, texture ?? _white, rotationRadians));
 
+    /// <summary>Queues a sprite lying in the plane of two world vectors, half its width and half its height long.</summary>
+    public void AddFlatSprite(Vector3 position, Vector3 halfRight, Vector3 halfUp, Vector4 color, Texture2D? texture = null)
+        => _sprites.Add(new Sprite(position, Vector2.Zero, color, texture ?? _white, 0f, halfRight, halfUp));
+
     /// <summary>
     /// Renders the queued scene into the current framebuffer. <paramref name="shadowFocus"/> is the
     /// centre of the area that receives shadows (typically the point the camera looks at).
