@@ -14,7 +14,8 @@ public static class GameProcess
 
     public static Result Run(params string[] args) => Run(null, TimeSpan.FromMinutes(3), args);
 
-    public static Result Run(IDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
+    /// <summary>Runs the game with changes to its environment: a null value removes that variable.</summary>
+    public static Result Run(IDictionary<string, string?>? environment, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -32,7 +33,14 @@ public static class GameProcess
         {
             foreach (var (key, value) in environment)
             {
-                start.Environment[key] = value;
+                if (value is null)
+                {
+                    start.Environment.Remove(key);
+                }
+                else
+                {
+                    start.Environment[key] = value;
+                }
             }
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");

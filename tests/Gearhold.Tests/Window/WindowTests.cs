@@ -1,0 +1,132 @@
+using System.Numerics;
+using Gearhold.Desktop.Rendering;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Window;
+
+/// <summary>
+/// The real executable in a real window: a script plays the title screen, the level map and a level
+/// and takes screenshots, which must show the UI in the colours the game gives it and the 3D scene
+/// under it. The pictures stay in the test output folder when a check fails.
+/// </summary>
+public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
+{
+    private const string Script = """
+        wait 1.5
+        screenshot title.png
+        press NewGameButton
+        wait 1
+        screenshot map.png
+        press Level1
+        wait 3
+        screenshot level.png
+        quit
+        """;
+
+    private readonly TestDisplay display;
+    private readonly string folder = Path.Combine(AppContext.BaseDirectory, "window-captures", Guid.NewGuid().ToString("N"));
+    private bool passed;
+
+    public WindowTests(TestDisplay display)
+    {
+        this.display = display;
+        Directory.CreateDirectory(folder);
+    }
+
+    [Fact]
+    public void Screenshots_show_the_ui_in_its_colours_over_the_lit_scene()
+    {
+        var run = RunWindowed(Script);
+        Assert.True(run.ExitCode == 0, run.Describe());
+
+        // The same script headless tells where each widget is and what colour it has.
+        using var driver = new GameDriver(seed: 1);
+        driver.Run("wait 1.5");
+        using (var title = new Screenshot(Capture("title.png")))
+        {
+            Assert.True(title.DistinctColours() > 50, $"{title.Path} is nearly one colour");
+            AssertWidgetColour(title, driver, "NewGameButton", new Vector2(0.1f, 0.5f));
+        }
+
+        driver.Run("press NewGameButton\nwait 1");
+        using (var map = new Screenshot(Capture("map.png")))
+        {
+            Assert.True(map.DistinctColours() > 50, $"{map.Path} is nearly one colour");
+            AssertWidgetColour(map, driver, "mapSheet", new Vector2(0.5f, 0.5f));
+        }
+
+        driver.Run("press Level1\nwait 3");
+        using (var level = new Screenshot(Capture("level.png")))
+        {
+            var camera = driver.World.MainCamera!;
+            var castle = driver.World.FindAllWithTag("Castle").Single();
+            var onCastle = camera.WorldToScreenPoint(castle.GetComponentInChildren<Collider>()!.WorldCenter);
+            var ground = camera.WorldToScreenPoint(castle.Transform.Position + new Vector3(-40f, 0f, 0f));
+            var difference = Vector3.Distance(level.AtScreenPoint(new Vector2(onCastle.X, onCastle.Y)), level.AtScreenPoint(new Vector2(ground.X, ground.Y)));
+            Assert.True(difference > 30f, $"{level.Path}: the castle at ({onCastle.X:0}, {onCastle.Y:0}) looks like the ground beside it");
+        }
+        passed = true;
+    }
+
+    [Fact]
+    public void The_bench_command_reports_frame_times_and_the_scene_it_drew()
+    {
+        var script = Path.Combine(folder, "bench.txt");
+        File.WriteAllText(script, "wait 1\npress NewGameButton\nwait 1\npress Level1\nwait 1\n");
+        var run = RunWindowed(null, "bench", "--frames", "20", "--script", script);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Matches(@"bench: 20 frames at 1280x720: median [0-9.]+ ms \([0-9]+ fps\), p99 [0-9.]+ ms; scene up to [1-9][0-9]* parts", run.Output);
+        passed = true;
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_how_to_run_and_exits_2()
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var run = GameProcess.Run(environment, TimeSpan.FromMinutes(1), "--data-dir", Path.Combine(folder, "data"));
+        Assert.Equal(WindowStartup.NoDisplayExitCode, run.ExitCode);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+        passed = true;
+    }
+
+    public void Dispose()
+    {
+        if (passed)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private GameProcess.Result RunWindowed(string? script, params string[] args)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Require(), ["WAYLAND_DISPLAY"] = null };
+        var all = new List<string> { "--seed", "1", "--data-dir", Path.Combine(folder, "data") };
+        if (script is not null)
+        {
+            var path = Path.Combine(folder, "script.txt");
+            File.WriteAllText(path, script.Replace("screenshot ", $"screenshot {folder}/", StringComparison.Ordinal));
+            all.AddRange(new[] { "--script", path });
+        }
+        all.AddRange(args);
+        return GameProcess.Run(environment, TimeSpan.FromMinutes(3), all.ToArray());
+    }
+
+    private string Capture(string name) => Path.Combine(folder, name);
+
+    /// <summary>The pixel at a point of the widget's rectangle (0..1 from its bottom-left) has the widget's own colour.</summary>
+    private static void AssertWidgetColour(Screenshot shot, GameDriver driver, string name, Vector2 where)
+    {
+        var widget = driver.Component<Widget>(name);
+        var image = widget.SceneObject.RequireComponent<UiImage>();
+        var expected = image.Color.ToFloats() * image.Sprite!.Color.ToFloats() * 255f;
+        var canvas = widget.Canvas!;
+        var (min, size) = widget.CanvasRect;
+        var point = canvas.CanvasToScreen(min + (size * where));
+        var actual = shot.AtScreenPoint(point);
+        var wanted = new Vector3(expected.X, expected.Y, expected.Z);
+        Assert.True(Vector3.Distance(actual, wanted) < 12f, $"{shot.Path}: {name} at ({point.X:0}, {point.Y:0}) is {actual}, not {wanted}");
+    }
+}
