@@ -111,6 +111,26 @@ public sealed class OutcomeTests : IDisposable
     }
 
     [Fact]
+    public void The_hit_that_takes_the_last_life_still_sounds_and_flashes_and_the_loss_is_handled_once()
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        var lives = Battle.Script<Scenario>(game);
+        lives.lifeNumber = 1;
+        Battle.StartLevel(game, 1);
+        game.Run("dump");
+
+        Battle.WaitUntil(game, () => lives.currentLife == 0, 60f);
+        lives.RemoveLife(3);
+        var sounds = game.Run("dump")[0]["sounds"]!.AsArray().Select(s => (string?)s).ToList();
+
+        Assert.Equal(0, lives.currentLife);
+        Assert.DoesNotContain(lives.panelHearth.Transform.Children, c => c.SceneObject.Name == Scenario.HeartName);
+        Assert.Equal(2, lives.panelHearth.Transform.Children.Count(c => c.SceneObject.Name == "zero"));
+        Assert.Equal(2, sounds.Count(s => s == "castle-hit"));
+        Assert.Equal(1, sounds.Count(s => s == "level-end"));
+    }
+
+    [Fact]
     public void A_restart_while_the_gears_are_still_coming_leaves_none_for_the_next_end_panel()
     {
         using var game = new GameDriver(contentDirectory: content.Path);
