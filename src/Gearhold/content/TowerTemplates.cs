@@ -63,7 +63,8 @@ public static class TowerTemplates
         ModelParts.Part(body, "roof", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 0.2f, 2f));
         ModelParts.Part(body, "ridge", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.5f, 0f), new Vector3(2.4f, 0.25f, 1.1f));
         ModelParts.Part(body, "door", PrimitiveShape.Cube, DefencePalette.Door, new Vector3(0f, 0.4f, 0.91f), new Vector3(0.7f, 0.8f, 0.04f));
-        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, 0f, 1.6f));
+        // The gate opens onto the ground in front of the door, below the raised spot the barracks stands on.
+        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / 3f, 1.9f));
         var barracks = root.AddComponent<BarrackTower>();
         barracks.prefHero1 = TankTemplate.Tank;
         barracks.CreatePoint = gate;
