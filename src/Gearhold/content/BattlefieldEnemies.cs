@@ -10,6 +10,9 @@ namespace Gearhold;
 /// </summary>
 public static class BattlefieldEnemies
 {
+    /// <summary>How many times its measures an enemy model is drawn.</summary>
+    public const float ModelScale = 1.8f;
+
     private static readonly Material Tyre = ModelParts.Paint("Tyre", 40, 40, 44);
     private static readonly Material Steel = ModelParts.Paint("Steel", 96, 102, 110);
     private static readonly Material Glass = ModelParts.Paint("Glass", 120, 190, 230);
@@ -48,66 +51,66 @@ public static class BattlefieldEnemies
 
     private static SceneObject ScoutCar(World world)
     {
-        var (root, body) = Root(world, "Enemy1", new Vector3(0f, 0.8f, 0f), 1.8f, barHeight: 3f);
-        ModelParts.Part(body, "Chassis", PrimitiveShape.Cube, Olive, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.7f, 3.6f));
-        ModelParts.Part(body, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.8f, 0.6f, 1.5f));
-        ModelParts.Part(body, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 0.6f), new Vector3(0.18f, 1.4f, 0.18f), new Vector3(90f, 0f, 0f));
+        var (root, _, model) = Root(world, "Enemy1", new Vector3(0f, 0.8f, 0f), 1.8f, barHeight: 3f, altitude: 0.5f);
+        ModelParts.Part(model, "Chassis", PrimitiveShape.Cube, Olive, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.7f, 3.6f));
+        ModelParts.Part(model, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.8f, 0.6f, 1.5f));
+        ModelParts.Part(model, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 0.6f), new Vector3(0.18f, 1.4f, 0.18f), new Vector3(90f, 0f, 0f));
         foreach (var (x, z) in new[] { (-1.15f, 1.1f), (1.15f, 1.1f), (-1.15f, -1.1f), (1.15f, -1.1f) })
         {
-            ModelParts.Wheel(body, Tyre, new Vector3(x, 0f, z), 1f, 0.35f);
+            ModelParts.Wheel(model, Tyre, new Vector3(x, 0f, z), 1f, 0.35f);
         }
         return root;
     }
 
     private static SceneObject Carrier(World world)
     {
-        var (root, body) = Root(world, "Enemy2", new Vector3(0f, 1f, 0f), 2.2f, barHeight: 3.4f);
-        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 1.1f, 4.8f));
-        ModelParts.Part(body, "Nose", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.55f, 2.55f), new Vector3(2.4f, 0.7f, 0.5f), new Vector3(-25f, 0f, 0f));
-        ModelParts.Part(body, "Turret", PrimitiveShape.Cylinder, Rust, new Vector3(0f, 1.45f, 0.4f), new Vector3(1.1f, 0.45f, 1.1f));
-        ModelParts.Part(body, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.4f), new Vector3(0.15f, 1.6f, 0.15f), new Vector3(90f, 0f, 0f));
+        var (root, _, model) = Root(world, "Enemy2", new Vector3(0f, 1f, 0f), 2.2f, barHeight: 3.4f, altitude: 0.5f);
+        ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 1.1f, 4.8f));
+        ModelParts.Part(model, "Nose", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.55f, 2.55f), new Vector3(2.4f, 0.7f, 0.5f), new Vector3(-25f, 0f, 0f));
+        ModelParts.Part(model, "Turret", PrimitiveShape.Cylinder, Rust, new Vector3(0f, 1.45f, 0.4f), new Vector3(1.1f, 0.45f, 1.1f));
+        ModelParts.Part(model, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.4f), new Vector3(0.15f, 1.6f, 0.15f), new Vector3(90f, 0f, 0f));
         foreach (var z in new[] { 1.6f, 0f, -1.6f })
         {
-            ModelParts.Wheel(body, Tyre, new Vector3(-1.35f, 0f, z), 1f, 0.4f);
-            ModelParts.Wheel(body, Tyre, new Vector3(1.35f, 0f, z), 1f, 0.4f);
+            ModelParts.Wheel(model, Tyre, new Vector3(-1.35f, 0f, z), 1f, 0.4f);
+            ModelParts.Wheel(model, Tyre, new Vector3(1.35f, 0f, z), 1f, 0.4f);
         }
         return root;
     }
 
     private static SceneObject Tank(World world)
     {
-        var (root, body) = Root(world, "Enemy3", new Vector3(0f, 1f, 0f), 2.4f, barHeight: 3.6f);
-        ModelParts.Part(body, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
-        ModelParts.Part(body, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
-        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Forest, new Vector3(0f, 0.75f, 0f), new Vector3(2.3f, 0.8f, 4.2f));
-        ModelParts.Part(body, "Turret", PrimitiveShape.Cube, Forest, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.6f, 0.6f, 1.9f));
-        ModelParts.Part(body, "Barrel", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.8f), new Vector3(0.22f, 2.4f, 0.22f), new Vector3(90f, 0f, 0f));
+        var (root, _, model) = Root(world, "Enemy3", new Vector3(0f, 1f, 0f), 2.4f, barHeight: 3.6f, altitude: 0.5f);
+        ModelParts.Part(model, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
+        ModelParts.Part(model, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
+        ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Forest, new Vector3(0f, 0.75f, 0f), new Vector3(2.3f, 0.8f, 4.2f));
+        ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Forest, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.6f, 0.6f, 1.9f));
+        ModelParts.Part(model, "Barrel", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.8f), new Vector3(0.22f, 2.4f, 0.22f), new Vector3(90f, 0f, 0f));
         return root;
     }
 
     private static SceneObject HeavyTank(World world)
     {
         // It travels at 3.35: a hulking machine whose tracks still reach the ground.
-        var (root, body) = Root(world, "Enemy5", new Vector3(0f, -0.6f, 0f), 4f, barHeight: 3.6f);
-        ModelParts.Part(body, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
-        ModelParts.Part(body, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
-        ModelParts.Part(body, "Hull", PrimitiveShape.Cube, Rust, new Vector3(0f, -1.3f, 0f), new Vector3(4.2f, 1.8f, 6.8f));
-        ModelParts.Part(body, "Turret", PrimitiveShape.Cube, Rust, new Vector3(0f, 0.15f, -0.5f), new Vector3(3f, 1.2f, 3.2f));
-        ModelParts.Part(body, "BarrelLeft", PrimitiveShape.Cylinder, Steel, new Vector3(-0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
-        ModelParts.Part(body, "BarrelRight", PrimitiveShape.Cylinder, Steel, new Vector3(0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
+        var (root, _, model) = Root(world, "Enemy5", new Vector3(0f, -0.6f, 0f), 4f, barHeight: 3.6f, altitude: 3.35f);
+        ModelParts.Part(model, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
+        ModelParts.Part(model, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
+        ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Rust, new Vector3(0f, -1.3f, 0f), new Vector3(4.2f, 1.8f, 6.8f));
+        ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Rust, new Vector3(0f, 0.15f, -0.5f), new Vector3(3f, 1.2f, 3.2f));
+        ModelParts.Part(model, "BarrelLeft", PrimitiveShape.Cylinder, Steel, new Vector3(-0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(model, "BarrelRight", PrimitiveShape.Cylinder, Steel, new Vector3(0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
         return root;
     }
 
     private static SceneObject Airship(World world)
     {
-        var (root, body) = Root(world, "Enemy4", Vector3.Zero, 3f, barHeight: 4.2f, wrecksOnGround: false);
-        var balloon = ModelParts.Part(body, "Balloon", PrimitiveShape.Sphere, Steel, new Vector3(0f, 1.2f, 0f), new Vector3(3.2f, 3f, 7f));
-        ModelParts.Part(body, "Fin", PrimitiveShape.Cube, Gondola, new Vector3(0f, 1.6f, -3.4f), new Vector3(0.15f, 2f, 1.4f));
-        ModelParts.Part(body, "Gondola", PrimitiveShape.Cube, Gondola, new Vector3(0f, -0.8f, 0.2f), new Vector3(1.1f, 0.7f, 2.4f));
-        var propeller = ModelParts.Group(body, "Propeller", new Vector3(0f, -0.8f, -1.25f));
+        var (root, body, model) = Root(world, "Enemy4", Vector3.Zero, 3f, barHeight: 4.2f, altitude: 0f, wrecksOnGround: false);
+        var balloon = ModelParts.Part(model, "Balloon", PrimitiveShape.Sphere, Steel, new Vector3(0f, 1.2f, 0f), new Vector3(3.2f, 3f, 7f));
+        ModelParts.Part(model, "Fin", PrimitiveShape.Cube, Gondola, new Vector3(0f, 1.6f, -3.4f), new Vector3(0.15f, 2f, 1.4f));
+        ModelParts.Part(model, "Gondola", PrimitiveShape.Cube, Gondola, new Vector3(0f, -0.8f, 0.2f), new Vector3(1.1f, 0.7f, 2.4f));
+        var propeller = ModelParts.Group(model, "Propeller", new Vector3(0f, -0.8f, -1.25f));
         ModelParts.Part(propeller, "Blade", PrimitiveShape.Cube, Steel, Vector3.Zero, new Vector3(2f, 0.25f, 0.08f));
         ModelParts.Part(propeller, "Blade", PrimitiveShape.Cube, Steel, Vector3.Zero, new Vector3(0.25f, 2f, 0.08f));
-        var smoke = ModelParts.Group(body, "Smoke", new Vector3(0f, 1f, 0f));
+        var smoke = ModelParts.Group(model, "Smoke", new Vector3(0f, 1f, 0f));
         var effect = smoke.AddComponent<ParticleEffect>();
         effect.PlayOnStart = true;
         effect.Settings = new ParticleSettings
@@ -131,26 +134,33 @@ public static class BattlefieldEnemies
         return root;
     }
 
-    /// <summary>The root with its collider, the body and the health bar; ground bodies get the wreck behaviour.</summary>
-    private static (SceneObject Root, SceneObject Body) Root(World world, string name, Vector3 colliderCenter, float colliderRadius, float barHeight, bool wrecksOnGround = true)
+    /// <summary>
+    /// The root with its collider and health bar, the body, and the model under the body, which is
+    /// drawn <see cref="ModelScale"/> times its measures so that vehicles read from the camera's height;
+    /// the model is lifted so that what touches the ground at <paramref name="altitude"/> still does.
+    /// Ground bodies get the wreck behaviour.
+    /// </summary>
+    private static (SceneObject Root, SceneObject Body, SceneObject Model) Root(World world, string name, Vector3 colliderCenter, float colliderRadius, float barHeight, float altitude, bool wrecksOnGround = true)
     {
         var root = world.CreateObject(name);
         root.Tag = "Enemy";
         var collider = root.AddComponent<SphereCollider>();
-        collider.Center = colliderCenter;
-        collider.Radius = colliderRadius;
+        collider.Center = colliderCenter * ModelScale;
+        collider.Radius = colliderRadius * ModelScale;
         var body = ModelParts.Group(root, "Body", Vector3.Zero);
+        var model = ModelParts.Group(body, "Model", new Vector3(0f, altitude * (ModelScale - 1f), 0f));
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var rocking = body.AddComponent<ClipPlayer>();
         rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
         {
             new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
         })));
         rocking.Play();
-        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight, 0f));
-        bar.Transform.LocalScale = new Vector3(4f, 4f, 4f);
-        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.16f, 0.03f));
+        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight * ModelScale, 0f));
+        bar.Transform.LocalScale = new Vector3(5f, 5f, 5f);
+        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
-        ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.16f, 0.04f));
+        ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.22f, 0.04f));
         var move = root.AddComponent<EnemyMove>();
         move.unitBody = body;
         move.imVit = bar;
@@ -159,6 +169,6 @@ public static class BattlefieldEnemies
         {
             body.AddComponent<PingPongUnit>();
         }
-        return (root, body);
+        return (root, body, model);
     }
 }
