@@ -30,8 +30,15 @@ public static class Shots
     }
 
     /// <summary>Turns a turret about the vertical only, to face the target from <paramref name="from"/>.</summary>
-    public static void TurnFlat(Transform turret, Vector3 from, Vector3 target) =>
-        turret.Rotation = Rotations.LookRotation(new Vector3(target.X - from.X, 0f, target.Z - from.Z), Vector3.UnitY);
+    public static void TurnFlat(Transform turret, Vector3 from, Vector3 target)
+    {
+        var flat = new Vector3(target.X - from.X, 0f, target.Z - from.Z);
+        // Right under its target a turret has no way to face; it keeps its heading rather than snapping north.
+        if (flat.LengthSquared() > 1e-12f)
+        {
+            turret.Rotation = Rotations.LookRotation(flat, Vector3.UnitY);
+        }
+    }
 
     /// <summary>
     /// A shot from <paramref name="muzzle"/> at <paramref name="aim"/>: the flash, if the gun has one, points
