@@ -12,7 +12,7 @@ public static class UpgradePanelContent
     public static void Build(SceneRefs scene, ScreenTouch touch, UpgradeTower upgrade)
     {
         var panel = DefenceUi.Panel(scene.Canvas, "imageUpgrade", new Vector2(460f, 200f), new Vector2(0.5f, 0f), Backing);
-        upgrade.InformationText = UiParts.Text(panel, "InformationText", new Vector2(0f, 166f), new Vector2(400f, 30f), string.Empty, 22f);
+        upgrade.InformationText = UiParts.Text(panel, "InformationText", new Vector2(0f, 166f), new Vector2(440f, 30f), string.Empty, 21f);
         // What each step does: faster shots, longer range, harder hits, the bonus.
         (upgrade.button_1, upgrade.text_1) = UpgradeButton(panel, 1, -165f, SpriteShape.Bolt, upgrade.ButtonOneUp);
         (upgrade.button_2, upgrade.text_2) = UpgradeButton(panel, 2, -55f, SpriteShape.Ring, upgrade.ButtonTwoUp);

@@ -10,17 +10,22 @@ public static class MenuPlacement
     public const float FingerGap = 24f;
 
     /// <summary>
-    /// The local position that puts the menu's pivot just above the touch point, moved just enough to keep
-    /// the whole menu on the canvas, so a touch near the edge never hides a button off screen.
+    /// The local position that opens the menu just above the touch point, or just below it when there is
+    /// no room above, moved sideways just enough to keep the whole menu on the canvas: a touch near an edge
+    /// never hides a button off screen nor the touched spot under the menu.
     /// </summary>
     public static Vector3 OnCanvas(SceneObject menu, Vector2 screenPoint)
     {
         var widget = menu.RequireComponent<Widget>();
         var canvas = widget.Canvas!;
-        var point = canvas.ScreenToCanvas(screenPoint) + new Vector2(0f, FingerGap);
+        var touch = canvas.ScreenToCanvas(screenPoint);
         var size = widget.Size;
         var low = widget.Pivot * size;
         var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight) - ((Vector2.One - widget.Pivot) * size);
+        // Where the pivot goes for the menu's bottom edge to sit the gap above the finger, or its top edge the gap below.
+        float above = touch.Y + FingerGap + low.Y;
+        float below = touch.Y - FingerGap - size.Y + low.Y;
+        var point = new Vector2(touch.X, above <= high.Y ? above : below);
         point = Vector2.Clamp(point, low, Vector2.Max(low, high));
         var local = point - canvas.Center;
         return new Vector3(local.X, local.Y, 0f);
