@@ -34,6 +34,7 @@ public static class CastleGunsContent
     private static SceneObject Gun(SceneObject castle, string name, Vector3 at)
     {
         var gun = ModelParts.Group(castle, name, at);
+        gun.Transform.LocalScale = new Vector3(1.8f);
         ModelParts.Part(gun, "mount", PrimitiveShape.Cube, DefencePalette.RifleGreen, new Vector3(0f, -0.3f, -1.2f), new Vector3(0.9f, 0.6f, 1.1f));
         DefenceParts.Barrel(gun, new Vector3(0f, 0f, -1.4f), 1.4f, 0.2f, DefencePalette.Steel);
         return gun;
