@@ -74,8 +74,9 @@ public sealed class UiSystem
 
     private static void Collect(Transform transform, List<Widget> results)
     {
-        foreach (var child in transform.Children)
+        for (int i = 0; i < transform.ChildCount; i++)
         {
+            var child = transform.GetChild(i);
             var o = child.SceneObject;
             if (!o.ActiveSelf || !o.Exists)
             {
@@ -92,8 +93,9 @@ public sealed class UiSystem
 
     private static UiDropdown? FindOpen(Transform transform)
     {
-        foreach (var child in transform.Children)
+        for (int i = 0; i < transform.ChildCount; i++)
         {
+            var child = transform.GetChild(i);
             if (!child.SceneObject.ActiveSelf)
             {
                 continue;
