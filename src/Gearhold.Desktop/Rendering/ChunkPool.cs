@@ -6,45 +6,52 @@ namespace Gearhold.Desktop.Rendering;
 /// <summary>Keeps the merged chunks of each shape and level of detail for reuse from frame to frame.</summary>
 internal sealed class ChunkPool : IDisposable
 {
-    private readonly Dictionary<MeshData, (List<MergedChunk> Chunks, int Used)> _pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshData, Shelf> _pools = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Marks every chunk free again (call at the start of a frame).</summary>
     public void Reset()
     {
-        foreach (var key in new List<MeshData>(_pools.Keys))
+        foreach (var shelf in _pools.Values)
         {
-            _pools[key] = (_pools[key].Chunks, 0);
+            shelf.Used = 0;
         }
     }
 
     /// <summary>A free chunk for copies of <paramref name="source"/>, created when none is left.</summary>
     public MergedChunk Rent(MeshData source)
     {
-        if (!_pools.TryGetValue(source, out var pool))
+        if (!_pools.TryGetValue(source, out var shelf))
         {
-            pool = (new List<MergedChunk>(), 0);
+            shelf = new Shelf();
+            _pools.Add(source, shelf);
         }
 
-        if (pool.Used == pool.Chunks.Count)
+        if (shelf.Used == shelf.Chunks.Count)
         {
-            pool.Chunks.Add(new MergedChunk(source, MergedChunk.CapacityFor(source)));
+            shelf.Chunks.Add(new MergedChunk(source, MergedChunk.CapacityFor(source)));
         }
 
-        var chunk = pool.Chunks[pool.Used];
-        _pools[source] = (pool.Chunks, pool.Used + 1);
-        return chunk;
+        return shelf.Chunks[shelf.Used++];
     }
 
     public void Dispose()
     {
-        foreach (var (chunks, _) in _pools.Values)
+        foreach (var shelf in _pools.Values)
         {
-            foreach (var chunk in chunks)
+            foreach (var chunk in shelf.Chunks)
             {
                 chunk.Dispose();
             }
         }
 
         _pools.Clear();
+    }
+
+    /// <summary>The chunks of one mesh, and how many of them this frame has taken.</summary>
+    private sealed class Shelf
+    {
+        public List<MergedChunk> Chunks { get; } = new();
+
+        public int Used { get; set; }
     }
 }

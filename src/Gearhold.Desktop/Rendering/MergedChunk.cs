@@ -14,6 +14,9 @@ internal sealed unsafe class MergedChunk : IDisposable
 {
     private const int ParallelVertexThreshold = 12000;
     private Mesh _mesh;
+    private int[] _order = Array.Empty<int>();
+    private InstanceBatch? _filling;
+    private Action<int>? _writeBlock;
 
     public MergedChunk(MeshData source, int capacity)
     {
@@ -55,15 +58,16 @@ internal sealed unsafe class MergedChunk : IDisposable
         int vertices = Source.VertexCount;
         if (Count * vertices >= ParallelVertexThreshold)
         {
-            var order = which.Slice(0, Count).ToArray();
-            Parallel.For(0, (Count + 63) / 64, block =>
+            // Kept between frames, with the delegate, so a big chunk's threads cost no fresh garbage of ours.
+            if (_order.Length < Count)
             {
-                int end = Math.Min(Count, (block + 1) * 64);
-                for (int copy = block * 64; copy < end; copy++)
-                {
-                    WriteCopy(copy, batch.Worlds[order[copy]], batch.Colors[order[copy]]);
-                }
-            });
+                _order = new int[Capacity];
+            }
+
+            which.Slice(0, Count).CopyTo(_order);
+            _filling = batch;
+            Parallel.For(0, (Count + 63) / 64, _writeBlock ??= WriteBlock);
+            _filling = null;
         }
         else
         {
@@ -93,6 +97,16 @@ internal sealed unsafe class MergedChunk : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);
+
+    private void WriteBlock(int block)
+    {
+        var batch = _filling!;
+        int end = Math.Min(Count, (block + 1) * 64);
+        for (int copy = block * 64; copy < end; copy++)
+        {
+            WriteCopy(copy, batch.Worlds[_order[copy]], batch.Colors[_order[copy]]);
+        }
+    }
 
     private void WriteCopy(int copy, in Matrix4x4 world, Color color)
     {

@@ -156,57 +156,43 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shadowOnly.Clear();
         var frustum = FrustumPlanes.FromViewProjection(camera.ViewProjection);
         // Planes (usually floors) go last: most of them is hidden behind what stands on them.
-        foreach (var batch in OpaqueDrawOrder())
-        {
-            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? _shadowMap : null, LodPixelRadius, _near, _far, _offScreen, _sortScratch);
-            AddChunks(batch, _near, 0, _visible);
-            AddChunks(batch, _far, 1, _visible);
-            foreach (var (chunk, _) in Chunks(batch, _offScreen, 1))
-            {
-                _shadowOnly.Add(chunk);
-            }
-        }
+        AddOpaque(camera, frustum, collectShadowCasters, planes: false);
+        AddOpaque(camera, frustum, collectShadowCasters, planes: true);
 
-        foreach (var batch in _translucent.Batches)
+        var translucent = _translucent.Batches;
+        for (int i = 0; i < translucent.Count; i++)
         {
+            var batch = translucent[i];
             PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, _near, _far, _offScreen, _sortScratch);
-            AddChunks(batch, _near, 0, _visibleTranslucent);
-            AddChunks(batch, _far, 1, _visibleTranslucent);
+            AddChunks(batch, _near, 0, _visibleTranslucent, null);
+            AddChunks(batch, _far, 1, _visibleTranslucent, null);
         }
     }
 
-    private IEnumerable<InstanceBatch> OpaqueDrawOrder()
+    private void AddOpaque(in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
     {
-        foreach (var batch in _opaque.Batches)
+        var batches = _opaque.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
-            if (batch.Shape != PrimitiveMeshIds.Plane)
+            var batch = batches[i];
+            if ((batch.Shape == PrimitiveMeshIds.Plane) != planes)
             {
-                yield return batch;
+                continue;
             }
-        }
 
-        foreach (var batch in _opaque.Batches)
-        {
-            if (batch.Shape == PrimitiveMeshIds.Plane)
-            {
-                yield return batch;
-            }
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? _shadowMap : null, LodPixelRadius, _near, _far, _offScreen, _sortScratch);
+            AddChunks(batch, _near, 0, _visible, null);
+            AddChunks(batch, _far, 1, _visible, null);
+            AddChunks(batch, _offScreen, 1, null, _shadowOnly);
         }
     }
 
-    private void AddChunks(InstanceBatch batch, List<int> which, int level, List<(MergedChunk, Texture2D)> into)
-    {
-        foreach (var entry in Chunks(batch, which, level))
-        {
-            into.Add(entry);
-        }
-    }
-
-    private IEnumerable<(MergedChunk Chunk, Texture2D Texture)> Chunks(InstanceBatch batch, List<int> which, int level)
+    /// <summary>Merges the chosen parts of a batch into pooled chunks, for drawing lit or only into the shadow map.</summary>
+    private void AddChunks(InstanceBatch batch, List<int> which, int level, List<(MergedChunk, Texture2D)>? lit, List<MergedChunk>? shadowOnly)
     {
         if (which.Count == 0)
         {
-            yield break;
+            return;
         }
 
         var source = _meshes.GetData(batch.Shape, level);
@@ -216,7 +202,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             int count = Math.Min(chunk.Capacity, which.Count - start);
             chunk.Fill(batch, CollectionsMarshal.AsSpan(which).Slice(start, count));
             start += count;
-            yield return (chunk, batch.Texture);
+            lit?.Add((chunk, batch.Texture));
+            shadowOnly?.Add(chunk);
         }
     }
 

@@ -32,6 +32,7 @@ public static class FrameBench
         var times = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -43,6 +44,7 @@ public static class FrameBench
             maxDrawCalls = Math.Max(maxDrawCalls, stats.DrawCalls);
             drawCalls += stats.DrawCalls;
         }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (measured == 0)
         {
             Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
@@ -52,7 +54,7 @@ public static class FrameBench
         Console.WriteLine(
             $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
-            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames");
+            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame");
         return 0;
     }
 }
