@@ -126,7 +126,12 @@ public sealed unsafe class UiDrawer
             {
                 color = color with { W = color.W * 0.6f };
             }
-            DrawText(LayoutOf(text, rect.Width), rect, text.Alignment, color, text.Outline);
+            // Texts grow and shrink with their panel, as when a panel opens from nothing.
+            float fontSize = text.FontSize * MathF.Abs(widget.CanvasScale.Y);
+            if (fontSize >= 1f)
+            {
+                DrawText(LayoutOf(text, fontSize, rect.Width), rect, text.Alignment, color, text.Outline);
+            }
         }
     }
 
@@ -222,16 +227,16 @@ public sealed unsafe class UiDrawer
         return cached;
     }
 
-    private TextLayout LayoutOf(UiText text, float width)
+    private TextLayout LayoutOf(UiText text, float size, float width)
     {
         if (!layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             layouts.Add(text, layout);
         }
-        if (!layout.Fits(text.Text, text.FontSize, width))
+        if (!layout.Fits(text.Text, size, width))
         {
-            layout.Build(text.Text, text.FontSize, width, measure);
+            layout.Build(text.Text, size, width, measure);
         }
         return layout;
     }
