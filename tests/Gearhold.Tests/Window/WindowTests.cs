@@ -1,28 +1,17 @@
 using System.Numerics;
 using Gearhold.Desktop.Rendering;
 using Gearhold.Platform;
+using Gearhold.Tests.Scenarios;
 
 namespace Gearhold.Tests.Window;
 
 /// <summary>
-/// The real executable in a real window: a script plays the title screen, the level map and a level
-/// and takes screenshots, which must show the UI in the colours the game gives it and the 3D scene
-/// under it. The pictures stay in the test output folder when a check fails.
+/// The real executable in a real window: the window tour script plays the title screen, the level map
+/// and a level and takes screenshots, which must show the UI in the colours the game gives it and the
+/// 3D scene under it. The pictures stay in the test output folder when a check fails.
 /// </summary>
 public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
 {
-    private const string Script = """
-        wait 1.5
-        screenshot title.png
-        press NewGameButton
-        wait 1
-        screenshot map.png
-        press Level1
-        wait 3
-        screenshot level.png
-        quit
-        """;
-
     private readonly TestDisplay display;
     private readonly string folder = Path.Combine(AppContext.BaseDirectory, "window-captures", Guid.NewGuid().ToString("N"));
     private bool passed;
@@ -36,7 +25,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     [Fact]
     public void Screenshots_show_the_ui_in_its_colours_over_the_lit_scene()
     {
-        var run = RunWindowed(Script);
+        var run = RunWindowed(File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), "window-tour.txt")));
         Assert.True(run.ExitCode == 0, run.Describe());
 
         // The same script headless tells where each widget is and what colour it has.
