@@ -60,7 +60,7 @@ public static class WindowRun
     internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, float speed, string dataFolder)
     {
         GameWindow.SyncScreen(world);
-        bool screenshotKey = HostInput.Feed(world);
+        HostInput.Feed(world);
         if (runner is { Finished: false })
         {
             runner.BeforeFrame();
@@ -73,11 +73,11 @@ public static class WindowRun
         {
             return false;
         }
-        if (screenshotKey)
+        world.RunFrame(Raylib.GetFrameTime(), speed);
+        if (world.Input.WasKeyPressed(HostInput.ScreenshotKey))
         {
             window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
-        world.RunFrame(Raylib.GetFrameTime(), speed);
         var saved = window.Draw(world);
         if (saved is not null)
         {

@@ -12,8 +12,11 @@ public static class HostInput
 {
     private static readonly (KeyboardKey Key, string Name)[] Keys = BuildKeys();
 
-    /// <summary>Hands this frame's pointer and key presses to the world; true when the player asked for a screenshot (F12).</summary>
-    public static bool Feed(World world)
+    /// <summary>The key that saves a screenshot in the data folder.</summary>
+    public const string ScreenshotKey = "F12";
+
+    /// <summary>Hands this frame's pointer and key presses to the world.</summary>
+    public static void Feed(World world)
     {
         var mouse = Raylib.GetMousePosition();
         world.Input.SetHostPointer(new Vector2(mouse.X, world.Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -24,7 +27,6 @@ public static class HostInput
                 world.Input.SetHostKeyPressed(name);
             }
         }
-        return Raylib.IsKeyPressed(KeyboardKey.F12);
     }
 
     private static (KeyboardKey, string)[] BuildKeys()
@@ -33,7 +35,7 @@ public static class HostInput
         {
             (KeyboardKey.Escape, "Escape"), (KeyboardKey.Space, "Space"), (KeyboardKey.Tab, "Tab"),
             (KeyboardKey.Enter, "Enter"), (KeyboardKey.Backspace, "Backspace"),
-            (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"),
+            (KeyboardKey.F12, ScreenshotKey), (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"),
         };
         for (var key = KeyboardKey.A; key <= KeyboardKey.Z; key++)
         {

@@ -58,6 +58,18 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     [Fact]
+    public void F12_saves_a_screenshot_in_the_data_folder_and_says_where()
+    {
+        var run = RunWindowed("wait 1\nkey F12\nwait 0.2\nquit\n");
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder, "data"), "*.png"));
+        Assert.Contains($"screenshot saved to {saved}", run.Error, StringComparison.Ordinal);
+        using var shot = new Screenshot(saved);
+        Assert.True(shot.DistinctColours() > 50, $"{saved} is nearly one colour");
+        passed = true;
+    }
+
+    [Fact]
     public void The_bench_command_reports_frame_times_and_the_scene_it_drew()
     {
         var script = Path.Combine(folder, "bench.txt");
