@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gearhold.Desktop.Rendering;
+using Gearhold.Desktop.Window;
 using Gearhold.Platform;
 using Gearhold.Tests.Scenarios;
 
@@ -77,6 +78,18 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         var run = RunWindowed(null, "bench", "--frames", "20", "--script", script);
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Matches(@"bench: 20 frames at 1280x720: median [0-9.]+ ms \([0-9]+ fps\), p99 [0-9.]+ ms; scene up to [1-9][0-9]* parts", run.Output);
+        passed = true;
+    }
+
+    [Fact]
+    public void The_bench_battle_plays_headless_and_fills_the_road()
+    {
+        using var driver = new GameDriver(seed: 1);
+        driver.Run(File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("src"), "Gearhold.Desktop", FrameBench.DefaultScriptName)));
+        var dump = driver.Dump();
+        Assert.Equal(10, (int)dump["level"]!);
+        Assert.Equal(5, dump["towers"]!.AsArray().Count);
+        Assert.True(dump["enemies"]!.AsArray().Count >= 20, $"only {dump["enemies"]!.AsArray().Count} enemies on the road");
         passed = true;
     }
 
