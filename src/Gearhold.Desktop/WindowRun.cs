@@ -25,6 +25,12 @@ public static class WindowRun
             Console.Error.WriteLine(failure);
             return WindowStartup.NoDisplayExitCode;
         }
+        if (!options.Bench)
+        {
+            // Where the screen's refresh does not hold frames back (a virtual display), keep to the
+            // refresh rate rather than drawing frames nobody sees.
+            Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        }
         try
         {
             using var window = new GameWindow(quality);
