@@ -93,10 +93,12 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_how_to_run_and_exits_2()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_display_the_game_says_how_to_run_and_exits_2(string? deadOrNoDisplay)
     {
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = deadOrNoDisplay, ["WAYLAND_DISPLAY"] = null };
         var run = GameProcess.Run(environment, TimeSpan.FromMinutes(1), "--data-dir", Path.Combine(folder, "data"));
         Assert.Equal(WindowStartup.NoDisplayExitCode, run.ExitCode);
         var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
