@@ -23,8 +23,8 @@ public sealed class SceneDrawer
         this.pictures = pictures;
     }
 
-    /// <summary>Queues the world's parts and sprites and sets the light; returns the sun found, if any.</summary>
-    public SunLight? Queue(World world)
+    /// <summary>Queues the world's parts and sprites and sets the light from the scene's sun.</summary>
+    public void Queue(World world)
     {
         renderer.BeginScene();
         SunLight? sun = null;
@@ -57,7 +57,6 @@ public sealed class SceneDrawer
             }
         }
         SunLighting.Apply(sun, renderer.Lighting);
-        return sun;
     }
 
     private void AddMesh(MeshRenderer mesh)
