@@ -59,7 +59,7 @@ public static class GroundPicture
             "terrain/swamp" => (Pattern.Puddles, 12f, 0.3f, new Vector3(0.7f, 0.8f, 0.82f)),
             "terrain/snow" => (Pattern.Ripples, 7f, 0.1f, new Vector3(0.86f, 0.9f, 1f)),
             "terrain/ashland" => (Pattern.Cracks, 12f, 0.3f, new Vector3(0.75f, 0.65f, 0.62f)),
-            "terrain/steppe" => (Pattern.Patches, 20f, 0.2f, new Vector3(0.95f, 0.9f, 0.7f)),
+            "terrain/frost" => (Pattern.Puddles, 8f, 0.14f, new Vector3(0.82f, 0.9f, 1f)),
             "terrain/canyon" => (Pattern.Bands, 6f, 0.22f, new Vector3(0.9f, 0.72f, 0.62f)),
             "terrain/tundra" => (Pattern.Puddles, 10f, 0.18f, new Vector3(0.85f, 0.92f, 0.95f)),
             _ => null,

@@ -1,11 +1,13 @@
 using Gearhold.Platform;
 using Raylib_cs;
+using Material = Gearhold.Platform.Material;
 
 namespace Gearhold.Desktop.Window;
 
 /// <summary>
 /// The GPU textures of painted pictures: one white mask per sprite outline (tinted when drawn), a soft
-/// dot for particles and glows, and the pictures materials name, each painted on first use.
+/// dot for particles and glows, and the pictures of materials, each painted on first use. A material with
+/// strokes (a level's ground with its road) gets a finer picture of its own, drawn untinted.
 /// Needs an open window.
 /// </summary>
 public sealed unsafe class PictureLibrary : IDisposable
@@ -13,8 +15,12 @@ public sealed unsafe class PictureLibrary : IDisposable
     private const int ShapeSize = 128;
     private const int GroundSize = 512;
 
+    /// <summary>Fine enough that a road's edge stays soft, not stepped, across the whole battlefield.</summary>
+    private const int StrokedSize = 2048;
+
     private readonly Texture2D?[] shapes = new Texture2D?[Enum.GetValues<SpriteShape>().Length];
     private readonly Dictionary<string, Texture2D?> named = new(StringComparer.Ordinal);
+    private readonly Dictionary<Material, Texture2D> stroked = new();
     private Texture2D? softDot;
 
     /// <summary>The white mask of an outline, to be tinted.</summary>
@@ -23,8 +29,25 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>A round dot fading to its edge.</summary>
     public Texture2D SoftDot => softDot ??= Upload(WhiteWithAlpha(SoftDotMask(64)), 64);
 
-    /// <summary>The picture a material names, or null when it has none that can be painted.</summary>
-    public Texture2D? Named(string? name)
+    /// <summary>The picture of a material, or null when it has none that can be painted.</summary>
+    public Texture2D? For(Material material)
+    {
+        if (material.Strokes.Count == 0)
+        {
+            return Named(material.Texture);
+        }
+        if (!stroked.TryGetValue(material, out var texture))
+        {
+            texture = Upload(StrokedPicture.Paint(material, StrokedSize), StrokedSize);
+            stroked.Add(material, texture);
+        }
+        return texture;
+    }
+
+    /// <summary>The colour a material's picture is drawn in: its own, unless the picture carries the colours.</summary>
+    public static ColorRgba Tint(Material material) => material.Strokes.Count == 0 ? material.Color : ColorRgba.White;
+
+    private Texture2D? Named(string? name)
     {
         if (name is null)
         {
@@ -54,6 +77,10 @@ public sealed unsafe class PictureLibrary : IDisposable
             {
                 Raylib.UnloadTexture(t);
             }
+        }
+        foreach (var texture in stroked.Values)
+        {
+            Raylib.UnloadTexture(texture);
         }
         if (softDot is { } dot)
         {

@@ -63,8 +63,8 @@ public sealed class SceneDrawer
     {
         var world = mesh.Transform.WorldMatrix;
         var material = mesh.Material;
-        var color = material.Color.ToFloats();
-        renderer.AddPart((int)mesh.Shape, world, color, pictures.Named(material.Texture));
+        var color = PictureLibrary.Tint(material).ToFloats();
+        renderer.AddPart((int)mesh.Shape, world, color, pictures.For(material));
         if (material.Glow > 0f)
         {
             var scale = mesh.Transform.LossyScale;

@@ -20,5 +20,11 @@ public sealed class Material
     /// <summary>Light the surface gives off by itself, 0 to 1 (muzzle flashes, lamps).</summary>
     public float Glow { get; set; }
 
+    /// <summary>
+    /// Lines painted over the picture, in order. A picture with strokes carries its own colours: the host
+    /// paints the material's colour into it and draws it untinted, so a road keeps its colour on any ground.
+    /// </summary>
+    public IReadOnlyList<PictureStroke> Strokes { get; init; } = [];
+
     public override string ToString() => Name;
 }

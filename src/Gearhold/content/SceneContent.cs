@@ -30,13 +30,17 @@ public static class SceneContent
         return scene.ScriptObject;
     }
 
+    /// <summary>
+    /// One view for all ten levels, as close as it can be while every level's road, spots, castle and
+    /// aircraft stay on a 16:9 screen, clear of the counters along the top.
+    /// </summary>
     private static SceneObject BuildCamera(World world)
     {
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 120f, -150f);
+        camera.Transform.Position = new Vector3(0f, 175f, -166f);
         camera.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 50f;
+        lens.FieldOfView = 45f;
         lens.FarClip = 800f;
         world.MainCamera = lens;
         return camera;

@@ -61,4 +61,38 @@ public sealed class PaintedPictureTests
         Assert.NotEqual(meadow, GroundPicture.Paint("terrain/snow", 64));
         Assert.Null(GroundPicture.Paint("no/such/picture", 64));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void A_levels_ground_shows_its_road_under_every_waypoint_and_leaves_the_building_spots_bare(int level)
+    {
+        const int size = 256;
+        var world = new World(new WorldOptions());
+        TerrainContent.Build(world);
+        var ground = world.Resources.Load<Material>(TerrainContent.MaterialPath(level))!;
+        var withRoad = StrokedPicture.Paint(ground, size);
+        var bare = StrokedPicture.Paint(new Material(ground.Name, ground.Color, ground.Texture), size);
+        var road = ground.Strokes[^1].Color;
+
+        var layout = LevelLayouts.All[level - 1];
+        foreach (var waypoint in layout.Waypoints)
+        {
+            var pixel = Pixel(withRoad, size, waypoint);
+            Assert.True(Math.Abs(pixel.R - road.R) < 30 && Math.Abs(pixel.G - road.G) < 30 && Math.Abs(pixel.B - road.B) < 30, $"{waypoint} is {pixel}, not the road");
+        }
+        foreach (var spot in layout.Spots)
+        {
+            var centre = new Vector2(spot.X, spot.Z);
+            Assert.Equal(Pixel(bare, size, centre), Pixel(withRoad, size, centre));
+        }
+    }
+
+    private static ColorRgba Pixel(byte[] pixels, int size, Vector2 ground)
+    {
+        var p = TerrainContent.PicturePoint(ground) * size;
+        int i = (((int)p.Y * size) + (int)p.X) * 4;
+        return new ColorRgba(pixels[i], pixels[i + 1], pixels[i + 2]);
+    }
 }
