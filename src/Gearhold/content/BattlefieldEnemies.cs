@@ -156,8 +156,8 @@ public static class BattlefieldEnemies
             new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
         })));
         rocking.Play();
-        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight * ModelScale, 0f));
-        bar.Transform.LocalScale = new Vector3(5f, 5f, 5f);
+        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, (barHeight * ModelScale) + 1f, 0f));
+        bar.Transform.LocalScale = new Vector3(7f, 7f, 7f);
         ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
         ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.22f, 0.04f));

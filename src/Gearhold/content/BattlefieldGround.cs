@@ -38,10 +38,14 @@ public static class BattlefieldGround
         collider.Center = new Vector3(0f, -0.5f * thickness, 0f);
     }
 
+    /// <summary>How many times its measures the castle, its guns and its touch box are drawn, so it reads as the stronghold it is.</summary>
+    public const float CastleScale = 1.4f;
+
     public static SceneObject Castle(World world)
     {
         var castle = world.CreateObject("Castle");
         castle.Tag = CastleTag;
+        castle.Transform.LocalScale = new Vector3(CastleScale);
         var collider = castle.AddComponent<BoxCollider>();
         collider.Size = new Vector3(14f, 12f, 14f);
         collider.Center = new Vector3(0f, 6f, 0f);
@@ -80,14 +84,30 @@ public static class BattlefieldGround
         return (marker, spawn);
     }
 
+    /// <summary>
+    /// An empty spot reads as an invitation to build: a stone plinth rising from the ground to the spot's
+    /// height, a gold ring on its top and a gold arrow bobbing over it.
+    /// </summary>
     public static Template Spot() => new("EmptySpot", world =>
     {
         var spot = LevelObject(world, "EmptySpot");
         spot.Tag = SpotTag;
         var collider = spot.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(9f, 2f, 9f);
-        ModelParts.Part(spot, "Slab", PrimitiveShape.Cylinder, Slab, Vector3.Zero, new Vector3(8f, 0.6f, 8f));
-        ModelParts.Part(spot, "Ring", PrimitiveShape.Cylinder, Gold, new Vector3(0f, 0.32f, 0f), new Vector3(5f, 0.05f, 5f));
+        collider.Size = new Vector3(11f, 2f, 11f);
+        float foot = -LevelLayouts.SpotHeight;
+        ModelParts.Part(spot, "Plinth", PrimitiveShape.Cylinder, Slab, new Vector3(0f, (foot + 0.3f) * 0.5f, 0f), new Vector3(10.5f, 0.3f - foot, 10.5f));
+        ModelParts.Part(spot, "Top", PrimitiveShape.Cylinder, Stone, new Vector3(0f, 0.32f, 0f), new Vector3(9f, 0.06f, 9f));
+        ModelParts.Part(spot, "Ring", PrimitiveShape.Cylinder, Gold, new Vector3(0f, 0.36f, 0f), new Vector3(6.5f, 0.06f, 6.5f));
+        ModelParts.Part(spot, "Inlay", PrimitiveShape.Cylinder, Stone, new Vector3(0f, 0.38f, 0f), new Vector3(5.3f, 0.06f, 5.3f));
+        var arrow = ModelParts.Group(spot, "Arrow", new Vector3(0f, 4f, 0f));
+        ModelParts.Part(arrow, "Head", PrimitiveShape.Cone, Gold, Vector3.Zero, new Vector3(3.6f, 3f, 3.6f), new Vector3(180f, 0f, 0f));
+        ModelParts.Part(arrow, "Shaft", PrimitiveShape.Cylinder, Gold, new Vector3(0f, 2.6f, 0f), new Vector3(1.4f, 2.4f, 1.4f));
+        var bobbing = arrow.AddComponent<ClipPlayer>();
+        bobbing.AddClip(new AnimationClip("Bob", 1.2f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
+        {
+            new Keyframe(0f, new Vector3(0f, 4f, 0f)), new Keyframe(0.6f, new Vector3(0f, 5.2f, 0f)), new Keyframe(1.2f, new Vector3(0f, 4f, 0f)),
+        })));
+        bobbing.Play();
         return spot;
     });
 

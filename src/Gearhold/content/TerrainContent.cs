@@ -52,19 +52,26 @@ public static class TerrainContent
         renderer.Shape = PrimitiveShape.Plane;
         renderer.CastsShadows = false;
         renderer.Material = world.Resources.Load<Material>(MaterialPath(1))!;
+        SceneryContent.Build(world, plane);
         return plane;
     }
 
     /// <summary>Where a ground point (x, z) lies on the terrain's picture, the terrain lying flat at the origin.</summary>
     public static Vector2 PicturePoint(Vector2 ground) => new((ground.X / Size.X) + 0.5f, (ground.Y / Size.Y) + 0.5f);
 
-    /// <summary>The road along a level's waypoints: a darker verge under the road itself.</summary>
-    private static PictureStroke[] Road(Vector2[] waypoints, ColorRgba ground, ColorRgba road)
+    /// <summary>The middle of the road on the ground (x, z): the waypoints, run on at both ends.</summary>
+    public static List<Vector2> RoadPath(Vector2[] waypoints)
     {
         var points = new List<Vector2>(waypoints.Length + 2) { RunOut(waypoints[1], waypoints[0]) };
         points.AddRange(waypoints);
         points.Add(RunOut(waypoints[^2], waypoints[^1]));
-        var picture = points.Select(PicturePoint).ToArray();
+        return points;
+    }
+
+    /// <summary>The road along a level's waypoints: a darker verge under the road itself.</summary>
+    private static PictureStroke[] Road(Vector2[] waypoints, ColorRgba ground, ColorRgba road)
+    {
+        var picture = RoadPath(waypoints).Select(PicturePoint).ToArray();
         var verge = ColorRgba.Lerp(ground, road, 0.45f);
         return new[]
         {

@@ -38,4 +38,36 @@ public sealed class BattlefieldViewTests
                 $"{point} shows at {screen}");
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void Only_the_levels_scenery_shows_and_it_keeps_off_the_road_and_the_spots_and_catches_no_touch(int level)
+    {
+        using var game = new GameDriver();
+        Battle.StartLevel(game, level);
+        game.Wait(0.1f);
+
+        var shown = Assert.Single(game.Component<LevelScenery>(TerrainContent.TerrainName).groups.Values, g => g.ActiveSelf);
+        Assert.Equal("Scenery" + level, shown.Name);
+        var layout = LevelLayouts.All[level - 1];
+        var props = shown.Transform.Children.Select(c => c.SceneObject).ToList();
+        Assert.NotEmpty(props);
+        foreach (var prop in props)
+        {
+            var at = new Vector2(prop.Transform.Position.X, prop.Transform.Position.Z);
+            Assert.True(DistanceToRoad(at, layout.Waypoints) > TerrainContent.RoadWidth, $"a prop at {at} stands on the road");
+            Assert.All(layout.Spots, s => Assert.True(Vector2.Distance(at, new Vector2(s.X, s.Z)) > 10f, $"a prop at {at} stands on a spot"));
+            Assert.Null(prop.GetComponentInChildren<Collider>(includeInactive: true));
+        }
+    }
+
+    private static float DistanceToRoad(Vector2 point, Vector2[] waypoints) =>
+        waypoints.Zip(waypoints.Skip(1)).Min(leg =>
+        {
+            var along = leg.Second - leg.First;
+            float t = Math.Clamp(Vector2.Dot(point - leg.First, along) / along.LengthSquared(), 0f, 1f);
+            return Vector2.Distance(point, leg.First + (along * t));
+        });
 }
