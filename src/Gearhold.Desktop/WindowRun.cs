@@ -16,7 +16,7 @@ public static class WindowRun
         {
             Width = options.Width,
             Height = options.Height,
-            Msaa4x = quality.Msaa4x,
+            Msaa4x = false,
             // Frame times are only worth measuring when nothing waits for the screen's refresh.
             VSync = !options.Bench,
         };
@@ -24,6 +24,17 @@ public static class WindowRun
         {
             Console.Error.WriteLine(failure);
             return WindowStartup.NoDisplayExitCode;
+        }
+        // Multisampling is chosen when the window is made, and only a real GPU affords it: ask the
+        // context what draws, and open the window again with it where that is hardware.
+        if (!GraphicsProbe.IsSoftware(GraphicsProbe.RendererName()))
+        {
+            Raylib.CloseWindow();
+            if (!WindowStartup.TryOpen(settings with { Msaa4x = true }, out failure))
+            {
+                Console.Error.WriteLine(failure);
+                return WindowStartup.NoDisplayExitCode;
+            }
         }
         if (!options.Bench)
         {
@@ -52,9 +63,10 @@ public static class WindowRun
             ? null
             : new ScenarioRunner(game, ScriptFile.Read(options.Script), output, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory();
+        var pacer = new StepPacer();
         while (!Raylib.WindowShouldClose())
         {
-            if (!PlayFrame(world, window, runner, options.Speed, dataFolder))
+            if (!PlayFrame(world, window, runner, pacer, options.Speed, dataFolder))
             {
                 break;
             }
@@ -62,27 +74,39 @@ public static class WindowRun
         return 0;
     }
 
-    /// <summary>One frame of the window: input, the script's next commands, the world's frame, the picture. False once the run should end.</summary>
-    internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, float speed, string dataFolder)
+    /// <summary>
+    /// One drawn frame: input, then as many world frames as real time owes (each led by the script's next
+    /// commands, as headless), then the picture. False once the run should end.
+    /// </summary>
+    internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, StepPacer pacer, float speed, string dataFolder)
     {
         GameWindow.SyncScreen(world);
         HostInput.Feed(world);
-        if (runner is { Finished: false })
+        int steps = pacer.StepsFor(Raylib.GetFrameTime(), speed);
+        for (int i = 0; i < steps; i++)
         {
-            runner.BeforeFrame();
-            if (runner.Quit)
+            if (runner is { Finished: false })
+            {
+                runner.BeforeFrame();
+                if (runner.Quit)
+                {
+                    return false;
+                }
+            }
+            if (world.QuitRequested)
             {
                 return false;
             }
-        }
-        if (world.QuitRequested)
-        {
-            return false;
-        }
-        world.RunFrame(Raylib.GetFrameTime(), speed);
-        if (world.Input.WasKeyPressed(HostInput.ScreenshotKey))
-        {
-            window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            world.RunHeadlessFrame();
+            if (world.Input.WasKeyPressed(HostInput.ScreenshotKey))
+            {
+                window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
+            if (window.Capture.PendingPath is not null)
+            {
+                // Draw now, so the picture shows the moment it was asked for.
+                break;
+            }
         }
         var saved = window.Draw(world);
         if (saved is not null)

@@ -38,7 +38,7 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!ready)
         {
-            (log ?? Console.Out).WriteLine("Gearhold: no audio device available; running without sound.");
+            (log ?? Console.Out).WriteLine("gearhold: no audio device available; running without sound.");
         }
 
         return new AudioOutput(ready);

@@ -14,7 +14,7 @@ public static class WindowStartup
     public const int NoDisplayExitCode = 2;
 
     public const string NoDisplayMessage =
-        "Gearhold: no display to open a window on; run with --headless, or under a virtual display: xvfb-run -s \"-screen 0 1280x720x24\" gearhold";
+        "gearhold: no display to open a window on; run with --headless, or under a virtual display: xvfb-run -s \"-screen 0 1280x720x24\" gearhold";
 
     /// <summary>
     /// False on Linux/BSD when neither DISPLAY nor WAYLAND_DISPLAY is set, or when the display they

@@ -22,9 +22,10 @@ public static class FrameBench
         var script = options.Script ?? Path.Combine(AppContext.BaseDirectory, DefaultScriptName);
         var runner = new ScenarioRunner(game, ScriptFile.Read(script), TextWriter.Null, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         string folder = options.DataDirectory ?? PreferencesStore.DefaultDirectory();
+        var setupPacer = new StepPacer();
         while (!runner.Finished && !runner.Quit && !Raylib.WindowShouldClose())
         {
-            if (!WindowRun.PlayFrame(world, window, runner, SetupSpeed * options.Speed, folder) && !runner.Quit)
+            if (!WindowRun.PlayFrame(world, window, runner, setupPacer, SetupSpeed * options.Speed, folder) && !runner.Quit)
             {
                 break;
             }
@@ -32,11 +33,12 @@ public static class FrameBench
         var times = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0;
+        var pacer = new StepPacer();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
             long start = Stopwatch.GetTimestamp();
-            WindowRun.PlayFrame(world, window, null, options.Speed, folder);
+            WindowRun.PlayFrame(world, window, null, pacer, options.Speed, folder);
             times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var stats = window.Renderer.LastFrame;
             parts = Math.Max(parts, stats.Parts);

@@ -2,12 +2,11 @@ namespace Gearhold.Desktop.Window;
 
 /// <summary>
 /// How much the window spends on each frame. The defaults hold 60 frames per second on a software
-/// renderer with the game's busiest battle: the shadows are redrawn every other frame and multisampling is off.
+/// renderer with the game's busiest battle: the shadows are redrawn every other frame (multisampling
+/// is chosen with the window, on a real GPU only).
 /// </summary>
 public sealed record RenderQuality
 {
-    public bool Msaa4x { get; init; }
-
     public int ShadowMapSize { get; init; } = 2048;
 
     public int ShadowUpdateInterval { get; init; } = 2;

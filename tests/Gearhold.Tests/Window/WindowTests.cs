@@ -93,6 +93,21 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
+    [Fact]
+    public void A_script_in_a_window_plays_the_same_game_as_headless_even_fast_forwarded()
+    {
+        const string script = "wait 1\npress NewGameButton\nwait 1\npress Level1\ntouch-tag Empty 0\nwait 0.5\npress buttonRifle\nwait 24\ndump\nquit\n";
+        var windowed = Path.Combine(folder, "windowed.jsonl");
+        var run = RunWindowed(script, "--speed", "4", "--out", windowed);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var path = Path.Combine(folder, "script.txt");
+        var headless = Path.Combine(folder, "headless.jsonl");
+        var plain = GameProcess.Run("--headless", "--seed", "1", "--data-dir", Path.Combine(folder, "data-headless"), "--script", path, "--out", headless);
+        Assert.True(plain.ExitCode == 0, plain.Describe());
+        Assert.Equal(File.ReadAllText(headless), File.ReadAllText(windowed));
+        passed = true;
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":987")]
