@@ -28,7 +28,8 @@ public static class GroundPicture
             return null;
         }
         var pixels = new byte[size * size * 4];
-        for (int row = 0; row < size; row++)
+        // Rows are painted side by side: a whole battlefield's picture is millions of pixels, painted as a level opens.
+        Parallel.For(0, size, row =>
         {
             for (int column = 0; column < size; column++)
             {
@@ -40,7 +41,7 @@ public static class GroundPicture
                 pixels[i + 2] = ToByte(shade.Z);
                 pixels[i + 3] = 255;
             }
-        }
+        });
         return pixels;
     }
 

@@ -40,7 +40,7 @@ public static class StrokePainter
         int bottom = Math.Min(size - 1, (int)MathF.Ceiling((MathF.Max(a.Y, b.Y) + halfWidth) * size));
         var along = b - a;
         float length2 = MathF.Max(along.LengthSquared(), 1e-12f);
-        for (int row = top; row <= bottom; row++)
+        Parallel.For(top, bottom + 1, row =>
         {
             for (int column = left; column <= right; column++)
             {
@@ -55,18 +55,24 @@ public static class StrokePainter
                 int i = (row * size) + column;
                 coverage[i] = MathF.Max(coverage[i], x * x * (3f - (2f * x)));
             }
-        }
+        });
     }
 
     private static void Blend(byte[] pixels, float[] coverage, Vector4 color, uint seed, int size)
     {
-        for (int i = 0; i < coverage.Length; i++)
+        Parallel.For(0, coverage.Length / size, row =>
         {
-            float amount = coverage[i];
-            if (amount <= 0f)
+            for (int i = row * size; i < (row + 1) * size; i++)
             {
-                continue;
+                BlendPixel(pixels, i, coverage[i], color, seed, size);
             }
+        });
+    }
+
+    private static void BlendPixel(byte[] pixels, int i, float amount, Vector4 color, uint seed, int size)
+    {
+        if (amount > 0f)
+        {
             var uv = new Vector2(i % size, i / size) / size;
             float grain = 0.9f + (0.2f * Noise.Fractal(uv * GrainScale, seed, 3));
             int p = i * 4;
