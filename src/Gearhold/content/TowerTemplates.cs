@@ -5,13 +5,17 @@ namespace Gearhold;
 
 /// <summary>
 /// The four tower kinds. The build menu puts a tower's origin <c>deltaY</c> above its spot and scales it,
-/// so each model hangs from a holder that brings its foot back down to the spot.
+/// so each model hangs from a holder that brings its foot back down to the spot. The holder also draws the
+/// model larger than its measures, so a tower reads from the camera's height as well as the castle does.
 /// </summary>
 public static class TowerTemplates
 {
+    private const float GunLook = 2f;
+    private const float BarrackLook = 1.5f;
+
     public static readonly Template Rifle = new("prefGun1", world =>
     {
-        var (root, body) = Tower(world, "prefGun1", "Gun", footDrop: 0f, new Vector3(2.1f, 2.4f, 2.1f));
+        var (root, body) = Tower(world, "prefGun1", "Gun", footDrop: 0f, new Vector3(2.1f, 2.4f, 2.1f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.2f, 1.8f));
         ModelParts.Part(body, "rim", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 1.3f, 0f), new Vector3(2f, 0.2f, 2f));
         var turret = ModelParts.Group(body, "rotateObject", new Vector3(0f, 1.4f, 0f));
@@ -26,7 +30,7 @@ public static class TowerTemplates
 
     public static readonly Template Cannon = new("prefCannot1", world =>
     {
-        var (root, body) = Tower(world, "prefCannot1", "Cannon", footDrop: 5.9f / 8f, new Vector3(0.8f, 0.85f, 0.8f));
+        var (root, body) = Tower(world, "prefCannot1", "Cannon", footDrop: 5.9f / 8f, new Vector3(0.8f, 0.85f, 0.8f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 0.22f, 0f), new Vector3(0.75f, 0.44f, 0.75f));
         ModelParts.Part(body, "rim", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.47f, 0f), new Vector3(0.8f, 0.06f, 0.8f));
         var turret = ModelParts.Group(body, "rotateObject", new Vector3(0f, 0.5f, 0f));
@@ -42,7 +46,7 @@ public static class TowerTemplates
 
     public static readonly Template Rocket = new("prefRocket1", world =>
     {
-        var (root, body) = Tower(world, "prefRocket1", "Rocket", footDrop: 10.35f / 3f, new Vector3(1.8f, 4.3f, 1.8f));
+        var (root, body) = Tower(world, "prefRocket1", "Rocket", footDrop: 10.35f / 3f, new Vector3(1.8f, 4.3f, 1.8f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cube, DefencePalette.DarkStone, new Vector3(0f, 0.25f, 0f), new Vector3(1.6f, 0.5f, 1.6f));
         ModelParts.Part(body, "pillar", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 1.9f, 0f), new Vector3(0.9f, 2.8f, 0.9f));
         ModelParts.Part(body, "platform", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 3.4f, 0f), new Vector3(1.8f, 0.2f, 1.8f));
@@ -58,13 +62,13 @@ public static class TowerTemplates
 
     public static readonly Template Barrack = new("prefBarrack", world =>
     {
-        var (root, body) = Tower(world, "prefBarrack", "Barrack", footDrop: 3.9f / 3f, new Vector3(2.6f, 2f, 2.2f));
+        var (root, body) = Tower(world, "prefBarrack", "Barrack", footDrop: 3.9f / 3f, new Vector3(2.6f, 2f, 2.2f), BarrackLook);
         ModelParts.Part(body, "hall", PrimitiveShape.Cube, DefencePalette.Wood, new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 1.8f));
         ModelParts.Part(body, "roof", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 0.2f, 2f));
         ModelParts.Part(body, "ridge", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.5f, 0f), new Vector3(2.4f, 0.25f, 1.1f));
         ModelParts.Part(body, "door", PrimitiveShape.Cube, DefencePalette.Door, new Vector3(0f, 0.4f, 0.91f), new Vector3(0.7f, 0.8f, 0.04f));
         // The gate opens onto the ground in front of the door, below the raised spot the barracks stands on.
-        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / 3f, 1.9f));
+        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / 3f / BarrackLook, 1.9f));
         var barracks = root.AddComponent<BarrackTower>();
         barracks.prefHero1 = TankTemplate.Tank;
         barracks.CreatePoint = gate;
@@ -85,14 +89,15 @@ public static class TowerTemplates
     }
 
     /// <summary>The tagged, touchable root with its sound source, and the holder that puts the model's foot on the spot.</summary>
-    private static (SceneObject Root, SceneObject Body) Tower(World world, string name, string tag, float footDrop, Vector3 size)
+    private static (SceneObject Root, SceneObject Body) Tower(World world, string name, string tag, float footDrop, Vector3 size, float look)
     {
         var root = DefenceParts.LevelRoot(world, name, tag);
         root.AddComponent<AudioSource>();
         var collider = root.AddComponent<BoxCollider>();
-        collider.Size = size;
-        collider.Center = new Vector3(0f, (size.Y * 0.5f) - footDrop, 0f);
+        collider.Size = size * look;
+        collider.Center = new Vector3(0f, (size.Y * look * 0.5f) - footDrop, 0f);
         var body = ModelParts.Group(root, "model", new Vector3(0f, -footDrop, 0f));
+        body.Transform.LocalScale = new Vector3(look);
         return (root, body);
     }
 
