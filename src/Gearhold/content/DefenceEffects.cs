@@ -39,9 +39,9 @@ public static class DefenceEffects
         LifetimeMax = 1.4f,
         SpeedMin = 3f,
         SpeedMax = 12f,
-        StartSize = 3f,
-        EndSize = 1f,
-        Radius = 1f,
+        StartSize = 4.5f,
+        EndSize = 1.5f,
+        Radius = 1.5f,
         Direction = Vector3.UnitZ,
         Spread = 0.8f,
         Gravity = new Vector3(0f, -3f, 0f),
@@ -49,9 +49,9 @@ public static class DefenceEffects
         EndColor = new ColorRgba(70, 64, 60, 0),
     }));
 
-    public static readonly Template RifleFlash = MuzzleFlash("prefFire", 0.5f);
+    public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1f);
 
-    public static readonly Template CannonFlash = MuzzleFlash("prefFireCannon", 1.2f);
+    public static readonly Template CannonFlash = MuzzleFlash("prefFireCannon", 2f);
 
     private static Template MuzzleFlash(string name, float size) => new(name, world =>
     {

@@ -13,7 +13,7 @@ public static class ProjectileTemplates
     public static readonly Template Bullet = new("gunPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "gunPref");
-        ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.25f, 1.2f, 0.25f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.5f, 2.2f, 0.5f), new Vector3(90f, 0f, 0f));
         root.AddComponent<MoveGun>();
         return root;
     });
@@ -21,7 +21,7 @@ public static class ProjectileTemplates
     public static readonly Template Shell = new("shellPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "shellPref");
-        ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.1f));
+        ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.7f));
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
     });
@@ -29,7 +29,9 @@ public static class ProjectileTemplates
     public static readonly Template Rocket = new("rocketPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "rocketPref");
-        var t = root;
+        // Drawn half as large again as its measures, so a rocket in flight reads from the camera's height.
+        var t = ModelParts.Group(root, "model", Vector3.Zero);
+        t.Transform.LocalScale = new Vector3(1.5f);
         ModelParts.Part(t, "body", PrimitiveShape.Cylinder, DefencePalette.RocketWhite, Vector3.Zero, new Vector3(0.5f, 2f, 0.5f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(t, "nose", PrimitiveShape.Cone, DefencePalette.CannonRed, new Vector3(0f, 0f, 1.25f), new Vector3(0.5f, 0.6f, 0.5f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(t, "finLeft", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));
