@@ -10,8 +10,11 @@ namespace Gearhold;
 /// </summary>
 public static class BattlefieldEnemies
 {
-    /// <summary>How many times its measures an enemy model is drawn.</summary>
+    /// <summary>How many times its measures an enemy's touch and hit sphere is made.</summary>
     public const float ModelScale = 1.8f;
+
+    /// <summary>How many times its measures an enemy model is drawn: a little larger than what hits it, so it reads from the camera.</summary>
+    public const float DrawScale = 2.2f;
 
     private static readonly Material Tyre = ModelParts.Paint("Tyre", 40, 40, 44);
     private static readonly Material Steel = ModelParts.Paint("Steel", 96, 102, 110);
@@ -136,7 +139,7 @@ public static class BattlefieldEnemies
 
     /// <summary>
     /// The root with its collider and health bar, the body, and the model under the body, which is
-    /// drawn <see cref="ModelScale"/> times its measures so that vehicles read from the camera's height;
+    /// drawn <see cref="DrawScale"/> times its measures so that vehicles read from the camera's height;
     /// the model is lifted so that what touches the ground at <paramref name="altitude"/> still does.
     /// Ground bodies get the wreck behaviour.
     /// </summary>
@@ -148,15 +151,15 @@ public static class BattlefieldEnemies
         collider.Center = colliderCenter * ModelScale;
         collider.Radius = colliderRadius * ModelScale;
         var body = ModelParts.Group(root, "Body", Vector3.Zero);
-        var model = ModelParts.Group(body, "Model", new Vector3(0f, altitude * (ModelScale - 1f), 0f));
-        model.Transform.LocalScale = new Vector3(ModelScale);
+        var model = ModelParts.Group(body, "Model", new Vector3(0f, altitude * (DrawScale - 1f), 0f));
+        model.Transform.LocalScale = new Vector3(DrawScale);
         var rocking = body.AddComponent<ClipPlayer>();
         rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
         {
             new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
         })));
         rocking.Play();
-        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, (barHeight * ModelScale) + 1f, 0f));
+        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight * DrawScale, 0f));
         bar.Transform.LocalScale = new Vector3(7f, 7f, 7f);
         ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);

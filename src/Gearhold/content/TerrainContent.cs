@@ -9,7 +9,7 @@ public static class TerrainContent
     public const string TerrainName = "planTerrain";
 
     /// <summary>Wider than any level's layout, so the camera never sees the edge of the world; square, so the road is as wide across as along.</summary>
-    public static readonly Vector2 Size = new(480f, 480f);
+    public static readonly Vector2 Size = new(560f, 560f);
 
     /// <summary>Width of the road: the heavy tank, the widest vehicle, with room on both sides, yet clear of the spots beside it.</summary>
     public const float RoadWidth = 12f;
