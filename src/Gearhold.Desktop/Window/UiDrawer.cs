@@ -47,6 +47,8 @@ public sealed unsafe class UiDrawer
             layouts.Clear();
             optionLayouts.Clear();
         }
+        // Hover is only a look, so it is found here, once a drawn frame, not in the game's frames.
+        var hovered = world.Ui.HitTest(world.Input.Position)?.GetComponent<UiButton>();
         world.Ui.CollectInDrawOrder(widgets);
         Canvas? current = null;
         UiCanvas? space = null;
@@ -65,7 +67,7 @@ public sealed unsafe class UiDrawer
                 space = Fit(canvas, world.Screen);
                 space.Begin();
             }
-            DrawWidget(widget, canvas);
+            DrawWidget(widget, canvas, hovered);
             if (widget.GetComponent<UiDropdown>() is { IsOpen: true } dropdown)
             {
                 open = dropdown;
@@ -97,7 +99,7 @@ public sealed unsafe class UiDrawer
         return space;
     }
 
-    private void DrawWidget(Widget widget, Canvas canvas)
+    private void DrawWidget(Widget widget, Canvas canvas, UiButton? hovered)
     {
         var (min, size) = widget.CanvasRect;
         if (size.X <= 0f || size.Y <= 0f)
@@ -110,7 +112,7 @@ public sealed unsafe class UiDrawer
             var tint = image.Color.ToFloats() * sprite.Color.ToFloats();
             if (widget.GetComponent<UiButton>() is { } button)
             {
-                tint = ButtonTint(tint, button);
+                tint = ButtonTint(tint, button, button == hovered);
             }
             DrawShape(sprite.Shape, rect, tint);
         }
@@ -136,7 +138,7 @@ public sealed unsafe class UiDrawer
     }
 
     /// <summary>Lighter under the pointer, darker while held, grey and faded when it cannot be used.</summary>
-    private static Vector4 ButtonTint(Vector4 tint, UiButton button)
+    private static Vector4 ButtonTint(Vector4 tint, UiButton button, bool isHovered)
     {
         var rgb = new Vector3(tint.X, tint.Y, tint.Z);
         if (!button.Interactable)
@@ -149,7 +151,7 @@ public sealed unsafe class UiDrawer
         {
             return new Vector4(rgb * 0.75f, tint.W);
         }
-        if (button.IsHovered)
+        if (isHovered)
         {
             return new Vector4(Vector3.Lerp(rgb, Vector3.One, 0.2f), tint.W);
         }

@@ -25,7 +25,6 @@ public sealed class PointerInput
     private bool dragging;
     private bool pressTakenByUi;
     private UiButton? pressedButton;
-    private UiButton? hoveredButton;
 
     internal PointerInput(World world)
     {
@@ -96,7 +95,6 @@ public sealed class PointerInput
         var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : (hostPosition, hostDown);
         Position = position;
         IsDown = down;
-        UpdateHover(position);
         if (down && !wasDown)
         {
             Press(position);
@@ -205,22 +203,5 @@ public sealed class PointerInput
             dropdown.IsOpen = true;
         }
         pressedButton = null;
-    }
-
-    private void UpdateHover(Vector2 position)
-    {
-        var hovered = world.Ui.HitTest(position)?.GetComponent<UiButton>();
-        if (hovered != hoveredButton)
-        {
-            if (hoveredButton is not null)
-            {
-                hoveredButton.IsHovered = false;
-            }
-            hoveredButton = hovered;
-            if (hovered is not null)
-            {
-                hovered.IsHovered = true;
-            }
-        }
     }
 }

@@ -7,8 +7,6 @@ public sealed class UiButton : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool IsHovered { get; internal set; }
-
     public bool IsPressed { get; internal set; }
 
     /// <summary>How many clicks it has taken; a click on a disabled button does not count.</summary>
