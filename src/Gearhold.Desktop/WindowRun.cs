@@ -1,5 +1,5 @@
-using Gearhold.Desktop.Rendering;
-using Gearhold.Desktop.Window;
+using Gearhold.Desktop.Bridge;
+using Gearhold.Desktop.Startup;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 using Raylib_cs;

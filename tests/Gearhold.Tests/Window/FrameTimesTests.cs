@@ -1,5 +1,4 @@
-using Gearhold.Desktop.Window;
-
+using Gearhold.Desktop.Bridge;
 namespace Gearhold.Tests.Window;
 
 public sealed class FrameTimesTests

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gearhold.Desktop.Window;
+using Gearhold.Desktop.Pictures;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Window;

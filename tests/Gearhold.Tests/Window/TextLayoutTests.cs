@@ -1,5 +1,4 @@
-using Gearhold.Desktop.Window;
-
+using Gearhold.Desktop.Toolkit;
 namespace Gearhold.Tests.Window;
 
 public sealed class TextLayoutTests

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gearhold.Desktop.Rendering;
-using Gearhold.Desktop.Window;
+using Gearhold.Desktop.Bridge;
+using Gearhold.Desktop.Startup;
 using Gearhold.Platform;
 using Gearhold.Tests.Scenarios;
 

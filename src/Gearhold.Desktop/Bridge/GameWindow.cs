@@ -1,0 +1,82 @@
+using System.Numerics;
+using Gearhold.Desktop.Audio;
+using Gearhold.Desktop.Pictures;
+using Gearhold.Desktop.Toolkit;
+using Gearhold.Platform;
+using Raylib_cs;
+
+namespace Gearhold.Desktop.Bridge;
+
+/// <summary>
+/// The open window and what it draws with: the scene renderer, painted pictures, the font, the sound
+/// device and the screenshot taker. Draws one frame of a world at a time. Dispose before closing the window.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly MeshLibrary meshes;
+    private readonly PictureLibrary pictures;
+    private readonly UiFont font;
+    private readonly SceneDrawer sceneDrawer;
+    private readonly UiDrawer uiDrawer;
+    private readonly AudioOutput audio;
+
+    public GameWindow(RenderQuality quality)
+    {
+        meshes = new MeshLibrary();
+        Renderer = new SceneRenderer(meshes, quality.ShadowMapSize);
+        Renderer.Lighting.ShadowUpdateInterval = quality.ShadowUpdateInterval;
+        Renderer.LodPixelRadius = quality.LodPixelRadius;
+        pictures = new PictureLibrary();
+        font = UiFont.Load("sans:bold");
+        sceneDrawer = new SceneDrawer(Renderer, pictures);
+        uiDrawer = new UiDrawer(font, pictures);
+        audio = AudioOutput.Open(Console.Error);
+        Sounds = new SoundSink(audio);
+    }
+
+    public SceneRenderer Renderer { get; }
+
+    public SoundSink Sounds { get; }
+
+    public ScreenCapture Capture { get; } = new();
+
+    /// <summary>Keeps the world's screen the size of the window, so touches and the UI's scale match what is drawn.</summary>
+    public static void SyncScreen(World world)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        if (width != world.Screen.Width || height != world.Screen.Height)
+        {
+            world.Screen.Resize(width, height);
+        }
+    }
+
+    /// <summary>Keeps looping sounds fed, draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
+    public string? Draw(World world)
+    {
+        audio.Update();
+        Raylib.BeginDrawing();
+        var camera = world.MainCamera;
+        Raylib.ClearBackground(ColorConversion.ToRaylib((camera?.Background ?? ColorRgba.Black).ToFloats()));
+        if (camera is not null && camera.Exists)
+        {
+            sceneDrawer.Queue(world);
+            var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
+            var focus = CameraView.GroundFocus(view);
+            CameraView.FitShadows(view, focus, Renderer.Lighting);
+            Renderer.Render(view, focus);
+        }
+        uiDrawer.Draw(world);
+        var saved = Capture.CaptureIfRequested();
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        pictures.Dispose();
+        font.Dispose();
+        Renderer.Dispose();
+    }
+}

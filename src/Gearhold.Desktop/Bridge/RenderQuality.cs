@@ -1,0 +1,16 @@
+namespace Gearhold.Desktop.Bridge;
+
+/// <summary>
+/// How much the window spends on each frame. The defaults hold 60 frames per second on a software
+/// renderer with the game's busiest battle: the shadows are redrawn every third frame (multisampling
+/// is chosen with the window, on a real GPU only).
+/// </summary>
+public sealed record RenderQuality
+{
+    public int ShadowMapSize { get; init; } = 2048;
+
+    public int ShadowUpdateInterval { get; init; } = 3;
+
+    /// <summary>Parts smaller on screen than this radius in pixels are drawn with fewer triangles.</summary>
+    public float LodPixelRadius { get; init; } = 20f;
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Gearhold.Desktop.Pictures;
+using Gearhold.Desktop.Toolkit;
+using Gearhold.Platform;
+
+namespace Gearhold.Desktop.Bridge;
+
+/// <summary>
+/// Hands the world's visible things to the scene renderer each frame: every mesh as a part, every sprite
+/// and live particle as a quad, glowing materials with a halo; and takes the camera and the sun from
+/// the scene. Walks the objects without allocating, so a steady scene costs no garbage.
+/// </summary>
+public sealed class SceneDrawer
+{
+    /// <summary>How much of a glowing part's size its halo covers.</summary>
+    private const float HaloScale = 2.2f;
+
+    private readonly SceneRenderer renderer;
+    private readonly PictureLibrary pictures;
+
+    public SceneDrawer(SceneRenderer renderer, PictureLibrary pictures)
+    {
+        this.renderer = renderer;
+        this.pictures = pictures;
+    }
+
+    /// <summary>Queues the world's parts and sprites and sets the light from the scene's sun.</summary>
+    public void Queue(World world)
+    {
+        renderer.BeginScene();
+        SunLight? sun = null;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var components = o.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer { Enabled: true } mesh:
+                        AddMesh(mesh);
+                        break;
+                    case SpriteRenderer { Enabled: true, Sprite: not null } sprite:
+                        AddSprite(sprite);
+                        break;
+                    case ParticleEffect effect:
+                        AddParticles(effect);
+                        break;
+                    case SunLight light when sun is null:
+                        sun = light;
+                        break;
+                }
+            }
+        }
+        SunLighting.Apply(sun, renderer.Lighting);
+    }
+
+    private void AddMesh(MeshRenderer mesh)
+    {
+        var world = mesh.Transform.WorldMatrix;
+        var material = mesh.Material;
+        var color = PictureLibrary.Tint(material).ToFloats();
+        renderer.AddPart((int)mesh.Shape, world, color, pictures.For(material));
+        if (material.Glow > 0f)
+        {
+            var scale = mesh.Transform.LossyScale;
+            float size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * HaloScale;
+            renderer.AddSprite(world.Translation, new Vector2(size), color with { W = 0.55f * Math.Clamp(material.Glow, 0f, 1f) }, pictures.SoftDot);
+        }
+    }
+
+    private void AddSprite(SpriteRenderer sprite)
+    {
+        var picture = sprite.Sprite!;
+        var color = sprite.Color.ToFloats() * picture.Color.ToFloats();
+        var texture = pictures.Shape(picture.Shape);
+        var transform = sprite.Transform;
+        var scale = transform.LossyScale;
+        var size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (sprite.Billboard)
+        {
+            renderer.AddSprite(transform.Position, size, color, texture);
+            return;
+        }
+        var rotation = transform.Rotation;
+        renderer.AddFlatSprite(
+            transform.Position,
+            Vector3.Transform(Vector3.UnitX, rotation) * (size.X * 0.5f),
+            Vector3.Transform(Vector3.UnitY, rotation) * (size.Y * 0.5f),
+            color,
+            texture);
+    }
+
+    private void AddParticles(ParticleEffect effect)
+    {
+        var particles = effect.Alive;
+        if (particles.Length == 0)
+        {
+            return;
+        }
+        var start = effect.Settings.StartColor.ToFloats();
+        var end = effect.Settings.EndColor.ToFloats();
+        var dot = pictures.SoftDot;
+        foreach (ref readonly var p in particles)
+        {
+            renderer.AddSprite(p.Position, new Vector2(p.Size), Vector4.Lerp(start, end, Math.Clamp(p.Life01, 0f, 1f)), dot);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Gearhold.Platform;
+using Raylib_cs;
+using Material = Gearhold.Platform.Material;
+
+namespace Gearhold.Desktop.Pictures;
+
+/// <summary>
+/// The GPU textures of painted pictures: one white mask per sprite outline (tinted when drawn), a soft
+/// dot for particles and glows, and the pictures of materials, each painted on first use. A material with
+/// strokes (a level's ground with its road) gets a finer picture of its own, drawn untinted.
+/// Needs an open window.
+/// </summary>
+public sealed unsafe class PictureLibrary : IDisposable
+{
+    private const int ShapeSize = 128;
+    private const int GroundSize = 512;
+
+    /// <summary>Fine enough that a road's edge stays soft, not stepped, across the whole battlefield.</summary>
+    private const int StrokedSize = 2048;
+
+    private readonly Texture2D?[] shapes = new Texture2D?[Enum.GetValues<SpriteShape>().Length];
+    private readonly Dictionary<string, Texture2D?> named = new(StringComparer.Ordinal);
+    private readonly Dictionary<Material, Texture2D> stroked = new();
+    private Texture2D? softDot;
+
+    /// <summary>The white mask of an outline, to be tinted.</summary>
+    public Texture2D Shape(SpriteShape shape) => shapes[(int)shape] ??= Upload(WhiteWithAlpha(ShapeMask.Paint(shape, ShapeSize)), ShapeSize);
+
+    /// <summary>A round dot fading to its edge.</summary>
+    public Texture2D SoftDot => softDot ??= Upload(WhiteWithAlpha(SoftDotMask(64)), 64);
+
+    /// <summary>The picture of a material, or null when it has none that can be painted.</summary>
+    public Texture2D? For(Material material)
+    {
+        if (material.Strokes.Count == 0)
+        {
+            return Named(material.Texture);
+        }
+        if (!stroked.TryGetValue(material, out var texture))
+        {
+            texture = Upload(StrokedPicture.Paint(material, StrokedSize), StrokedSize);
+            stroked.Add(material, texture);
+        }
+        return texture;
+    }
+
+    /// <summary>The colour a material's picture is drawn in: its own, unless the picture carries the colours.</summary>
+    public static ColorRgba Tint(Material material) => material.Strokes.Count == 0 ? material.Color : ColorRgba.White;
+
+    private Texture2D? Named(string? name)
+    {
+        if (name is null)
+        {
+            return null;
+        }
+        if (!named.TryGetValue(name, out var texture))
+        {
+            var pixels = GroundPicture.Paint(name, GroundSize);
+            texture = pixels is null ? null : Upload(pixels, GroundSize);
+            named.Add(name, texture);
+        }
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in shapes)
+        {
+            if (texture is { } t)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+        foreach (var texture in named.Values)
+        {
+            if (texture is { } t)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+        foreach (var texture in stroked.Values)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        if (softDot is { } dot)
+        {
+            Raylib.UnloadTexture(dot);
+        }
+    }
+
+    private static byte[] SoftDotMask(int size)
+    {
+        var mask = new byte[size * size];
+        for (int row = 0; row < size; row++)
+        {
+            for (int column = 0; column < size; column++)
+            {
+                float dx = ((column + 0.5f) / size) - 0.5f;
+                float dy = ((row + 0.5f) / size) - 0.5f;
+                float r = MathF.Sqrt((dx * dx) + (dy * dy)) * 2f;
+                float a = Math.Clamp(1f - r, 0f, 1f);
+                mask[(row * size) + column] = (byte)(a * a * (3f - (2f * a)) * 255f);
+            }
+        }
+        return mask;
+    }
+
+    private static byte[] WhiteWithAlpha(byte[] mask)
+    {
+        var pixels = new byte[mask.Length * 4];
+        for (int i = 0; i < mask.Length; i++)
+        {
+            pixels[i * 4] = 255;
+            pixels[(i * 4) + 1] = 255;
+            pixels[(i * 4) + 2] = 255;
+            pixels[(i * 4) + 3] = mask[i];
+        }
+        return pixels;
+    }
+
+    private static Texture2D Upload(byte[] rgba, int size)
+    {
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}

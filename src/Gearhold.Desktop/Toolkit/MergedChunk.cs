@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Gearhold.Desktop.Toolkit;
+
+/// <summary>
+/// A dynamic GPU mesh holding up to <see cref="Capacity"/> copies of one shape, transformed to world
+/// space on the CPU each frame, so that many parts draw with one call. Texture coordinates and indices
+/// never change and are written once; positions, normals and colours are rewritten per frame.
+/// </summary>
+internal sealed unsafe class MergedChunk : IDisposable
+{
+    private const int ParallelVertexThreshold = 12000;
+    private Mesh mesh;
+    private int[] order = Array.Empty<int>();
+    private InstanceBatch? filling;
+    private Action<int>? writeBlock;
+
+    public MergedChunk(MeshData source, int capacity)
+    {
+        Source = source;
+        Capacity = capacity;
+        int vertices = source.VertexCount;
+        int indices = source.Indices.Length;
+        mesh = new Mesh(vertices * capacity, source.TriangleCount * capacity);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var uvs = mesh.TexCoordsAs<float>();
+        var allIndices = mesh.IndicesAs<ushort>();
+        for (int copy = 0; copy < capacity; copy++)
+        {
+            source.Uvs.CopyTo(uvs.Slice(copy * vertices * 2));
+            for (int i = 0; i < indices; i++)
+            {
+                allIndices[copy * indices + i] = (ushort)(source.Indices[i] + copy * vertices);
+            }
+        }
+
+        Raylib.UploadMesh(ref mesh, true);
+    }
+
+    public MeshData Source { get; }
+    public int Capacity { get; }
+    public int Count { get; private set; }
+
+    /// <summary>Most copies of a mesh with this many vertices that fit one chunk (16-bit indices).</summary>
+    public static int CapacityFor(MeshData source) => Math.Clamp(65535 / Math.Max(1, source.VertexCount), 1, 2048);
+
+    /// <summary>Writes the given instances of a batch (by index) and uploads them.</summary>
+    public void Fill(InstanceBatch batch, ReadOnlySpan<int> which)
+    {
+        Count = Math.Min(which.Length, Capacity);
+        int vertices = Source.VertexCount;
+        if (Count * vertices >= ParallelVertexThreshold)
+        {
+            // Kept between frames, with the delegate, so a big chunk's threads cost no fresh garbage of ours.
+            if (order.Length < Count)
+            {
+                order = new int[Capacity];
+            }
+
+            which.Slice(0, Count).CopyTo(order);
+            filling = batch;
+            Parallel.For(0, (Count + 63) / 64, writeBlock ??= WriteBlock);
+            filling = null;
+        }
+        else
+        {
+            for (int copy = 0; copy < Count; copy++)
+            {
+                WriteCopy(copy, batch.Worlds[which[copy]], batch.Colors[which[copy]]);
+            }
+        }
+
+        int used = Count * vertices;
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, used * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexNormals, mesh.Normals, used * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, mesh.Colors, used * 4, 0);
+    }
+
+    public void Draw(Material material)
+    {
+        if (Count == 0)
+        {
+            return;
+        }
+
+        var mesh = this.mesh;
+        mesh.VertexCount = Count * Source.VertexCount;
+        mesh.TriangleCount = Count * Source.TriangleCount;
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(mesh);
+
+    private void WriteBlock(int block)
+    {
+        var batch = filling!;
+        int end = Math.Min(Count, (block + 1) * 64);
+        for (int copy = block * 64; copy < end; copy++)
+        {
+            WriteCopy(copy, batch.Worlds[order[copy]], batch.Colors[order[copy]]);
+        }
+    }
+
+    private void WriteCopy(int copy, in Matrix4x4 world, Color color)
+    {
+        var normalMatrix = world;
+        if (Matrix4x4.Invert(world, out var inverse))
+        {
+            normalMatrix = Matrix4x4.Transpose(inverse);
+        }
+
+        int vertices = Source.VertexCount;
+        float* positions = mesh.Vertices + copy * vertices * 3;
+        float* normals = mesh.Normals + copy * vertices * 3;
+        Color* colors = (Color*)mesh.Colors + copy * vertices;
+        var sourcePositions = Source.Positions;
+        var sourceNormals = Source.Normals;
+        for (int v = 0; v < vertices; v++)
+        {
+            int i = v * 3;
+            var p = Vector3.Transform(new Vector3(sourcePositions[i], sourcePositions[i + 1], sourcePositions[i + 2]), world);
+            var n = Vector3.TransformNormal(new Vector3(sourceNormals[i], sourceNormals[i + 1], sourceNormals[i + 2]), normalMatrix);
+            positions[i] = p.X;
+            positions[i + 1] = p.Y;
+            positions[i + 2] = p.Z;
+            normals[i] = n.X;
+            normals[i + 1] = n.Y;
+            normals[i + 2] = n.Z;
+            colors[v] = color;
+        }
+    }
+}
