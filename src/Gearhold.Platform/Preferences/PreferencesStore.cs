@@ -1,45 +1,61 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-
 namespace Gearhold.Platform;
 
 /// <summary>
-/// The saved game: integers and floats under case-sensitive keys, absent keys reading 0. Kept as a small
-/// JSON file; every set reaches the disk at once and atomically (a temporary file, flushed, renamed over
-/// the old one), so a crash or power cut leaves either the old save or the new one, never half of one.
-/// A file that cannot be read is moved aside, never overwritten, and the last good copy is used instead.
+/// The saved game: integers and floats under case-sensitive keys, absent keys reading 0. Every set
+/// reaches the disk at once and atomically, and the last two states written are kept as backups. A file
+/// that cannot be read is moved aside, never overwritten, and the newest good backup is used instead.
+/// A disk that refuses a write never stops the game: the values live on in memory, the player is told
+/// once that progress cannot be saved, and the console hears why.
 /// </summary>
 public sealed class PreferencesStore
 {
-    public const string FileName = "preferences.json";
-    public const string BackupName = "preferences.good.json";
+    public const string FileName = PreferencesFiles.FileName;
+    public const string BackupName = PreferencesFiles.BackupName;
+    public const string OlderBackupName = PreferencesFiles.OlderBackupName;
+
+    public const string CannotSaveHeadline = "Progress cannot be saved.";
+    public const string RestoredHeadline = "The saved game was damaged; the last good copy was restored.";
+    public const string LostHeadline = "The saved game was damaged and no good copy was left; starting anew.";
+    public const string NoBackupHeadline = "Progress is saved, but its backup copies cannot be written.";
 
     private readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
-    private readonly string? path;
+    private readonly PreferencesFiles? files;
+    private readonly Action<string>? console;
 
-    private PreferencesStore(string? path)
+    /// <summary>Set when the file on disk is not ours to replace (a folder, a damaged file that could not be moved aside).</summary>
+    private bool neverWrite;
+
+    private PreferencesStore(PreferencesFiles? files, Action<string>? console)
     {
-        this.path = path;
+        this.files = files;
+        this.console = console;
     }
 
-    /// <summary>Where the store lives on disk, or null for a store kept in memory.</summary>
-    public string? FilePath => path;
+    /// <summary>A problem for the player, in one short sentence: raised once for each new problem.</summary>
+    public event Action<string>? ProblemReported;
 
-    /// <summary>What went wrong when the file was opened, for the player; null when all was well.</summary>
+    /// <summary>Where the store lives on disk, or null for a store kept in memory.</summary>
+    public string? FilePath => files?.Main;
+
+    /// <summary>The last problem with its reason, as the console was told it; null while all is well.</summary>
     public string? Problem { get; private set; }
+
+    /// <summary>The last problem in the player's words (one of the headlines above); null while all is well.</summary>
+    public string? Headline { get; private set; }
+
+    /// <summary>Whether the last write failed, so the values in memory are newer than the disk's.</summary>
+    public bool SavesFailing { get; private set; }
 
     public IEnumerable<string> Keys => ints.Keys.Concat(floats.Keys).Order(StringComparer.Ordinal);
 
-    public static PreferencesStore InMemory() => new(null);
+    public static PreferencesStore InMemory() => new(null, null);
 
-    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed.</summary>
+    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed; never throws for the disk's sake.</summary>
     public static PreferencesStore Open(string directory, Action<string>? notice = null)
     {
-        Directory.CreateDirectory(directory);
-        var store = new PreferencesStore(Path.Combine(directory, FileName));
-        store.Load(notice);
+        var store = new PreferencesStore(new PreferencesFiles(directory), notice);
+        store.Load();
         return store;
     }
 
@@ -100,53 +116,67 @@ public sealed class PreferencesStore
         return all;
     }
 
-    private void Load(Action<string>? notice)
+    private void Load()
     {
-        if (path is null || !File.Exists(path))
+        var disk = files!;
+        try
         {
+            Directory.CreateDirectory(disk.Directory);
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            CannotSave($"the data folder {disk.Directory} cannot be created: {e.Message}");
             return;
         }
-        if (TryRead(path, out var error))
+        disk.RemoveTemporaries();
+        if (Directory.Exists(disk.Main))
         {
-            TryKeepGoodCopy();
+            neverWrite = true;
+            CannotSave($"{disk.Main} is a folder, not a file; it is left as it is.");
             return;
         }
-        var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++)
+        if (File.Exists(disk.Main) && !TryRead(disk.Main, out var error))
         {
-            aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+            Recover(disk, error);
         }
-        File.Move(path, aside);
-        ints.Clear();
-        floats.Clear();
-        var backup = Path.Combine(Path.GetDirectoryName(path)!, BackupName);
-        bool restored = File.Exists(backup) && TryRead(backup, out _);
-        if (!restored)
+    }
+
+    private void Recover(PreferencesFiles disk, string error)
+    {
+        string aside;
+        try
         {
-            ints.Clear();
-            floats.Clear();
+            aside = disk.MoveAside();
         }
-        Problem = $"The saved game could not be read ({error}); it was moved to {aside}. "
-            + (restored ? "The last good copy was restored." : "Starting without a saved game.");
-        notice?.Invoke(Problem);
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            neverWrite = true;
+            bool kept = TryRestore(disk);
+            CannotSave($"the saved game could not be read ({error}) nor moved aside ({e.Message}); "
+                + (kept ? "playing on from the last good copy." : "playing without it."));
+            return;
+        }
+        bool restored = TryRestore(disk);
+        Report(restored ? RestoredHeadline : LostHeadline, $"The saved game could not be read ({error}); it was moved to {aside}.");
         if (restored)
         {
             Save();
         }
     }
 
+    private bool TryRestore(PreferencesFiles disk) =>
+        (File.Exists(disk.Backup) && TryRead(disk.Backup, out _))
+        || (File.Exists(disk.OlderBackup) && TryRead(disk.OlderBackup, out _));
+
     private bool TryRead(string file, out string error)
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file, Encoding.UTF8));
-            var root = document.RootElement;
-            ReadSection(root, "ints", e => e.GetInt32(), ints);
-            ReadSection(root, "floats", e => e.GetSingle(), floats);
+            PreferencesFormat.Read(PreferencesFiles.ReadSmallFile(file), ints, floats);
             error = string.Empty;
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException || FileErrors.Is(e))
         {
             ints.Clear();
             floats.Clear();
@@ -155,66 +185,59 @@ public sealed class PreferencesStore
         }
     }
 
-    private static void ReadSection<T>(JsonElement root, string name, Func<JsonElement, T> read, SortedDictionary<string, T> into)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException("the file does not hold a JSON object");
-        }
-        if (!root.TryGetProperty(name, out var section))
-        {
-            return;
-        }
-        if (section.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException($"\"{name}\" is not an object");
-        }
-        foreach (var property in section.EnumerateObject())
-        {
-            into[property.Name] = read(property.Value);
-        }
-    }
-
-    private void TryKeepGoodCopy()
-    {
-        try
-        {
-            File.Copy(path!, Path.Combine(Path.GetDirectoryName(path!)!, BackupName), overwrite: true);
-        }
-        catch (IOException)
-        {
-            // A missing backup only matters if the save is later damaged; the save itself is fine.
-        }
-    }
-
     private void Save()
     {
-        if (path is null)
+        if (files is null || neverWrite)
         {
             return;
         }
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var content = PreferencesFormat.Write(ints, floats);
+        try
         {
-            writer.WriteStartObject();
-            writer.WriteStartObject("ints");
-            foreach (var (k, v) in ints)
-            {
-                writer.WriteNumber(k, v);
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject("floats");
-            foreach (var (k, v) in floats)
-            {
-                writer.WritePropertyName(k);
-                writer.WriteRawValue(v.ToString("R", CultureInfo.InvariantCulture));
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(files.Directory);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            CannotSave($"the data folder {files.Directory} cannot be created: {e.Message}");
+            return;
+        }
+        try
+        {
+            files.WriteMain(content);
+            SavesFailing = false;
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            CannotSave($"{files.Main} cannot be written: {e.Message}");
+            return;
+        }
+        try
+        {
+            files.KeepBackup(content);
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            Report(NoBackupHeadline, $"{files.Backup} cannot be written: {e.Message}");
+        }
+    }
+
+    private void CannotSave(string reason)
+    {
+        SavesFailing = true;
+        Report(CannotSaveHeadline, reason);
+    }
+
+    /// <summary>Tells the console and the player, once for each new problem: a disk that keeps refusing says so once.</summary>
+    private void Report(string headline, string detail)
+    {
+        var full = $"{headline} {detail}";
+        if (full == Problem)
+        {
+            return;
+        }
+        Problem = full;
+        Headline = headline;
+        console?.Invoke(full);
+        ProblemReported?.Invoke(headline);
     }
 }

@@ -1,16 +1,24 @@
 using System.Text.Json;
+using Gearhold.Platform;
 
 namespace Gearhold;
 
 /// <summary>
 /// Reads the wave configuration and refuses one that cannot serve every level: a level without its
 /// record, a missing field or one of the wrong type, a wave without chains or a level without waves,
-/// or an enemy mix whose tens do not fill the ten slots the scheduler draws from (an empty slot would
-/// ask for an enemy of no level).
+/// a number past what a level can use (a time that is not a finite number of seconds up to
+/// <see cref="MaxSeconds"/>, more than <see cref="MaxCount"/> chains or waves), or an enemy mix whose
+/// tens do not fill the ten slots the scheduler draws from (an empty slot would ask for an enemy of no level).
 /// </summary>
 public static class WaveDataFile
 {
     public const int LevelCount = 10;
+
+    /// <summary>Ten minutes: longer than any chain, pause or interval a player would sit through.</summary>
+    public const float MaxSeconds = 600f;
+
+    /// <summary>Chains per wave and waves per level.</summary>
+    public const int MaxCount = 100;
 
     private static readonly string[] WholeFields = { "numberScene", "numberOfChains", "numberMaxWave" };
     private static readonly string[] TimeFields = { "chainTime", "timeOneUnit", "delayChain", "timeSpreadUnit", "timeSpreadChain", "timeSpreadDelayChain" };
@@ -82,8 +90,8 @@ public static class WaveDataFile
             persent_4_Level = Whole(PercentFields[3]),
             persent_5_Level = Whole(PercentFields[4]),
         };
-        RequireAtLeastOne(file, level, WholeFields[1], waves.numberOfChains);
-        RequireAtLeastOne(file, level, WholeFields[2], waves.numberMaxWave);
+        RequireCount(file, level, WholeFields[1], waves.numberOfChains);
+        RequireCount(file, level, WholeFields[2], waves.numberMaxWave);
         int[] percents = { waves.persent_1_Level, waves.persent_2_Level, waves.persent_3_Level, waves.persent_4_Level, waves.persent_5_Level };
         int tens = 0;
         for (int k = 0; k < percents.Length; k++)
@@ -115,7 +123,7 @@ public static class WaveDataFile
         var value = Field(file, level, record, field);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int whole))
         {
-            throw new ContentException(file, $"level {level}: field '{field}' must be a whole number, not {value.GetRawText()}");
+            throw new ContentException(file, $"level {level}: field '{field}' must be a whole number, not {Shown(value)}");
         }
         return whole;
     }
@@ -123,18 +131,26 @@ public static class WaveDataFile
     private static float ReadTime(string file, int level, JsonElement record, string field)
     {
         var value = Field(file, level, record, field);
-        if (value.ValueKind != JsonValueKind.Number || value.GetSingle() < 0f)
+        // A number past single precision reads as infinity: that is out of range, not a very long time.
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float seconds) || !float.IsFinite(seconds)
+            || seconds < 0f || seconds > MaxSeconds)
         {
-            throw new ContentException(file, $"level {level}: field '{field}' must be a number of seconds, not {value.GetRawText()}");
+            throw new ContentException(file, $"level {level}: field '{field}' must be a number of seconds from 0 to {MaxSeconds}, not {Shown(value)}");
         }
-        return value.GetSingle();
+        return seconds;
     }
 
-    private static void RequireAtLeastOne(string file, int level, string field, int value)
+    private static void RequireCount(string file, int level, string field, int value)
     {
         if (value < 1)
         {
             throw new ContentException(file, $"level {level}: field '{field}' must be at least 1, not {value}");
         }
+        if (value > MaxCount)
+        {
+            throw new ContentException(file, $"level {level}: field '{field}' must be at most {MaxCount}, not {value}");
+        }
     }
+
+    private static string Shown(JsonElement value) => InputText.Shorten(value.GetRawText());
 }

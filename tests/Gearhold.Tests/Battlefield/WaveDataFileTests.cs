@@ -14,6 +14,13 @@ public sealed class WaveDataFileTests
         { WithLevel(5, "persent_2_Level=10"), new[] { "level 5", "11 slots" } },
         { WithLevel(6, "numberMaxWave=0"), new[] { "level 6", "field 'numberMaxWave' must be at least 1" } },
         { WithLevel(7, "numberOfChains=0"), new[] { "level 7", "field 'numberOfChains' must be at least 1" } },
+        { WithLevel(8, "chainTime=1e39"), new[] { "level 8", "field 'chainTime'", "from 0 to 600", "1e39" } },
+        { WithLevel(9, "delayChain=-1e39"), new[] { "level 9", "field 'delayChain'", "from 0 to 600" } },
+        { WithLevel(1, "timeSpreadUnit=601"), new[] { "level 1", "field 'timeSpreadUnit'" } },
+        { WithLevel(2, "timeOneUnit=-0.5"), new[] { "level 2", "field 'timeOneUnit'" } },
+        { WithLevel(3, "numberMaxWave=101"), new[] { "level 3", "field 'numberMaxWave' must be at most 100" } },
+        { WithLevel(4, "numberOfChains=3000000000"), new[] { "level 4", "field 'numberOfChains'", "whole number" } },
+        { WithLevel(5, "persent_1_Level=1e39"), new[] { "level 5", "field 'persent_1_Level'", "whole number" } },
     };
 
     [Theory]
