@@ -5,7 +5,7 @@ namespace Gearhold.Desktop;
 /// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads] | bench [--frames N]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads] | bench [--runs N] [--frames N]";
 
     public bool Headless { get; private set; }
 
@@ -28,6 +28,12 @@ public sealed class CommandLine
     public bool Bench { get; private set; }
 
     public int BenchFrames { get; private set; } = 600;
+
+    /// <summary>How many times the bench measures each figure.</summary>
+    public int BenchRuns { get; private set; } = 3;
+
+    /// <summary>The one part of the bench a child process runs; null for the whole table.</summary>
+    public string? BenchPart { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -71,6 +77,14 @@ public sealed class CommandLine
                     line.BenchFrames = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames > 0
                         ? frames
                         : throw new ArgumentException("--frames takes a whole number above 0");
+                    break;
+                case "--runs":
+                    line.BenchRuns = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var runs) && runs is > 0 and <= 100
+                        ? runs
+                        : throw new ArgumentException("--runs takes a whole number from 1 to 100");
+                    break;
+                case "--part":
+                    line.BenchPart = Value();
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{arg}'");

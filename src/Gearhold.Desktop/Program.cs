@@ -1,5 +1,7 @@
 using Gearhold;
 using Gearhold.Desktop;
+using Gearhold.Desktop.Bench;
+using Gearhold.Desktop.Window;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 
@@ -13,6 +15,11 @@ catch (ArgumentException e)
     Console.Error.WriteLine($"gearhold: {e.Message}");
     Console.Error.WriteLine(CommandLine.Usage);
     return 1;
+}
+
+if (options.Bench && options.BenchPart is null)
+{
+    return BenchCommand.Run(options);
 }
 
 Game game;
@@ -41,6 +48,10 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 
 try
 {
+    if (options.BenchPart is { } part && part != FrameBench.Part)
+    {
+        return HeadlessBenchParts.Run(part, game);
+    }
     return options.Headless ? HeadlessRun.Run(options, game) : WindowRun.Run(options, game);
 }
 catch (ScriptException e)

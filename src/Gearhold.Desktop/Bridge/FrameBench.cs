@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using Gearhold.Desktop.Bench;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 using Raylib_cs;
@@ -6,11 +8,15 @@ using Raylib_cs;
 namespace Gearhold.Desktop.Bridge;
 
 /// <summary>
-/// The bench command: a script builds a busy battle in the window (fast-forwarded), then the frame time
-/// of the whole loop (input, game, drawing, showing) is measured over a number of frames in real time.
+/// The window part of the bench: a script builds a busy battle in the window (fast-forwarded), then the
+/// frame time of the whole loop (input, game, drawing, showing) is measured over a number of frames in
+/// real time, and then the same number of frames that only draw the last frame's merged meshes again with
+/// the same shader, straight through raylib: the floor a frame is held against.
 /// </summary>
 public static class FrameBench
 {
+    public const string Part = "frame";
+
     public const string DefaultScriptName = "bench-battle.txt";
 
     /// <summary>How much faster than real time the setting-up script plays.</summary>
@@ -23,9 +29,15 @@ public static class FrameBench
         var runner = new ScenarioRunner(game, ScriptFile.Read(script), TextWriter.Null, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         string folder = options.DataDirectory ?? PreferencesStore.DefaultDirectory();
         var setupPacer = new StepPacer();
+        double startUp = double.NaN;
         while (!runner.Finished && !runner.Quit && !Raylib.WindowShouldClose())
         {
-            if (!WindowRun.PlayFrame(world, window, runner, setupPacer, SetupSpeed * options.Speed, folder) && !runner.Quit)
+            bool goOn = WindowRun.PlayFrame(world, window, runner, setupPacer, SetupSpeed * options.Speed, folder);
+            if (double.IsNaN(startUp))
+            {
+                startUp = ProcessFigures.MillisecondsSinceStart();
+            }
+            if (!goOn && !runner.Quit)
             {
                 break;
             }
@@ -34,6 +46,7 @@ public static class FrameBench
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0;
         var pacer = new StepPacer();
+        int collections = GC.CollectionCount(0);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
@@ -47,16 +60,42 @@ public static class FrameBench
             drawCalls += stats.DrawCalls;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        if (measured == 0)
+        collections = GC.CollectionCount(0) - collections;
+        if (measured == 0 || world.MainCamera is not { } camera)
         {
             Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
             return 1;
         }
         var result = FrameTimes.Of(times.AsSpan(0, measured).ToArray());
+        var raw = FrameTimes.Of(RawDraws(window, camera, world, measured));
         Console.WriteLine(
             $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
-            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame");
+            $"raw draw median {raw.MedianMilliseconds:0.0} ms, p99 {raw.P99Milliseconds:0.0} ms; " +
+            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame, {collections} collections");
+        Console.WriteLine(BenchReport.Format(
+            ("median_ms", result.MedianMilliseconds), ("p99_ms", result.P99Milliseconds),
+            ("raw_median_ms", raw.MedianMilliseconds), ("raw_p99_ms", raw.P99Milliseconds),
+            ("draw_calls_max", maxDrawCalls), ("bytes_per_frame", allocated / (double)measured),
+            ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
         return 0;
+    }
+
+    /// <summary>Frame times of drawing the last frame's meshes again, and nothing else.</summary>
+    private static double[] RawDraws(GameWindow window, Camera camera, World world, int frames)
+    {
+        var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
+        var background = Rendering.ColorConversion.ToRaylib(camera.Background.ToFloats());
+        var times = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            window.Renderer.RedrawLast(view);
+            Raylib.EndDrawing();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
     }
 }

@@ -108,13 +108,36 @@ public sealed unsafe class SceneRenderer : IDisposable
             drawCalls += RenderShadowMap();
         }
 
+        drawCalls += DrawMerged(camera);
+
+        LastFrame = new RenderStats(opaque.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
+    }
+
+    /// <summary>
+    /// Draws the last rendered frame's merged parts and sprites again as they are, without walking, culling
+    /// or merging anything and without redrawing shadows: the floor the bench holds a frame against.
+    /// </summary>
+    public int RedrawLast(in CameraMatrices camera) => DrawMerged(camera);
+
+    public void Dispose()
+    {
+        Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(depthMaterial.Maps);
+        pool.Dispose();
+        lit.Dispose();
+        depth.Dispose();
+        shadowMap.Dispose();
+    }
+
+    private int DrawMerged(in CameraMatrices camera)
+    {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.View));
         lit.SetFrame(camera, Lighting, shadowMap);
 
         Rlgl.SetCullFace(CullFront);
-        drawCalls += DrawLit(visible);
+        int drawCalls = DrawLit(visible);
         if (visibleTranslucent.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -125,18 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         drawCalls += sprites.Draw(camera, Lighting);
         Raylib.EndMode3D();
-
-        LastFrame = new RenderStats(opaque.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
-    }
-
-    public void Dispose()
-    {
-        Raylib.MemFree(litMaterial.Maps);
-        Raylib.MemFree(depthMaterial.Maps);
-        pool.Dispose();
-        lit.Dispose();
-        depth.Dispose();
-        shadowMap.Dispose();
+        return drawCalls;
     }
 
     private bool NeedsShadowRedraw(Vector3 focus)

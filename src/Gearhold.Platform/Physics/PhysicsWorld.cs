@@ -32,6 +32,9 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => all.Count;
 
+    /// <summary>Sphere queries answered so far; the benchmark's floor runs as many.</summary>
+    public long SphereQueryCount { get; private set; }
+
     /// <summary>
     /// Fills <paramref name="results"/> with every queryable collider on a layer of <paramref name="layerMask"/>
     /// whose shape meets the sphere, in creation order, and returns how many there are.
@@ -39,6 +42,7 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results)
     {
         results.Clear();
+        SphereQueryCount++;
         if (!UseGrid)
         {
             foreach (var collider in all)

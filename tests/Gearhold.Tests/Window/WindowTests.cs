@@ -75,9 +75,10 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     {
         var script = Path.Combine(folder, "bench.txt");
         File.WriteAllText(script, "wait 1\npress NewGameButton\nwait 1\npress Level1\nwait 1\n");
-        var run = RunWindowed(null, "bench", "--frames", "20", "--script", script);
+        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "20", "--script", script);
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Matches(@"bench: 20 frames at 1280x720: median [0-9.]+ ms \([0-9]+ fps\), p99 [0-9.]+ ms; scene up to [1-9][0-9]* parts", run.Output);
+        Assert.Matches(@"bench-result median_ms=[0-9.]+ p99_ms=[0-9.]+ raw_median_ms=[0-9.]+ .*startup_ms=[0-9.]+ peak_mb=[0-9.]+", run.Output);
         passed = true;
     }
 

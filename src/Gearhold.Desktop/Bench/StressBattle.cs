@@ -1,0 +1,170 @@
+using System.Numerics;
+using Gearhold.Platform;
+using Gearhold.Scenarios;
+
+namespace Gearhold.Desktop.Bench;
+
+/// <summary>
+/// The busiest battle the game can be asked to run: the last level with a fixed number of live enemies of
+/// every level spread along the whole road, eight towers of each kind at the top level beside it (the
+/// barracks' tanks among them) and the castle guns firing. Enemies that die or reach the castle are replaced
+/// at once, somewhere along the road, so the crowd stays the same size while it is measured; the castle
+/// takes their hits without the level ever ending.
+/// </summary>
+public sealed class StressBattle
+{
+    public const int Level = 10;
+    public const int TowersPerKind = 8;
+    public const int TowerLevel = 4;
+
+    /// <summary>How far beside the road the towers stand, alternately left and right.</summary>
+    private const float TowerOffset = 14f;
+
+    private const string OpenLevelScript = "pref numScene 10\nwait 1\npress buttonContinue\nwait 1\npress Level10\nwait 0.1\n";
+
+    private readonly EnemyMove?[] enemies;
+    private readonly int[] placeOnStart;
+    private readonly GameRandom placement = new(0xBE7C4);
+    private readonly CreateEnemy spawner;
+    private readonly Vector3[] road;
+    private int spawned;
+
+    public StressBattle(int enemyCount, ulong seed = 1)
+    {
+        EnemyCount = enemyCount;
+        Game = Game.Create(new GameOptions { Seed = seed, Adverts = false });
+        new ScenarioRunner(Game, ScriptParser.Parse(OpenLevelScript), TextWriter.Null).RunHeadless();
+        var lives = Game.Behaviour<Scenario>();
+        // As if the loss had been handled already: the run goes on whatever reaches the castle.
+        lives.premLose = true;
+        Game.Behaviour<WaveCreate>().StopCreateUnit();
+        spawner = Game.Behaviour<CreateEnemy>();
+        road = Game.Behaviour<CreateWay>().mapPoint;
+        BuildDefences();
+        enemies = new EnemyMove?[enemyCount];
+        placeOnStart = new int[enemyCount];
+        for (int i = 0; i < enemyCount; i++)
+        {
+            Replace(i);
+        }
+        Game.World.RunHeadlessFrame();
+        PlaceNewcomers();
+    }
+
+    public Game Game { get; }
+
+    public World World => Game.World;
+
+    public int EnemyCount { get; }
+
+    /// <summary>Enemies made since the battle was set up: the ones killed or arrived, replaced.</summary>
+    public int Replaced => spawned - EnemyCount;
+
+    /// <summary>One fixed step, after replacing the enemies that died or arrived in the last one.</summary>
+    public void Step()
+    {
+        for (int i = 0; i < enemies.Length; i++)
+        {
+            if (enemies[i] is not { aliveUnit: true, Exists: true })
+            {
+                Replace(i);
+            }
+        }
+        World.RunHeadlessFrame();
+        PlaceNewcomers();
+    }
+
+    private void BuildDefences()
+    {
+        var way = Game.Behaviour<CreateWay>();
+        var touch = Game.Behaviour<ScreenTouch>();
+        Action[] kinds = { touch.ButtonBildGun, touch.ButtonBildCannot, touch.ButtonBildRocket, touch.ButtonBildBarrack };
+        int towers = kinds.Length * TowersPerKind;
+        for (int t = 0; t < towers; t++)
+        {
+            // Evenly along the road, each kind spread over all of it.
+            var (point, across) = AlongRoad((t + 0.5f) / towers);
+            var at = point + (across * (t % 2 == 0 ? TowerOffset : -TowerOffset));
+            var spot = World.Instantiate(way.prefEmtyObject, new Vector3(at.X, LevelLayouts.SpotHeight, at.Z), Quaternion.Identity);
+            MainScenario.currentSum = 100_000;
+            touch.clickObject = spot;
+            ScreenTouch.posTransform = spot.Transform.Position;
+            kinds[t % kinds.Length]();
+        }
+        World.RunHeadlessFrame();
+        var built = new List<UpgradableTower>();
+        foreach (var o in World.Objects)
+        {
+            if (o.Exists && o.GetComponent<UpgradableTower>() is { } tower)
+            {
+                built.Add(tower);
+            }
+        }
+        foreach (var tower in built)
+        {
+            for (int level = 1; level <= TowerLevel; level++)
+            {
+                tower.AddLevel(level);
+            }
+        }
+    }
+
+    private void Replace(int slot)
+    {
+        CreateEnemy.currentLevel = 1 + (spawned % 5);
+        spawner.DataEnemyCreate();
+        spawned++;
+        // The spawner's newest enemy is the last object made with a mover.
+        var objects = World.Objects;
+        for (int i = objects.Count - 1; i >= 0; i--)
+        {
+            if (objects[i].GetComponent<EnemyMove>() is { } enemy)
+            {
+                enemies[slot] = enemy;
+                break;
+            }
+        }
+        placeOnStart[slot] = 1;
+    }
+
+    /// <summary>Newcomers start at the gate; once their start hook has run they are moved to a random stretch of road.</summary>
+    private void PlaceNewcomers()
+    {
+        for (int i = 0; i < enemies.Length; i++)
+        {
+            var enemy = enemies[i];
+            if (placeOnStart[i] == 0 || enemy is not { aliveUnit: true, Exists: true } || enemy.curNumPoint == 0)
+            {
+                continue;
+            }
+            placeOnStart[i] = 0;
+            int segment = placement.Range(0, road.Length - 2);
+            var at = Vector3.Lerp(road[segment], road[segment + 1], placement.Range(0f, 1f));
+            enemy.Transform.Position = new Vector3(at.X, enemy.flightAltitude, at.Z);
+            enemy.curNumPoint = segment + 1;
+            enemy.QueryPositionTarget();
+        }
+    }
+
+    /// <summary>The point at <paramref name="fraction"/> of the road's length, and the flat direction across the road there.</summary>
+    private (Vector3 Point, Vector3 Across) AlongRoad(float fraction)
+    {
+        float total = 0f;
+        for (int i = 1; i < road.Length; i++)
+        {
+            total += Vector3.Distance(road[i - 1], road[i]);
+        }
+        float wanted = fraction * total;
+        for (int i = 1; i < road.Length; i++)
+        {
+            float length = Vector3.Distance(road[i - 1], road[i]);
+            if (wanted <= length || i == road.Length - 1)
+            {
+                var along = Vector3.Normalize(road[i] - road[i - 1]);
+                return (Vector3.Lerp(road[i - 1], road[i], Math.Clamp(wanted / length, 0f, 1f)), new Vector3(-along.Z, 0f, along.X));
+            }
+            wanted -= length;
+        }
+        return (road[^1], Vector3.UnitX);
+    }
+}
