@@ -1,7 +1,7 @@
 using Gearhold;
 using Gearhold.Desktop;
 using Gearhold.Desktop.Bench;
-using Gearhold.Desktop.Window;
+using Gearhold.Desktop.Bridge;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 

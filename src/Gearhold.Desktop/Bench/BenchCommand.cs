@@ -1,5 +1,5 @@
 using System.Globalization;
-using Gearhold.Desktop.Window;
+using Gearhold.Desktop.Bridge;
 
 namespace Gearhold.Desktop.Bench;
 

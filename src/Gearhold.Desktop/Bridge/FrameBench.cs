@@ -85,7 +85,7 @@ public static class FrameBench
     private static double[] RawDraws(GameWindow window, Camera camera, World world, int frames)
     {
         var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
-        var background = Rendering.ColorConversion.ToRaylib(camera.Background.ToFloats());
+        var background = Toolkit.ColorConversion.ToRaylib(camera.Background.ToFloats());
         var times = new double[frames];
         for (int i = 0; i < frames; i++)
         {
