@@ -40,11 +40,6 @@ catch (ContentException e)
     Console.Error.WriteLine($"gearhold: bad game content: {e.Message}");
     return 2;
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-{
-    Console.Error.WriteLine($"gearhold: cannot open the data folder: {e.Message}");
-    return 2;
-}
 
 try
 {

@@ -16,8 +16,11 @@ public sealed class GameDriver : IDisposable
     {
         ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gearhold-tests", Guid.NewGuid().ToString("N"));
-        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory, ContentDirectory = contentDirectory });
+        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory, ContentDirectory = contentDirectory, Notice = Console.Add });
     }
+
+    /// <summary>What the game said on the console (the host prints these lines on standard error).</summary>
+    public List<string> Console { get; } = new();
 
     public Game Game { get; }
 

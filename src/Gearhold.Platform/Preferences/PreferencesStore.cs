@@ -125,7 +125,7 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
-            CannotSave($"the data folder {disk.Directory} cannot be created: {e.Message}");
+            CannotSave($"The data folder {disk.Directory} cannot be created: {e.Message}");
             return;
         }
         disk.RemoveTemporaries();
@@ -152,7 +152,7 @@ public sealed class PreferencesStore
         {
             neverWrite = true;
             bool kept = TryRestore(disk);
-            CannotSave($"the saved game could not be read ({error}) nor moved aside ({e.Message}); "
+            CannotSave($"The saved game could not be read ({error}) nor moved aside ({e.Message}); "
                 + (kept ? "playing on from the last good copy." : "playing without it."));
             return;
         }
@@ -198,7 +198,7 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
-            CannotSave($"the data folder {files.Directory} cannot be created: {e.Message}");
+            CannotSave($"The data folder {files.Directory} cannot be created: {e.Message}");
             return;
         }
         try

@@ -7,12 +7,13 @@ namespace Gearhold;
 public static class AdvertCard
 {
     public const string CanvasName = "AdvertCanvas";
+    public const int SortOrder = 100;
 
     public static SceneObject BuildCanvas(World world)
     {
         var canvas = world.CreateObject(CanvasName);
         canvas.Layer = Layers.Ui;
-        canvas.AddComponent<Canvas>().SortOrder = 100;
+        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         return canvas;
     }
 

@@ -24,6 +24,7 @@ public static class SceneContent
         FlowContent.Build(scene);
         BattlefieldContent.Build(scene);
         DefenceContent.Build(scene);
+        SaveNoticeContent.Build(world, scene.ScriptObject);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };

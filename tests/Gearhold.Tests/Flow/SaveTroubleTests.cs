@@ -1,0 +1,150 @@
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Flow;
+
+/// <summary>
+/// A disk that refuses the saved game never stops the game: it starts or plays on, the player sees one
+/// banner, and the console hears why once.
+/// </summary>
+public sealed class SaveTroubleTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "gearhold-trouble", Guid.NewGuid().ToString("N"));
+
+    public SaveTroubleTests()
+    {
+        Directory.CreateDirectory(root);
+    }
+
+    private string DataFolder => Path.Combine(root, "data");
+
+    public static TheoryData<string, string, string> TroubleAtStart => new()
+    {
+        { "data folder under a file", PreferencesStore.CannotSaveHeadline, "cannot be created" },
+        { "store is a folder", PreferencesStore.CannotSaveHeadline, "is a folder" },
+        { "backup is a folder", PreferencesStore.NoBackupHeadline, PreferencesStore.BackupName },
+        { "store damaged", PreferencesStore.RestoredHeadline, "moved to" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TroubleAtStart))]
+    public void The_game_starts_and_plays_with_one_banner_and_one_console_line(string trouble, string headline, string reason)
+    {
+        string folder = Prepare(trouble);
+        using var driver = new GameDriver(dataDirectory: folder);
+
+        var dumps = driver.Run("wait 1\npress NewGameButton\nselect dropDiificult 2\nselect dropDiificult 0\npress Level1\nwait 5\ndump");
+
+        Assert.Equal(headline, (string)dumps[0]["texts"]!["saveNoticeText"]!);
+        Assert.Contains("saveNotice", SavedGameTests.Names(dumps[0]["visible"]));
+        Assert.Contains(reason, Assert.Single(driver.Console), StringComparison.Ordinal);
+        Assert.Equal(0.0, (double)dumps[0]["prefs"]!["difficulty"]!);
+        Assert.Equal(1, (int)dumps[0]["level"]!);
+        var closed = driver.Run("press CloseSaveNotice\ndump")[0];
+        Assert.DoesNotContain("saveNotice", SavedGameTests.Names(closed["visible"]));
+    }
+
+    [Fact]
+    public void A_folder_made_a_file_during_play_keeps_the_values_and_says_so_once()
+    {
+        using var driver = new GameDriver(dataDirectory: DataFolder);
+        driver.Run("wait 1\npress NewGameButton");
+        Assert.Empty(driver.Console);
+
+        Directory.Delete(DataFolder, recursive: true);
+        File.WriteAllText(DataFolder, "not a folder");
+        var dump = driver.Run("select dropDiificult 2\nwait 1\nselect dropDiificult 0\npress Level1\nwait 2\ndump")[0];
+
+        Assert.Contains("saveNotice", SavedGameTests.Names(dump["visible"]));
+        Assert.Equal(PreferencesStore.CannotSaveHeadline, (string)dump["texts"]!["saveNoticeText"]!);
+        Assert.Contains(DataFolder, Assert.Single(driver.Console), StringComparison.Ordinal);
+        Assert.Equal(0.0, (double)dump["prefs"]!["difficulty"]!);
+        Assert.True(driver.World.Preferences.SavesFailing);
+        Assert.Equal("not a folder", File.ReadAllText(DataFolder));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_folder_made_read_only_during_play_keeps_the_values_and_says_so_once()
+    {
+        Assert.SkipWhen(Environment.UserName == "root" || OperatingSystem.IsWindows(), "the superuser writes into read-only folders");
+        using var driver = new GameDriver(dataDirectory: DataFolder);
+        driver.Run("wait 1\npress NewGameButton");
+
+        File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var dump = driver.Run("select dropDiificult 2\nselect dropDiificult 0\ndump")[0];
+        File.SetUnixFileMode(DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal(PreferencesStore.CannotSaveHeadline, (string)dump["texts"]!["saveNoticeText"]!);
+        Assert.Single(driver.Console);
+        Assert.Equal(1.0, PreferencesStore.Open(DataFolder).GetFloat("difficulty"));
+    }
+
+    [Fact]
+    public void A_store_that_is_a_folder_is_left_as_it_is()
+    {
+        string folder = Prepare("store is a folder");
+        using (var driver = new GameDriver(dataDirectory: folder))
+        {
+            driver.Run("wait 1\npress NewGameButton");
+        }
+
+        Assert.Equal(new[] { "keep.txt" }, Directory.GetFiles(Path.Combine(folder, PreferencesStore.FileName)).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void The_executable_starts_when_the_users_data_folder_cannot_be_made_and_says_why_once()
+    {
+        File.WriteAllText(Path.Combine(root, "file"), "a file");
+        var script = Path.Combine(root, "play.txt");
+        File.WriteAllText(script, "wait 1\npress NewGameButton\nselect dropDiificult 2\npress Level1\nwait 2\ndump\n");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(root, "file", "share") };
+
+        var run = GameProcess.Run(environment, TimeSpan.FromMinutes(2), "--headless", "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var said = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("gearhold: " + PreferencesStore.CannotSaveHeadline, said, StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(root, "file", "share", "gearhold"), said, StringComparison.Ordinal);
+        Assert.Contains("\"saveNoticeText\":\"Progress cannot be saved.\"", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_trouble_there_is_no_banner()
+    {
+        using var driver = new GameDriver(dataDirectory: DataFolder);
+        var dump = driver.Run("wait 1\npress NewGameButton\ndump")[0];
+
+        Assert.DoesNotContain("saveNotice", SavedGameTests.Names(dump["visible"]));
+        Assert.Empty(driver.Console);
+    }
+
+    private string Prepare(string trouble)
+    {
+        switch (trouble)
+        {
+            case "data folder under a file":
+                File.WriteAllText(Path.Combine(root, "file"), "a file");
+                return Path.Combine(root, "file", "data");
+            case "store is a folder":
+                Directory.CreateDirectory(Path.Combine(DataFolder, PreferencesStore.FileName));
+                File.WriteAllText(Path.Combine(DataFolder, PreferencesStore.FileName, "keep.txt"), "mine");
+                return DataFolder;
+            case "backup is a folder":
+                Directory.CreateDirectory(Path.Combine(DataFolder, PreferencesStore.BackupName));
+                return DataFolder;
+            default:
+                PreferencesStore.Open(DataFolder).SetInt("numScene", 2);
+                File.WriteAllText(Path.Combine(DataFolder, PreferencesStore.FileName), "{ damaged");
+                return DataFolder;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
