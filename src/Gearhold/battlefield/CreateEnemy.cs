@@ -13,10 +13,12 @@ public sealed class CreateEnemy : Behaviour
     /// <summary>The last wave has been released and the victory check is running.</summary>
     public static bool premCount;
 
-    /// <summary>Level of the enemy about to be created: 1 to 5.</summary>
+    /// <summary>Level of the enemy about to be created: one of <see cref="EnemyKinds"/>.</summary>
     public static int currentLevel;
 
     public SceneObject pointCreate = null!;
+    // The scene's names for the templates of the five kinds the game began with; the spawner creates
+    // each enemy from its kind's template, which these are.
     public Template prefEnemy1 = null!;
     public Template prefEnemy2 = null!;
     public Template prefEnemy3 = null!;
@@ -30,8 +32,8 @@ public sealed class CreateEnemy : Behaviour
     public float timeCheckDelay = 4f;
     public double timeStartCheck;
     public List<SceneObject> unit = new();
-    public float FlightAltitude = 0.5f;
-    public float FlightAltitudeDir = 8f;
+    public float FlightAltitude = EnemyKinds.GroundHeight;
+    public float FlightAltitudeDir = EnemyKinds.AirshipHeight;
     public float FlightAltitudeCurrent;
 
     private Scenario outcome = null!;
@@ -43,26 +45,12 @@ public sealed class CreateEnemy : Behaviour
         save = SceneObject.RequireComponent<SaveGame>();
     }
 
-    /// <summary>Creates one enemy of level <see cref="currentLevel"/>.</summary>
+    /// <summary>Creates one enemy of level <see cref="currentLevel"/>; a level no kind has keeps the values chosen last.</summary>
     public void DataEnemyCreate()
     {
-        switch (currentLevel)
+        if (EnemyKinds.OfLevel(currentLevel) is { } kind)
         {
-            case 1:
-                Choose(prefEnemy1, 40f, 5, 8f, FlightAltitude);
-                break;
-            case 2:
-                Choose(prefEnemy2, 80f, 10, 10f, FlightAltitude);
-                break;
-            case 3:
-                Choose(prefEnemy3, 130f, 15, 6f, FlightAltitude);
-                break;
-            case 4:
-                Choose(prefEnemy4, 200f, 18, 5f, FlightAltitudeDir);
-                break;
-            case 5:
-                Choose(prefEnemy5, 400f, 25, 4f, 3.35f);
-                break;
+            Choose(kind);
         }
         CreateUnit();
     }
@@ -75,13 +63,13 @@ public sealed class CreateEnemy : Behaviour
         }
     }
 
-    private void Choose(Template template, float health, int price, float baseSpeed, float altitude)
+    private void Choose(EnemyKind kind)
     {
-        currentObject = template;
-        vitalityAll = health;
-        priceUnit = price;
-        FlightAltitudeCurrent = altitude;
-        speedMove = baseSpeed + (2f * MenuScript.difficulty);
+        currentObject = kind.Template;
+        vitalityAll = kind.Health;
+        priceUnit = kind.Price;
+        FlightAltitudeCurrent = kind.Altitude;
+        speedMove = kind.BaseSpeed + (2f * MenuScript.difficulty);
     }
 
     private void CreateUnit()
@@ -105,7 +93,7 @@ public sealed class CreateEnemy : Behaviour
         {
             return;
         }
-        World.FindAllWithTag("Enemy", unit);
+        World.FindAllWithTag(Tags.Enemy, unit);
         if (unit.Count == 0)
         {
             premCount = false;

@@ -6,6 +6,9 @@ namespace Gearhold;
 /// <summary>The body of the airship: a balloon of a random colour, a turning propeller, and a burning fall when destroyed.</summary>
 public sealed class Dirigable : Behaviour
 {
+    /// <summary>Seconds the falling airship stays before it is removed.</summary>
+    public const float WreckSeconds = 6f;
+
     /// <summary>The balloon colours, by resource path.</summary>
     public static readonly string[] BalloonMaterials = { "Materials/Blue", "Materials/Red", "Materials/Yellow", "Materials/Material", "Materials/kr" };
 

@@ -132,15 +132,16 @@ public sealed class EnemyMove : Behaviour
         aliveUnit = false;
         imVit.SetActive(false);
         sprGreen.SetActive(false);
-        if (levelEnemy == 4)
+        // The body knows its wreck: an airship falls for longer than a vehicle tips over.
+        if (unitBody.GetComponent<Dirigable>() is { } airship)
         {
-            unitBody.RequireComponent<Dirigable>().AliveOff();
-            timeDestroy = 6f;
+            airship.AliveOff();
+            timeDestroy = Dirigable.WreckSeconds;
         }
         else
         {
             unitBody.RequireComponent<PingPongUnit>().AliveOff(levelEnemy);
-            timeDestroy = 4.5f;
+            timeDestroy = PingPongUnit.WreckSeconds;
         }
         Destroy(SceneObject, timeDestroy);
     }

@@ -6,6 +6,9 @@ namespace Gearhold;
 /// <summary>The body of a ground enemy: its own animation while alive; once destroyed it tips over sideways and sinks.</summary>
 public sealed class PingPongUnit : Behaviour
 {
+    /// <summary>Seconds a wreck stays before it is removed.</summary>
+    public const float WreckSeconds = 4.5f;
+
     public Transform _thisTransform = null!;
     public bool alive = true;
     public int breakUnit;
@@ -40,10 +43,10 @@ public sealed class PingPongUnit : Behaviour
         t += dt * 3f;
     }
 
-    /// <summary>Starts the wreck's motion; the heaviest enemies (level 5) only sink.</summary>
+    /// <summary>Starts the wreck's motion; the heaviest kinds only sink.</summary>
     public void AliveOff(int levelEnemy)
     {
-        if (levelEnemy == 5)
+        if (EnemyKinds.OfLevel(levelEnemy)?.Wreck == EnemyWreck.Sinks)
         {
             premLeft = true;
         }

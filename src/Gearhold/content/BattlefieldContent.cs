@@ -41,13 +41,12 @@ public static class BattlefieldContent
         way.fishLake = BattlefieldGround.Lake();
 
         var spawner = script.AddComponent<CreateEnemy>();
-        var enemies = BattlefieldEnemies.Build();
         spawner.pointCreate = spawn;
-        spawner.prefEnemy1 = enemies[0];
-        spawner.prefEnemy2 = enemies[1];
-        spawner.prefEnemy3 = enemies[2];
-        spawner.prefEnemy4 = enemies[3];
-        spawner.prefEnemy5 = enemies[4];
+        spawner.prefEnemy1 = EnemyKinds.All[0].Template;
+        spawner.prefEnemy2 = EnemyKinds.All[1].Template;
+        spawner.prefEnemy3 = EnemyKinds.All[2].Template;
+        spawner.prefEnemy4 = EnemyKinds.All[3].Template;
+        spawner.prefEnemy5 = EnemyKinds.All[4].Template;
 
         var waves = script.AddComponent<WaveCreate>();
         waves._waveData = waveData;

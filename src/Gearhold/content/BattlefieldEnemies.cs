@@ -4,18 +4,11 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// The five enemy templates. Each root carries <see cref="EnemyMove"/> and the collider that damage
-/// queries hit; a body child carries the look and the wreck behaviour; a flat health bar floats above.
-/// The root stands at the enemy's travel height, so each model reaches down to the ground from there.
+/// What the enemies look like: each kind's model, drawn under its body (see <see cref="EnemyBody"/>),
+/// and the airship's balloon colours.
 /// </summary>
 public static class BattlefieldEnemies
 {
-    /// <summary>How many times its measures an enemy's touch and hit sphere is made.</summary>
-    public const float ModelScale = 1.8f;
-
-    /// <summary>How many times its measures an enemy model is drawn: a little larger than what hits it, so it reads from the camera.</summary>
-    public const float DrawScale = 2.2f;
-
     private static readonly Material Tyre = ModelParts.Paint("Tyre", 40, 40, 44);
     private static readonly Material Steel = ModelParts.Paint("Steel", 96, 102, 110);
     private static readonly Material Glass = ModelParts.Paint("Glass", 120, 190, 230);
@@ -24,8 +17,6 @@ public static class BattlefieldEnemies
     private static readonly Material Forest = ModelParts.Paint("Forest", 64, 98, 60);
     private static readonly Material Rust = ModelParts.Paint("Rust", 150, 78, 48);
     private static readonly Material Gondola = ModelParts.Paint("Gondola", 120, 86, 54);
-    private static readonly Material BarBack = ModelParts.Paint("HealthBack", 150, 30, 30);
-    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 60, 220, 70);
 
     /// <summary>The airship balloon colours, under the resource paths the airship loads them from.</summary>
     public static void RegisterBalloonMaterials(World world)
@@ -42,19 +33,8 @@ public static class BattlefieldEnemies
         }
     }
 
-    public static Template[] Build() =>
-        new[]
-        {
-            new Template("Enemy1", ScoutCar),
-            new Template("Enemy2", Carrier),
-            new Template("Enemy3", Tank),
-            new Template("Enemy4", Airship),
-            new Template("Enemy5", HeavyTank),
-        };
-
-    private static SceneObject ScoutCar(World world)
+    public static void ScoutCar(SceneObject body, SceneObject model)
     {
-        var (root, _, model) = Root(world, "Enemy1", new Vector3(0f, 0.8f, 0f), 1.8f, barHeight: 3f, altitude: 0.5f);
         ModelParts.Part(model, "Chassis", PrimitiveShape.Cube, Olive, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.7f, 3.6f));
         ModelParts.Part(model, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.8f, 0.6f, 1.5f));
         ModelParts.Part(model, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 0.6f), new Vector3(0.18f, 1.4f, 0.18f), new Vector3(90f, 0f, 0f));
@@ -62,12 +42,10 @@ public static class BattlefieldEnemies
         {
             ModelParts.Wheel(model, Tyre, new Vector3(x, 0f, z), 1f, 0.35f);
         }
-        return root;
     }
 
-    private static SceneObject Carrier(World world)
+    public static void Carrier(SceneObject body, SceneObject model)
     {
-        var (root, _, model) = Root(world, "Enemy2", new Vector3(0f, 1f, 0f), 2.2f, barHeight: 3.4f, altitude: 0.5f);
         ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 1.1f, 4.8f));
         ModelParts.Part(model, "Nose", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.55f, 2.55f), new Vector3(2.4f, 0.7f, 0.5f), new Vector3(-25f, 0f, 0f));
         ModelParts.Part(model, "Turret", PrimitiveShape.Cylinder, Rust, new Vector3(0f, 1.45f, 0.4f), new Vector3(1.1f, 0.45f, 1.1f));
@@ -77,36 +55,30 @@ public static class BattlefieldEnemies
             ModelParts.Wheel(model, Tyre, new Vector3(-1.35f, 0f, z), 1f, 0.4f);
             ModelParts.Wheel(model, Tyre, new Vector3(1.35f, 0f, z), 1f, 0.4f);
         }
-        return root;
     }
 
-    private static SceneObject Tank(World world)
+    public static void Tank(SceneObject body, SceneObject model)
     {
-        var (root, _, model) = Root(world, "Enemy3", new Vector3(0f, 1f, 0f), 2.4f, barHeight: 3.6f, altitude: 0.5f);
         ModelParts.Part(model, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
         ModelParts.Part(model, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(1.25f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 4.6f));
         ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Forest, new Vector3(0f, 0.75f, 0f), new Vector3(2.3f, 0.8f, 4.2f));
         ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Forest, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.6f, 0.6f, 1.9f));
         ModelParts.Part(model, "Barrel", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.8f), new Vector3(0.22f, 2.4f, 0.22f), new Vector3(90f, 0f, 0f));
-        return root;
     }
 
-    private static SceneObject HeavyTank(World world)
+    public static void HeavyTank(SceneObject body, SceneObject model)
     {
-        // It travels at 3.35: a hulking machine whose tracks still reach the ground.
-        var (root, _, model) = Root(world, "Enemy5", new Vector3(0f, -0.6f, 0f), 4f, barHeight: 3.6f, altitude: 3.35f);
+        // A hulking machine: it travels high, and its tracks reach down to the ground from there.
         ModelParts.Part(model, "TrackLeft", PrimitiveShape.Cube, Tyre, new Vector3(-2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
         ModelParts.Part(model, "TrackRight", PrimitiveShape.Cube, Tyre, new Vector3(2.3f, -2.35f, 0f), new Vector3(1.3f, 2f, 7.4f));
         ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Rust, new Vector3(0f, -1.3f, 0f), new Vector3(4.2f, 1.8f, 6.8f));
         ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Rust, new Vector3(0f, 0.15f, -0.5f), new Vector3(3f, 1.2f, 3.2f));
         ModelParts.Part(model, "BarrelLeft", PrimitiveShape.Cylinder, Steel, new Vector3(-0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(model, "BarrelRight", PrimitiveShape.Cylinder, Steel, new Vector3(0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
-        return root;
     }
 
-    private static SceneObject Airship(World world)
+    public static void Airship(SceneObject body, SceneObject model)
     {
-        var (root, body, model) = Root(world, "Enemy4", Vector3.Zero, 3f, barHeight: 4.2f, altitude: 0f, wrecksOnGround: false);
         var balloon = ModelParts.Part(model, "Balloon", PrimitiveShape.Sphere, Steel, new Vector3(0f, 1.2f, 0f), new Vector3(3.2f, 3f, 7f));
         ModelParts.Part(model, "Fin", PrimitiveShape.Cube, Gondola, new Vector3(0f, 1.6f, -3.4f), new Vector3(0.15f, 2f, 1.4f));
         ModelParts.Part(model, "Gondola", PrimitiveShape.Cube, Gondola, new Vector3(0f, -0.8f, 0.2f), new Vector3(1.1f, 0.7f, 2.4f));
@@ -134,44 +106,5 @@ public static class BattlefieldEnemies
         airship.propeller = propeller;
         airship.ballon = balloon;
         airship.particle = smoke;
-        return root;
-    }
-
-    /// <summary>
-    /// The root with its collider and health bar, the body, and the model under the body, which is
-    /// drawn <see cref="DrawScale"/> times its measures so that vehicles read from the camera's height;
-    /// the model is lifted so that what touches the ground at <paramref name="altitude"/> still does.
-    /// Ground bodies get the wreck behaviour.
-    /// </summary>
-    private static (SceneObject Root, SceneObject Body, SceneObject Model) Root(World world, string name, Vector3 colliderCenter, float colliderRadius, float barHeight, float altitude, bool wrecksOnGround = true)
-    {
-        var root = world.CreateObject(name);
-        root.Tag = "Enemy";
-        var collider = root.AddComponent<SphereCollider>();
-        collider.Center = colliderCenter * ModelScale;
-        collider.Radius = colliderRadius * ModelScale;
-        var body = ModelParts.Group(root, "Body", Vector3.Zero);
-        var model = ModelParts.Group(body, "Model", new Vector3(0f, altitude * (DrawScale - 1f), 0f));
-        model.Transform.LocalScale = new Vector3(DrawScale);
-        var rocking = body.AddComponent<ClipPlayer>();
-        rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
-        {
-            new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
-        })));
-        rocking.Play();
-        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, barHeight * DrawScale, 0f));
-        bar.Transform.LocalScale = new Vector3(7f, 7f, 7f);
-        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
-        var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
-        ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.22f, 0.04f));
-        var move = root.AddComponent<EnemyMove>();
-        move.unitBody = body;
-        move.imVit = bar;
-        move.sprGreen = fill;
-        if (wrecksOnGround)
-        {
-            body.AddComponent<PingPongUnit>();
-        }
-        return (root, body, model);
     }
 }

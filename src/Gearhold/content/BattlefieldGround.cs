@@ -10,11 +10,6 @@ namespace Gearhold;
 /// </summary>
 public static class BattlefieldGround
 {
-    public const string TerrainTag = "Terrain";
-    public const string SpotTag = "Empty";
-    public const string CastleTag = "Castle";
-    public const string AircraftTag = "Fly";
-
     private static readonly Material Stone = ModelParts.Paint("Stone", 190, 180, 160);
     private static readonly Material Roof = ModelParts.Paint("Roof", 170, 60, 50);
     private static readonly Material Gold = ModelParts.Paint("Gold", 230, 190, 60);
@@ -31,7 +26,7 @@ public static class BattlefieldGround
     /// </summary>
     public static void AddTerrainCollider(SceneObject terrain)
     {
-        terrain.Tag = TerrainTag;
+        terrain.Tag = Tags.Terrain;
         float thickness = 1f / NonZero(terrain.Transform.LossyScale.Y);
         var collider = terrain.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1f, thickness, 1f);
@@ -44,7 +39,7 @@ public static class BattlefieldGround
     public static SceneObject Castle(World world)
     {
         var castle = world.CreateObject("Castle");
-        castle.Tag = CastleTag;
+        castle.Tag = Tags.Castle;
         castle.Transform.LocalScale = new Vector3(CastleScale);
         var collider = castle.AddComponent<BoxCollider>();
         collider.Size = new Vector3(14f, 12f, 14f);
@@ -64,7 +59,7 @@ public static class BattlefieldGround
     public static SceneObject Aircraft(World world)
     {
         var aircraft = world.CreateObject("Aircraft");
-        aircraft.Tag = AircraftTag;
+        aircraft.Tag = Tags.Aircraft;
         aircraft.AddComponent<SphereCollider>().Radius = 4f;
         ModelParts.Part(aircraft, "Fuselage", PrimitiveShape.Cylinder, Plane, Vector3.Zero, new Vector3(1.2f, 6f, 1.2f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(aircraft, "Wing", PrimitiveShape.Cube, Plane, new Vector3(0f, 0f, 0.4f), new Vector3(8f, 0.15f, 1.4f));
@@ -91,7 +86,7 @@ public static class BattlefieldGround
     public static Template Spot() => new("EmptySpot", world =>
     {
         var spot = LevelObject(world, "EmptySpot");
-        spot.Tag = SpotTag;
+        spot.Tag = Tags.Spot;
         var collider = spot.AddComponent<BoxCollider>();
         collider.Size = new Vector3(11f, 2f, 11f);
         float foot = -LevelLayouts.SpotHeight;

@@ -86,7 +86,7 @@ public static class BattlefieldHud
     {
         var gear = world.CreateObject("Gear");
         gear.Layer = Layers.Ui;
-        gear.Tag = GrayPanel.GearTag;
+        gear.Tag = Tags.Gear;
         gear.AddComponent<Widget>().Size = new Vector2(20f, 20f);
         gear.AddComponent<UiImage>().Sprite = EmptyGearSprite;
         return gear;

@@ -3,19 +3,11 @@ using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>
-/// The four tower kinds. The build menu puts a tower's origin <c>deltaY</c> above its spot and scales it,
-/// so each model hangs from a holder that brings its foot back down to the spot. The holder also draws the
-/// model larger than its measures, so a tower reads from the camera's height as well as the castle does.
-/// </summary>
+/// <summary>What the four tower kinds look like: each model under its holder (see <see cref="TowerBody"/>), armed and decorated.</summary>
 public static class TowerTemplates
 {
-    private const float GunLook = 2f;
-    private const float BarrackLook = 1.5f;
-
-    public static readonly Template Rifle = new("prefGun1", world =>
+    public static void Rifle(SceneObject root, SceneObject body)
     {
-        var (root, body) = Tower(world, "prefGun1", "Gun", footDrop: 0f, new Vector3(2.1f, 2.4f, 2.1f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 1.2f, 1.8f));
         ModelParts.Part(body, "rim", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 1.3f, 0f), new Vector3(2f, 0.2f, 2f));
         var turret = ModelParts.Group(body, "rotateObject", new Vector3(0f, 1.4f, 0f));
@@ -25,12 +17,10 @@ public static class TowerTemplates
         var tower = Arm<GunTower>(root, DefenceSounds.RifleShot, turret, muzzle, ProjectileTemplates.Bullet);
         tower.prefFire = DefenceEffects.RifleFlash;
         Decorate(tower, body, 1f, 1.4f, turret, 0.75f);
-        return root;
-    });
+    }
 
-    public static readonly Template Cannon = new("prefCannot1", world =>
+    public static void Cannon(SceneObject root, SceneObject body)
     {
-        var (root, body) = Tower(world, "prefCannot1", "Cannon", footDrop: 5.9f / 8f, new Vector3(0.8f, 0.85f, 0.8f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 0.22f, 0f), new Vector3(0.75f, 0.44f, 0.75f));
         ModelParts.Part(body, "rim", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.47f, 0f), new Vector3(0.8f, 0.06f, 0.8f));
         var turret = ModelParts.Group(body, "rotateObject", new Vector3(0f, 0.5f, 0f));
@@ -41,12 +31,10 @@ public static class TowerTemplates
         var tower = Arm<CannonTower>(root, DefenceSounds.CannonShot, turret, muzzle, ProjectileTemplates.Shell);
         tower.prefFire = DefenceEffects.CannonFlash;
         Decorate(tower, body, 0.4f, 0.5f, turret, 0.3f);
-        return root;
-    });
+    }
 
-    public static readonly Template Rocket = new("prefRocket1", world =>
+    public static void Rocket(SceneObject root, SceneObject body)
     {
-        var (root, body) = Tower(world, "prefRocket1", "Rocket", footDrop: 10.35f / 3f, new Vector3(1.8f, 4.3f, 1.8f), GunLook);
         ModelParts.Part(body, "base", PrimitiveShape.Cube, DefencePalette.DarkStone, new Vector3(0f, 0.25f, 0f), new Vector3(1.6f, 0.5f, 1.6f));
         ModelParts.Part(body, "pillar", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 1.9f, 0f), new Vector3(0.9f, 2.8f, 0.9f));
         ModelParts.Part(body, "platform", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 3.4f, 0f), new Vector3(1.8f, 0.2f, 1.8f));
@@ -57,24 +45,21 @@ public static class TowerTemplates
         var muzzle = ModelParts.Group(turret, "pointGun", new Vector3(0f, 0.7f, 0.75f));
         var tower = Arm<RocetTower>(root, DefenceSounds.RocketLaunch, turret, muzzle, ProjectileTemplates.Rocket);
         Decorate(tower, body, 0.9f, 3.5f, turret, 0.9f);
-        return root;
-    });
+    }
 
-    public static readonly Template Barrack = new("prefBarrack", world =>
+    public static void Barrack(SceneObject root, SceneObject body)
     {
-        var (root, body) = Tower(world, "prefBarrack", "Barrack", footDrop: 3.9f / 3f, new Vector3(2.6f, 2f, 2.2f), BarrackLook);
         ModelParts.Part(body, "hall", PrimitiveShape.Cube, DefencePalette.Wood, new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 1.8f));
         ModelParts.Part(body, "roof", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 0.2f, 2f));
         ModelParts.Part(body, "ridge", PrimitiveShape.Cube, DefencePalette.Roof, new Vector3(0f, 1.5f, 0f), new Vector3(2.4f, 0.25f, 1.1f));
         ModelParts.Part(body, "door", PrimitiveShape.Cube, DefencePalette.Door, new Vector3(0f, 0.4f, 0.91f), new Vector3(0.7f, 0.8f, 0.04f));
         // The gate opens onto the ground in front of the door, below the raised spot the barracks stands on.
-        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / 3f / BarrackLook, 1.9f));
+        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / TowerKinds.Barrack.BuildScale / TowerKinds.Barrack.Look, 1.9f));
         var barracks = root.AddComponent<BarrackTower>();
         barracks.prefHero1 = TankTemplate.Tank;
         barracks.CreatePoint = gate;
         Decorate(barracks, body, 1.2f, 1.6f, body, 1.7f);
-        return root;
-    });
+    }
 
     /// <summary>Puts the firing behaviour on a tower with its sound, turret, muzzle and projectile.</summary>
     private static T Arm<T>(SceneObject root, AudioClip shot, SceneObject turret, SceneObject muzzle, Template projectile)
@@ -86,19 +71,6 @@ public static class TowerTemplates
         tower.pointGun = muzzle;
         tower.gunPref = projectile;
         return tower;
-    }
-
-    /// <summary>The tagged, touchable root with its sound source, and the holder that puts the model's foot on the spot.</summary>
-    private static (SceneObject Root, SceneObject Body) Tower(World world, string name, string tag, float footDrop, Vector3 size, float look)
-    {
-        var root = DefenceParts.LevelRoot(world, name, tag);
-        root.AddComponent<AudioSource>();
-        var collider = root.AddComponent<BoxCollider>();
-        collider.Size = size * look;
-        collider.Center = new Vector3(0f, (size.Y * look * 0.5f) - footDrop, 0f);
-        var body = ModelParts.Group(root, "model", new Vector3(0f, -footDrop, 0f));
-        body.Transform.LocalScale = new Vector3(look);
-        return (root, body);
     }
 
     /// <summary>

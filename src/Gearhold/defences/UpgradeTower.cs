@@ -3,7 +3,7 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// The defence balancing values, and the panel that shows a touched tower's values and sells its next upgrade.
+/// The defence balancing values, filled from the tower kinds, and the panel that shows a touched tower's values and sells its next upgrade.
 /// </summary>
 public sealed class UpgradeTower : Behaviour
 {
@@ -61,27 +61,25 @@ public sealed class UpgradeTower : Behaviour
     public static float currentSpeed;
     public static bool currentBonus;
 
-    private static readonly string[] TowerTags = { "Gun", "Cannon", "Rocket", "Barrack" };
-
     /// <summary>Price of the upgrade on offer, charged when it is bought.</summary>
     public int currentSumma;
 
-    public int advanceRifle_1 = 120;
-    public int advanceRifle_2 = 220;
-    public int advanceRifle_3 = 420;
-    public int advanceRifle_4 = 520;
-    public int advanceCannon_1 = 170;
-    public int advanceCannon_2 = 290;
-    public int advanceCannon_3 = 470;
-    public int advanceCannon_4 = 570;
-    public int advanceRocket_1 = 370;
-    public int advanceRocket_2 = 490;
-    public int advanceRocket_3 = 570;
-    public int advanceRocket_4 = 870;
-    public int advanceBarrack_1 = 270;
-    public int advanceBarrack_2 = 390;
-    public int advanceBarrack_3 = 470;
-    public int advanceBarrack_4 = 670;
+    public int advanceRifle_1 = TowerKinds.Rifle.UpgradePrices[0];
+    public int advanceRifle_2 = TowerKinds.Rifle.UpgradePrices[1];
+    public int advanceRifle_3 = TowerKinds.Rifle.UpgradePrices[2];
+    public int advanceRifle_4 = TowerKinds.Rifle.UpgradePrices[3];
+    public int advanceCannon_1 = TowerKinds.Cannon.UpgradePrices[0];
+    public int advanceCannon_2 = TowerKinds.Cannon.UpgradePrices[1];
+    public int advanceCannon_3 = TowerKinds.Cannon.UpgradePrices[2];
+    public int advanceCannon_4 = TowerKinds.Cannon.UpgradePrices[3];
+    public int advanceRocket_1 = TowerKinds.Rocket.UpgradePrices[0];
+    public int advanceRocket_2 = TowerKinds.Rocket.UpgradePrices[1];
+    public int advanceRocket_3 = TowerKinds.Rocket.UpgradePrices[2];
+    public int advanceRocket_4 = TowerKinds.Rocket.UpgradePrices[3];
+    public int advanceBarrack_1 = TowerKinds.Barrack.UpgradePrices[0];
+    public int advanceBarrack_2 = TowerKinds.Barrack.UpgradePrices[1];
+    public int advanceBarrack_3 = TowerKinds.Barrack.UpgradePrices[2];
+    public int advanceBarrack_4 = TowerKinds.Barrack.UpgradePrices[3];
 
     public UiText text_1 = null!;
     public UiText text_2 = null!;
@@ -107,38 +105,14 @@ public sealed class UpgradeTower : Behaviour
 
     public override void Start()
     {
-        priceRifle = 350;
-        priceCannon = 850;
-        priceRocket = 1050;
-        priceBarrack = 550;
-
-        BaseDemageRifle = 30f;
-        addDemageRifle = 40f;
-        BaseDistanceRifle = 40f;
-        addDistanceRifle = 50f;
-        BaseSpeedRifle = 3.5f;
-        addSpeedRifle = 2.8f;
-
-        BaseDemageCannon = 80f;
-        addDemageCannon = 110f;
-        BaseDistanceCannon = 45f;
-        addDistanceCannon = 65f;
-        BaseSpeedCannon = 4.5f;
-        addSpeedCannon = 3.5f;
-
-        BaseDemageRocket = 110f;
-        addDemageRocket = 160f;
-        BaseDistanceRocket = 65f;
-        addDistanceRocket = 95f;
-        BaseSpeedRocket = 8.5f;
-        addSpeedRocket = 6.8f;
-
-        BaseDemageBarrack = 40f;
-        addDemageBarrack = 50f;
-        BaseDistanceBarrack = 35f;
-        addDistanceBarrack = 45f;
-        BaseSpeedBarrack = 2.5f;
-        addSpeedBarrack = 1.8f;
+        priceRifle = TowerKinds.Rifle.Price;
+        priceCannon = TowerKinds.Cannon.Price;
+        priceRocket = TowerKinds.Rocket.Price;
+        priceBarrack = TowerKinds.Barrack.Price;
+        (BaseDemageRifle, addDemageRifle, BaseDistanceRifle, addDistanceRifle, BaseSpeedRifle, addSpeedRifle) = TowerKinds.Rifle.Balance;
+        (BaseDemageCannon, addDemageCannon, BaseDistanceCannon, addDistanceCannon, BaseSpeedCannon, addSpeedCannon) = TowerKinds.Cannon.Balance;
+        (BaseDemageRocket, addDemageRocket, BaseDistanceRocket, addDistanceRocket, BaseSpeedRocket, addSpeedRocket) = TowerKinds.Rocket.Balance;
+        (BaseDemageBarrack, addDemageBarrack, BaseDistanceBarrack, addDistanceBarrack, BaseSpeedBarrack, addSpeedBarrack) = TowerKinds.Barrack.Balance;
 
         baseDemageCastleCannon = 20f;
         baseDemageCastleGun = 10f;
@@ -152,16 +126,16 @@ public sealed class UpgradeTower : Behaviour
     }
 
     public void WievButtonRifle(SceneObject tower) =>
-        Wiev(tower, 5, advanceRifle_1, advanceRifle_2, advanceRifle_3, advanceRifle_4);
+        Wiev(tower, TowerKinds.Rifle.SpeedFigure, advanceRifle_1, advanceRifle_2, advanceRifle_3, advanceRifle_4);
 
     public void WievButtonCannon(SceneObject tower) =>
-        Wiev(tower, 5, advanceCannon_1, advanceCannon_2, advanceCannon_3, advanceCannon_4);
+        Wiev(tower, TowerKinds.Cannon.SpeedFigure, advanceCannon_1, advanceCannon_2, advanceCannon_3, advanceCannon_4);
 
     public void WievButtonRocket(SceneObject tower) =>
-        Wiev(tower, 10, advanceRocket_1, advanceRocket_2, advanceRocket_3, advanceRocket_4);
+        Wiev(tower, TowerKinds.Rocket.SpeedFigure, advanceRocket_1, advanceRocket_2, advanceRocket_3, advanceRocket_4);
 
     public void WievButtonBarrack(SceneObject tower) =>
-        Wiev(tower, 10, advanceBarrack_1, advanceBarrack_2, advanceBarrack_3, advanceBarrack_4);
+        Wiev(tower, TowerKinds.Barrack.SpeedFigure, advanceBarrack_1, advanceBarrack_2, advanceBarrack_3, advanceBarrack_4);
 
     public void ButtonOneUp() => NameTouchObj(1);
 
@@ -225,7 +199,7 @@ public sealed class UpgradeTower : Behaviour
         // The panel stays clickable while it shrinks away, and a level's end may sweep the tower while it
         // is open: an upgrade is sold once, to a tower that is still there.
         if (TouchGameObj is not { Exists: true } tower
-            || !TowerTags.Contains(tower.Tag)
+            || TowerKinds.WithTag(tower.Tag) is null
             || tower.RequireComponent<UpgradableTower>().levelTower != levelT - 1)
         {
             return;

@@ -12,7 +12,6 @@ public sealed class GrayPanel : Behaviour
 {
     public const string VictoryTitle = "Victory!";
     public const string LossTitle = "The city is lost.";
-    public const string GearTag = "Finish";
 
     public AudioSource SoundGold = null!;
     public AudioClip shot = null!;
@@ -127,7 +126,7 @@ public sealed class GrayPanel : Behaviour
 
     private void DeleteGear()
     {
-        World.FindAllWithTag(GearTag, gears);
+        World.FindAllWithTag(Tags.Gear, gears);
         foreach (var g in gears)
         {
             Destroy(g);

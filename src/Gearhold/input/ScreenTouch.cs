@@ -71,38 +71,29 @@ public sealed class ScreenTouch : Behaviour
         var touched = hit.SceneObject;
         switch (hit.Tag)
         {
-            case "Empty":
+            case Tags.Spot:
                 posTransform = touched.Transform.Position;
                 clickObject = touched;
                 OpenMenu(imageNew, animNewUp, p, nameof(OffPanelNewBild));
                 WievButton();
                 break;
-            case "Gun":
-                upgrade.WievButtonRifle(touched);
-                PrepareUpgrade(touched, p);
-                break;
-            case "Cannon":
-                upgrade.WievButtonCannon(touched);
-                PrepareUpgrade(touched, p);
-                break;
-            case "Rocket":
-                upgrade.WievButtonRocket(touched);
-                PrepareUpgrade(touched, p);
-                break;
-            case "Barrack":
-                upgrade.WievButtonBarrack(touched);
-                PrepareUpgrade(touched, p);
+            default:
+                if (TowerKinds.WithTag(hit.Tag) is { } kind)
+                {
+                    kind.ShowUpgrades(upgrade, touched);
+                    PrepareUpgrade(touched, p);
+                }
                 break;
         }
     }
 
-    public void ButtonBildGun() => Bild(UpgradeTower.priceRifle, prefGun1, new Vector3(3f), 0f);
+    public void ButtonBildGun() => Bild(UpgradeTower.priceRifle, prefGun1, TowerKinds.Rifle);
 
-    public void ButtonBildCannot() => Bild(UpgradeTower.priceCannon, prefCannot1, new Vector3(8f), 5.9f);
+    public void ButtonBildCannot() => Bild(UpgradeTower.priceCannon, prefCannot1, TowerKinds.Cannon);
 
-    public void ButtonBildRocket() => Bild(UpgradeTower.priceRocket, prefRocket1, new Vector3(3f), 10.35f);
+    public void ButtonBildRocket() => Bild(UpgradeTower.priceRocket, prefRocket1, TowerKinds.Rocket);
 
-    public void ButtonBildBarrack() => Bild(UpgradeTower.priceBarrack, prefBarrack, new Vector3(3f), 3.9f);
+    public void ButtonBildBarrack() => Bild(UpgradeTower.priceBarrack, prefBarrack, TowerKinds.Barrack);
 
     public void closeNewBilding()
     {
@@ -176,19 +167,19 @@ public sealed class ScreenTouch : Behaviour
         animator.Play(OpenState);
     }
 
-    private void Bild(int price, Template tower, Vector3 scale, float height)
+    private void Bild(int price, Template tower, TowerKind kind)
     {
         // The menu takes clicks while it shrinks away, and a tower touched meanwhile becomes the object
         // touched last: only a spot that is still empty gets a tower, and it is paid for once.
-        if (clickObject is not { Exists: true, Tag: "Empty" })
+        if (clickObject is not { Exists: true, Tag: Tags.Spot })
         {
             return;
         }
         SceneObject.RequireComponent<MainScenario>().AddGold(-price);
         closeNewBilding();
         bildGameObj = tower;
-        currentScale = scale;
-        deltaY = height;
+        currentScale = new Vector3(kind.BuildScale);
+        deltaY = kind.BuildHeight;
         bildingEffect();
     }
 

@@ -9,8 +9,6 @@ namespace Gearhold.Scenarios;
 /// <summary>What the game looks like at one moment, as the JSON object of a scenario dump.</summary>
 public static class StateDump
 {
-    public static readonly string[] TowerTags = { "Gun", "Cannon", "Rocket", "Barrack" };
-
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
     public static JsonObject Build(Game game, IReadOnlyList<string> soundsSinceLastDump)
@@ -66,7 +64,7 @@ public static class StateDump
     private static JsonArray Enemies(World world)
     {
         var array = new JsonArray();
-        foreach (var enemy in world.FindAllWithTag("Enemy"))
+        foreach (var enemy in world.FindAllWithTag(Tags.Enemy))
         {
             var p = enemy.Transform.Position;
             var unit = enemy.GetComponent<EnemyMove>();
@@ -87,7 +85,7 @@ public static class StateDump
     private static JsonArray Towers(World world)
     {
         var towers = world.Objects
-            .Where(o => o.ActiveInHierarchy && TowerTags.Contains(o.Tag))
+            .Where(o => o.ActiveInHierarchy && TowerKinds.WithTag(o.Tag) is not null)
             .OrderBy(o => o.CreationIndex);
         var array = new JsonArray();
         foreach (var tower in towers)
@@ -123,7 +121,7 @@ public static class StateDump
     private static JsonArray Spots(World world)
     {
         var array = new JsonArray();
-        foreach (var spot in world.FindAllWithTag("Empty"))
+        foreach (var spot in world.FindAllWithTag(Tags.Spot))
         {
             var p = spot.Transform.Position;
             array.Add(new JsonObject { ["x"] = Round(p.X), ["z"] = Round(p.Z) });

@@ -35,7 +35,7 @@ public sealed class OutcomeTests : IDisposable
         int stars = GrayPanel.StarsFor(5 - letThrough);
 
         game.Wait(3f);
-        var row = game.World.FindAllWithTag(GrayPanel.GearTag);
+        var row = game.World.FindAllWithTag(Tags.Gear);
         Assert.Equal(new[] { 120f, 0f, -120f }, row.Select(g => g.Transform.LocalPosition.X));
         Assert.Equal(
             Enumerable.Range(0, 3).Select(k => k < stars ? BattlefieldHud.FullGearSprite : BattlefieldHud.EmptyGearSprite),
@@ -104,7 +104,7 @@ public sealed class OutcomeTests : IDisposable
         Assert.False(CreateEnemy.premCount);
         game.Wait(20f);
         Assert.Empty(Battle.Enemies(game));
-        Assert.Empty(game.World.FindAllWithTag(GrayPanel.GearTag));
+        Assert.Empty(game.World.FindAllWithTag(Tags.Gear));
         Assert.Equal(prefsBefore, game.Dump()["prefs"]!.ToJsonString());
         Assert.Equal(2, UpgradeTower.numGear);
         Assert.Equal(1, MainScenario.progressGame);
@@ -137,12 +137,12 @@ public sealed class OutcomeTests : IDisposable
         Battle.StartLevel(game, 1);
         PlayOut(game, letThrough: 0);
         game.Wait(1.5f);
-        Assert.Equal(2, game.World.FindAllWithTag(GrayPanel.GearTag).Count);
+        Assert.Equal(2, game.World.FindAllWithTag(Tags.Gear).Count);
 
         game.Press("RestartScenario");
         game.Wait(3f);
 
-        Assert.DoesNotContain(game.World.Objects, o => o.Exists && o.Tag == GrayPanel.GearTag);
+        Assert.DoesNotContain(game.World.Objects, o => o.Exists && o.Tag == Tags.Gear);
     }
 
     [Theory]

@@ -1,0 +1,49 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// One kind of enemy: the level the waves draw it by, what the spawner hands the new unit (health, price,
+/// speed before the difficulty's share, travel height), how its wreck moves, its measures, and its
+/// template: the body every enemy shares with the look that content draws for this kind.
+/// </summary>
+public sealed class EnemyKind
+{
+    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look)
+    {
+        Level = level;
+        Name = name;
+        Health = health;
+        Price = price;
+        BaseSpeed = baseSpeed;
+        Altitude = altitude;
+        Wreck = wreck;
+        Measures = measures;
+        Template = new Template(name, world => EnemyBody.Build(world, this, look));
+    }
+
+    public int Level { get; }
+
+    /// <summary>The template's name and its root's.</summary>
+    public string Name { get; }
+
+    public float Health { get; }
+
+    /// <summary>Gold paid when it is destroyed.</summary>
+    public int Price { get; }
+
+    /// <summary>Speed on "Easy"; each step of difficulty adds two.</summary>
+    public float BaseSpeed { get; }
+
+    /// <summary>Height of the root above the ground while it travels.</summary>
+    public float Altitude { get; }
+
+    public EnemyWreck Wreck { get; }
+
+    public EnemyMeasures Measures { get; }
+
+    public Template Template { get; }
+
+    /// <summary>An airship floats; everything else stands on the ground at its travel height.</summary>
+    public bool Flies => Wreck == EnemyWreck.Falls;
+}
