@@ -14,6 +14,9 @@ public sealed class GameOptions
     /// <summary>Whether the house adverts load and show.</summary>
     public bool Adverts { get; init; } = true;
 
+    /// <summary>The advert unit the interstitials are asked for; by default the one the build was given.</summary>
+    public string AdUnitId { get; init; } = AdvertSettings.AdUnitId;
+
     /// <summary>Where the content folder (wave data, help pages) is; default: beside the program.</summary>
     public string? ContentDirectory { get; init; }
 

@@ -12,11 +12,11 @@ public sealed class GameDriver : IDisposable
 {
     private readonly bool ownsDirectory;
 
-    public GameDriver(ulong seed = 1, string? dataDirectory = null, string? contentDirectory = null)
+    public GameDriver(ulong seed = 1, string? dataDirectory = null, string? contentDirectory = null, bool adverts = true)
     {
         ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gearhold-tests", Guid.NewGuid().ToString("N"));
-        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory, ContentDirectory = contentDirectory, Notice = Console.Add });
+        Game = Game.Create(new GameOptions { Seed = seed, DataDirectory = DataDirectory, ContentDirectory = contentDirectory, Adverts = adverts, Notice = Console.Add });
     }
 
     /// <summary>What the game said on the console (the host prints these lines on standard error).</summary>

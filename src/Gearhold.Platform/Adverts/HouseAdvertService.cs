@@ -17,9 +17,9 @@ public sealed class HouseAdvertService : IAdvertService
         this.buildCard = buildCard;
     }
 
-    public float LoadSeconds { get; init; } = 3f;
+    public float LoadSeconds { get; set; } = 3f;
 
-    public float FailureChance { get; init; } = 0.1f;
+    public float FailureChance { get; set; }
 
     /// <summary>Whether loads happen at all; off, the game runs without adverts.</summary>
     public bool Enabled { get; init; } = true;

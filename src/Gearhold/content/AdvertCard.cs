@@ -21,7 +21,7 @@ public static class AdvertCard
     {
         var card = world.CreateObject("advertCard", canvas);
         card.AddComponent<Widget>().Size = new Vector2(1280f, 720f);
-        card.AddComponent<UiImage>().Color = new ColorRgba(10, 16, 30, 235);
+        card.AddComponent<UiImage>().Sprite = new Sprite("AdvertBackdrop", SpriteShape.Rectangle, new ColorRgba(10, 16, 30, 235));
 
         var frame = world.CreateObject("advertFrame", card.Transform);
         frame.AddComponent<Widget>().Size = new Vector2(760f, 380f);

@@ -9,6 +9,8 @@ public static class FlowContent
     {
         var script = scene.ScriptObject;
         script.AddComponent<SaveGame>();
+        SoundContent.Build(script);
+        script.AddComponent<aDmoB>().adUnitId = scene.Options.AdUnitId;
         var menu = script.AddComponent<MenuScript>();
         var levelMap = script.AddComponent<RayCastCanvas>();
         var purse = script.AddComponent<MainScenario>();

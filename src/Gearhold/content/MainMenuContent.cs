@@ -54,8 +54,12 @@ public static class MainMenuContent
         title.Color = new ColorRgba(255, 222, 130);
         UiParts.Text(panel, "menuSubtitle", new Vector2(0f, 55f), new Vector2(700f, 50f), "Hold the City Hall against the iron tide", 30f)
             .Color = new ColorRgba(214, 222, 236);
-        UiParts.Button(panel, NewGameName, new Vector2(0f, -70f), new Vector2(340f, 84f), NewGameFace, "New Game", menu.NewGameButton);
-        UiParts.Button(panel, ContinueName, new Vector2(0f, -175f), new Vector2(340f, 84f), ContinueFace, "Continue", menu.ContinueButton);
+        var newGame = UiParts.Button(panel, NewGameName, new Vector2(0f, -70f), new Vector2(340f, 84f), NewGameFace, "New Game", menu.NewGameButton);
+        var resume = UiParts.Button(panel, ContinueName, new Vector2(0f, -175f), new Vector2(340f, 84f), ContinueFace, "Continue", menu.ContinueButton);
+        // Locked until the level map's first refresh.
+        newGame.Interactable = false;
+        resume.Interactable = false;
+        menu.startButtons = new[] { newGame, resume };
         return panel;
     }
 }

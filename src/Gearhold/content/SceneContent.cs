@@ -25,6 +25,7 @@ public static class SceneContent
         BattlefieldContent.Build(scene);
         DefenceContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
+        ExitPanelContent.Build(scene, scene.ScriptObject.RequireComponent<GrayPanel>());
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };

@@ -35,9 +35,11 @@ public sealed class GrayPanel : Behaviour
     private RayCastCanvas levelMap = null!;
     private SaveGame save = null!;
     private ScreenTouch touch = null!;
+    private aDmoB adverts = null!;
 
     public override void Start()
     {
+        adverts = SceneObject.RequireComponent<aDmoB>();
         menu = SceneObject.RequireComponent<MenuScript>();
         levelMap = SceneObject.RequireComponent<RayCastCanvas>();
         save = SceneObject.RequireComponent<SaveGame>();
@@ -100,6 +102,7 @@ public sealed class GrayPanel : Behaviour
 
     private void DataOff()
     {
+        adverts.GameOver();
         CallLater(nameof(ClosePanelUpNew), 2f);
         grayPanel.SetActive(true);
         finPanel.SetActive(true);

@@ -14,13 +14,18 @@ public sealed class MenuScript : Behaviour
     public SceneObject dropDiificult = null!;
     public UiDropdown drop = null!;
 
+    /// <summary>New Game and Continue: they take presses only once the level map has had its first refresh.</summary>
+    public UiButton[] startButtons = Array.Empty<UiButton>();
+
     private SaveGame saveGame = null!;
     private RayCastCanvas levelMap = null!;
+    private SoundScript sound = null!;
 
     public override void OnCreate()
     {
         saveGame = SceneObject.RequireComponent<SaveGame>();
         levelMap = SceneObject.RequireComponent<RayCastCanvas>();
+        sound = SceneObject.RequireComponent<SoundScript>();
     }
 
     public override void Start()
@@ -35,14 +40,28 @@ public sealed class MenuScript : Behaviour
 
     public void NewGameButton()
     {
+        sound.SoundButton();
         saveGame.NewGame();
         LeaveMenu();
     }
 
     public void ContinueButton()
     {
+        sound.SoundButton();
         saveGame.LoadDataGame();
         LeaveMenu();
+    }
+
+    /// <summary>
+    /// Called by the map's refreshes. Before the first one the map does not yet know its levels: a new game
+    /// would reset none of their gears, and a level started then would be covered by the refresh.
+    /// </summary>
+    public void MapReady()
+    {
+        foreach (var button in startButtons)
+        {
+            button.Interactable = true;
+        }
     }
 
     public void ChangeValveDrop() => saveGame.SaveDropPosition(drop.Value);

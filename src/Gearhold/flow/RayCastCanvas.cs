@@ -28,9 +28,11 @@ public sealed class RayCastCanvas : Behaviour
     private MenuScript menu = null!;
     private Scenario lives = null!;
     private WaveCreate waves = null!;
+    private aDmoB adverts = null!;
 
     public override void OnCreate()
     {
+        adverts = SceneObject.RequireComponent<aDmoB>();
         menu = SceneObject.RequireComponent<MenuScript>();
         lives = SceneObject.RequireComponent<Scenario>();
         waves = SceneObject.RequireComponent<WaveCreate>();
@@ -50,6 +52,7 @@ public sealed class RayCastCanvas : Behaviour
         MainScenario.currentSum = 0;
         lives.StartLife();
         AccessButton(MainScenario.progressGame);
+        menu.MapReady();
     }
 
     public void button_1() => ChooseLevel(1);
@@ -85,6 +88,7 @@ public sealed class RayCastCanvas : Behaviour
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
         waves.StartWave();
+        adverts.FinisgAd();
     }
 
     private void AccessButton(int currentTask)

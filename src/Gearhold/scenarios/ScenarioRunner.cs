@@ -114,6 +114,7 @@ public sealed class ScenarioRunner
                 WaitFrames(c.Integer(0));
                 break;
             case "dump":
+                CollectSounds();
                 dumpOut.WriteLine(StateDump.ToLine(StateDump.Build(game, sounds)));
                 dumpOut.Flush();
                 sounds.Clear();
@@ -129,6 +130,9 @@ public sealed class ScenarioRunner
                 break;
             case "gold":
                 SetGold(c);
+                break;
+            case "advert-delay":
+                SetAdvertDelay(c);
                 break;
             case "quit":
                 Quit = true;
@@ -159,6 +163,21 @@ public sealed class ScenarioRunner
         game.Behaviour<MainScenario>().AddGold(c.Integer(0) - MainScenario.currentSum);
     }
 
+    /// <summary>How long the house adverts that start loading from now on take to load, in real seconds.</summary>
+    private void SetAdvertDelay(ScriptCommand c)
+    {
+        if (World.Adverts is not HouseAdvertService house)
+        {
+            throw new ScriptException(c.Line, "the game has no house advert service");
+        }
+        float seconds = c.Number(0);
+        if (seconds < 0f)
+        {
+            throw new ScriptException(c.Line, "an advert cannot load in less than no time");
+        }
+        house.LoadSeconds = seconds;
+    }
+
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
 
     /// <summary>A player only touches what has been shown: the scene's first frame runs, taking no time, before the first touch.</summary>
@@ -181,6 +200,11 @@ public sealed class ScenarioRunner
             if (dropdown is not null)
             {
                 dropdown.IsOpen = !dropdown.IsOpen;
+                return;
+            }
+            if (!mustWork)
+            {
+                // A player cannot click what is not on screen: closing a panel that may not be open is no error.
                 return;
             }
             throw new ScriptException(c.Line, $"no visible button named '{name}'");
@@ -298,6 +322,7 @@ public sealed class ScenarioRunner
 
     private void Expect(ScriptCommand c)
     {
+        CollectSounds();
         var dump = StateDump.Build(game, sounds);
         var path = c.Arg(0);
         var op = c.Arg(1);

@@ -23,6 +23,7 @@ public static class ScriptParser
         ["quit"] = (0, 0),
         ["pref"] = (2, 2),
         ["gold"] = (1, 1),
+        ["advert-delay"] = (1, 1),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

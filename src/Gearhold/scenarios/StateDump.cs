@@ -51,7 +51,7 @@ public static class StateDump
         dump["sounds"] = new JsonArray(soundsSinceLastDump.Select(s => (JsonNode?)JsonValue.Create(s)).ToArray());
         dump["adverts"] = new JsonObject
         {
-            ["loaded"] = false,
+            ["loaded"] = game.ScriptObject.GetComponent<aDmoB>()?.interstitial?.IsLoaded ?? false,
             ["shown"] = world.Adverts?.ShownCount ?? 0,
         };
         return dump;

@@ -157,6 +157,7 @@ public sealed class OutcomeTests : IDisposable
 
         PlayOut(game, letThrough);
         game.Wait(10f);
+        game.Run("try-press closeAdvert");
         game.Press("RestartScenario");
         game.Frames(1);
 

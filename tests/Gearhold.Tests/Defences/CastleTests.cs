@@ -39,7 +39,7 @@ public sealed class CastleTests : IDisposable
     public void The_guns_grow_with_the_city_hall_level_down_to_their_shortest_intervals(
         int level, float cannonDamage, float cannonRange, float cannonTime, float gunDamage, float spread, float gunRange, float gunTime)
     {
-        game.Run($"pref numScene 1\npref levelCastle {level}\nwait 0.1\npress buttonContinue\nwait 2");
+        game.Run($"pref numScene 1\npref levelCastle {level}\nwait 0.6\npress buttonContinue\nwait 2");
         var castle = Defence.Castle(game);
 
         Assert.Equal(

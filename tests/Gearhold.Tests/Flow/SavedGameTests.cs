@@ -35,7 +35,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void New_Game_before_the_map_first_refreshes_resets_no_Stage_key_and_wipes_an_old_save()
+    public void New_Game_and_Continue_wait_for_the_map_first_refresh_so_an_early_press_keeps_the_old_save()
     {
         using (var first = new GameDriver(dataDirectory: folder))
         {
@@ -43,11 +43,15 @@ public sealed class SavedGameTests : IDisposable
             first.World.Preferences.SetInt("Stage2", 3);
         }
         using var driver = new GameDriver(dataDirectory: folder);
-        var dump = driver.Run("wait 0.2\npress NewGameButton\ndump")[0];
+        var early = driver.Run("wait 0.48\ntry-press NewGameButton\ntry-press buttonContinue\ndump")[0];
+        var late = driver.Run("wait 0.04\npress NewGameButton\ndump")[0];
 
-        Assert.Equal(1, (int)dump["prefs"]!["numScene"]!);
-        Assert.Equal(3, (int)dump["prefs"]!["Stage2"]!);
-        Assert.Null(dump["prefs"]!["Stage1"]);
+        Assert.Equal(7, (int)early["prefs"]!["numScene"]!);
+        Assert.Equal(0, (int)early["progress"]!);
+        Assert.False((bool)early["interactable"]!["NewGameButton"]!);
+        Assert.False((bool)early["interactable"]!["buttonContinue"]!);
+        Assert.Equal(1, (int)late["prefs"]!["numScene"]!);
+        Assert.Equal(0, (int)late["prefs"]!["Stage2"]!);
     }
 
     [Fact]

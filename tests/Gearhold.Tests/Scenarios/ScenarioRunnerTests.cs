@@ -82,11 +82,13 @@ public class ScenarioRunnerTests
     public void A_first_touch_comes_after_the_scene_has_been_shown()
     {
         using var driver = new GameDriver();
-        var dump = Assert.Single(driver.Run("press NewGameButton\ndump"));
+        var dump = Assert.Single(driver.Run("press ButtonExit\ndump"));
 
         Assert.Equal(0.0, dump["time"]!.GetValue<double>());
-        Assert.DoesNotContain("panelMenu", dump["visible"]!.AsArray().Select(n => (string)n!));
-        Assert.Equal(1, dump["progress"]!.GetValue<int>());
+        var visible = dump["visible"]!.AsArray().Select(n => (string)n!).ToList();
+        Assert.Contains("panelExit", visible);
+        // The menu's start hook has run: without a saved game there is no Continue.
+        Assert.DoesNotContain("buttonContinue", visible);
     }
 
     [Fact]
