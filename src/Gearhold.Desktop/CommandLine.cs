@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gearhold.Platform;
 
 namespace Gearhold.Desktop;
 
@@ -6,6 +7,11 @@ namespace Gearhold.Desktop;
 public sealed class CommandLine
 {
     public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads] | bench [--runs N] [--frames N]";
+
+    /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
+    public const int BadOptionExitCode = 2;
+
+    public const float MaxSpeed = 100f;
 
     public bool Headless { get; private set; }
 
@@ -38,17 +44,25 @@ public sealed class CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var line = new CommandLine();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{arg} needs a value");
+            if (!given.Add(arg))
+            {
+                throw new ArgumentException($"{InputText.Shorten(arg)} is given twice");
+            }
             switch (arg)
             {
                 case "--headless":
                     line.Headless = true;
                     break;
                 case "--seed":
-                    line.Seed = ulong.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : throw new ArgumentException("--seed takes a whole number from 0 up");
+                    var seedText = Value();
+                    line.Seed = ulong.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                        ? seed
+                        : throw new ArgumentException($"--seed takes a whole number from 0 to {ulong.MaxValue}, not '{InputText.Shorten(seedText)}'");
                     break;
                 case "--data-dir":
                     line.DataDirectory = Value();
@@ -60,9 +74,11 @@ public sealed class CommandLine
                     line.Out = Value();
                     break;
                 case "--speed":
-                    line.Speed = float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) && speed > 0 && float.IsFinite(speed)
+                    // Past a hundred times, a drawn frame would owe the game thousands of steps.
+                    var speedText = Value();
+                    line.Speed = float.TryParse(speedText, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) && speed > 0 && speed <= MaxSpeed
                         ? speed
-                        : throw new ArgumentException("--speed takes a number above 0");
+                        : throw new ArgumentException($"--speed takes a number above 0 and up to {MaxSpeed}, not '{InputText.Shorten(speedText)}'");
                     break;
                 case "--size":
                     (line.Width, line.Height) = ParseSize(Value());
@@ -87,10 +103,38 @@ public sealed class CommandLine
                     line.BenchPart = Value();
                     break;
                 default:
-                    throw new ArgumentException($"unknown option '{arg}'");
+                    throw new ArgumentException($"unknown option '{InputText.Shorten(arg)}'");
             }
         }
+        line.RequireOptionsThatApply(given);
         return line;
+    }
+
+    /// <summary>An option the chosen run would silently ignore is refused: the person meant something by it.</summary>
+    private void RequireOptionsThatApply(HashSet<string> given)
+    {
+        if (!Bench)
+        {
+            foreach (var benchOnly in new[] { "--frames", "--runs", "--part" })
+            {
+                if (given.Contains(benchOnly))
+                {
+                    throw new ArgumentException($"{benchOnly} only applies to bench");
+                }
+            }
+        }
+        if (Bench && Headless)
+        {
+            throw new ArgumentException("bench measures the window; --headless does not apply to it");
+        }
+        if (Out is not null && (Script is null || Bench))
+        {
+            throw new ArgumentException("--out only applies to a run with --script (it is where the script's dumps go)");
+        }
+        if (Headless && Script is null)
+        {
+            throw new ArgumentException("--headless needs --script FILE: without a window there is nobody to play");
+        }
     }
 
     private static (int, int) ParseSize(string text)
@@ -103,6 +147,6 @@ public sealed class CommandLine
         {
             return (w, h);
         }
-        throw new ArgumentException($"--size takes WIDTHxHEIGHT, at least 320x240, not '{text}'");
+        throw new ArgumentException($"--size takes WIDTHxHEIGHT, from 320x240 to 8192x8192, not '{InputText.Shorten(text)}'");
     }
 }

@@ -7,12 +7,8 @@ public static class HeadlessRun
 {
     public static int Run(CommandLine options, Game game)
     {
-        if (options.Script is null)
-        {
-            Console.Error.WriteLine("--headless needs --script FILE: without a window there is nobody to play.");
-            return 1;
-        }
-        var commands = ScriptFile.Read(options.Script);
+        // The command line makes sure a headless run has a script: without a window there is nobody to play.
+        var commands = ScriptFile.Read(options.Script!);
         using var output = ScriptFile.OpenOutput(options.Out);
         var runner = new ScenarioRunner(game, commands, output) { Notes = Console.Error };
         runner.RunHeadless();

@@ -12,8 +12,22 @@ try
 }
 catch (ArgumentException e)
 {
+    Console.Error.WriteLine($"gearhold: {e.Message} ({CommandLine.Usage})");
+    return CommandLine.BadOptionExitCode;
+}
+
+try
+{
+    LaunchCheck.Require(options);
+}
+catch (ArgumentException e)
+{
     Console.Error.WriteLine($"gearhold: {e.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    return CommandLine.BadOptionExitCode;
+}
+catch (ScriptException e)
+{
+    Console.Error.WriteLine($"gearhold: script {InputText.Shorten(options.Script ?? "of the bench")}: {e.Message}");
     return 1;
 }
 
@@ -51,11 +65,6 @@ try
 }
 catch (ScriptException e)
 {
-    Console.Error.WriteLine($"gearhold: script {options.Script}: {e.Message}");
-    return 1;
-}
-catch (FileNotFoundException e)
-{
-    Console.Error.WriteLine($"gearhold: {e.Message}");
+    Console.Error.WriteLine($"gearhold: script {InputText.Shorten(options.Script ?? "of the bench")}: {e.Message}");
     return 1;
 }

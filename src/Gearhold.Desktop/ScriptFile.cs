@@ -1,17 +1,57 @@
+using Gearhold.Platform;
 using Gearhold.Scenarios;
 
 namespace Gearhold.Desktop;
 
-/// <summary>Reading a script file and opening the dump output, with errors a person can act on.</summary>
+/// <summary>
+/// Reading a script file and opening the dump output, with errors a person can act on: a path that
+/// cannot be used is an <see cref="ArgumentException"/> naming it, a bad line a <see cref="ScriptException"/>.
+/// </summary>
 public static class ScriptFile
 {
     public static List<ScriptCommand> Read(string path)
     {
+        var shown = InputText.Shorten(path);
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            throw new ArgumentException("--script is empty");
+        }
+        if (Directory.Exists(path))
+        {
+            throw new ArgumentException($"script {shown} is a folder, not a file");
+        }
         if (!File.Exists(path))
         {
-            throw new FileNotFoundException($"script '{path}' does not exist");
+            throw new ArgumentException($"script {shown} does not exist");
         }
-        return ScriptParser.Parse(File.ReadAllText(path));
+        string text;
+        try
+        {
+            text = ReadBounded(path, shown);
+        }
+        catch (Exception e) when (FileErrors.Is(e) && e is not ArgumentException)
+        {
+            throw new ArgumentException($"script {shown} cannot be read: {e.Message}");
+        }
+        return ScriptParser.Parse(text);
+    }
+
+    /// <summary>Reads no more than a script can hold, so a device that never ends (/dev/zero) cannot fill the memory.</summary>
+    private static string ReadBounded(string path, string shown)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
+        var buffer = new byte[ScriptLimits.MaxScriptBytes + 1];
+        int length = 0;
+        int read;
+        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+        {
+            length += read;
+        }
+        if (length > ScriptLimits.MaxScriptBytes)
+        {
+            throw new ArgumentException($"script {shown} is larger than {ScriptLimits.MaxScriptBytes} bytes, more than a script holds");
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
     public static TextWriter OpenOutput(string? path)
@@ -20,11 +60,27 @@ public static class ScriptFile
         {
             return new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        var shown = InputText.Shorten(path);
+        if (string.IsNullOrWhiteSpace(path))
         {
-            Directory.CreateDirectory(folder);
+            throw new ArgumentException("--out is empty");
         }
-        return new StreamWriter(path, append: false) { AutoFlush = true };
+        if (Directory.Exists(path))
+        {
+            throw new ArgumentException($"--out {shown} is a folder, not a file");
+        }
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            throw new ArgumentException($"--out {shown} cannot be written: {e.Message}");
+        }
     }
 }

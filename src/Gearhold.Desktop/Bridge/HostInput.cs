@@ -29,22 +29,14 @@ public static class HostInput
         }
     }
 
-    private static (KeyboardKey, string)[] BuildKeys()
+    /// <summary>Each key the game knows by name, with the raylib key that stands for it.</summary>
+    private static (KeyboardKey, string)[] BuildKeys() =>
+        KeyNames.All.Select(name => (RaylibKey(name), name)).ToArray();
+
+    private static KeyboardKey RaylibKey(string name) => name switch
     {
-        var keys = new List<(KeyboardKey, string)>
-        {
-            (KeyboardKey.Escape, "Escape"), (KeyboardKey.Space, "Space"), (KeyboardKey.Tab, "Tab"),
-            (KeyboardKey.Enter, "Enter"), (KeyboardKey.Backspace, "Backspace"),
-            (KeyboardKey.F12, ScreenshotKey), (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"),
-        };
-        for (var key = KeyboardKey.A; key <= KeyboardKey.Z; key++)
-        {
-            keys.Add((key, ((char)('A' + (key - KeyboardKey.A))).ToString()));
-        }
-        for (var key = KeyboardKey.Zero; key <= KeyboardKey.Nine; key++)
-        {
-            keys.Add((key, ((char)('0' + (key - KeyboardKey.Zero))).ToString()));
-        }
-        return keys.ToArray();
-    }
+        [var c] when c is >= 'A' and <= 'Z' => KeyboardKey.A + (c - 'A'),
+        [var c] when c is >= '0' and <= '9' => KeyboardKey.Zero + (c - '0'),
+        _ => Enum.Parse<KeyboardKey>(name),
+    };
 }

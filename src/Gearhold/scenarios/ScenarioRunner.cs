@@ -104,14 +104,14 @@ public sealed class ScenarioRunner
                 Drag(c);
                 break;
             case "key":
-                World.Input.QueueKey(c.Arg(0));
+                World.Input.QueueKey(c.KeyName(0));
                 WaitFrames(1);
                 break;
             case "wait":
-                Wait(c.Number(0));
+                Wait(c.Seconds(0, ScriptLimits.MaxWaitSeconds));
                 break;
             case "frames":
-                WaitFrames(c.Integer(0));
+                WaitFrames(c.Count(0, 0, ScriptLimits.MaxFrames));
                 break;
             case "dump":
                 CollectSounds();
@@ -145,8 +145,8 @@ public sealed class ScenarioRunner
     /// <summary>Leaves a value in the saved game as an earlier session would; a number with a point is stored as a float.</summary>
     private void StorePreference(ScriptCommand c)
     {
-        var key = c.Arg(0);
-        if (c.Arg(1).Contains('.', StringComparison.Ordinal))
+        var key = ScriptChecks.PreferenceKey(c);
+        if (ScriptChecks.IsFloatPreference(c))
         {
             World.Preferences.SetFloat(key, c.Number(1));
         }
@@ -160,7 +160,7 @@ public sealed class ScenarioRunner
     private void SetGold(ScriptCommand c)
     {
         ShowFirstFrame();
-        game.Behaviour<MainScenario>().AddGold(c.Integer(0) - MainScenario.currentSum);
+        game.Behaviour<MainScenario>().AddGold(c.Count(0, 0, ScriptLimits.MaxGold) - MainScenario.currentSum);
     }
 
     /// <summary>How long the house adverts that start loading from now on take to load, in real seconds.</summary>
@@ -207,11 +207,11 @@ public sealed class ScenarioRunner
                 // A player cannot click what is not on screen: closing a panel that may not be open is no error.
                 return;
             }
-            throw new ScriptException(c.Line, $"no visible button named '{name}'");
+            throw new ScriptException(c.Line, $"no visible button named '{InputText.Shorten(name)}'");
         }
         if (!button.Interactable && mustWork)
         {
-            throw new ScriptException(c.Line, $"'{name}' is visible but not interactable (use try-press to click it anyway)");
+            throw new ScriptException(c.Line, $"'{InputText.Shorten(name)}' is visible but not interactable (use try-press to click it anyway)");
         }
         button.Click();
     }
@@ -220,11 +220,11 @@ public sealed class ScenarioRunner
     {
         ShowFirstFrame();
         var name = c.Arg(0);
-        var dropdown = FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{name}'");
+        var dropdown = FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{InputText.Shorten(name)}'");
         int index = c.Integer(1);
         if (index < 0 || index >= dropdown.Options.Count)
         {
-            throw new ScriptException(c.Line, $"'{name}' has {dropdown.Options.Count} options, no option {index}");
+            throw new ScriptException(c.Line, $"'{InputText.Shorten(name)}' has {dropdown.Options.Count} options, no option {index}");
         }
         dropdown.Choose(index);
     }
@@ -245,12 +245,17 @@ public sealed class ScenarioRunner
     private void TapAt(ScriptCommand c, Vector2 screenPoint)
     {
         ShowFirstFrame();
-        if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > World.Screen.Width || screenPoint.Y > World.Screen.Height)
+        RequireOnScreen(c, screenPoint);
+        World.Input.QueueTap(screenPoint);
+        waitingUntil = () => !World.Input.HasScriptedInput;
+    }
+
+    private void RequireOnScreen(ScriptCommand c, Vector2 screenPoint)
+    {
+        if (!(screenPoint.X >= 0 && screenPoint.Y >= 0 && screenPoint.X <= World.Screen.Width && screenPoint.Y <= World.Screen.Height))
         {
             throw new ScriptException(c.Line, $"({screenPoint.X:0.#}, {screenPoint.Y:0.#}) is off the {World.Screen.Width}x{World.Screen.Height} screen");
         }
-        World.Input.QueueTap(screenPoint);
-        waitingUntil = () => !World.Input.HasScriptedInput;
     }
 
     private Vector2 ScreenPointOf(ScriptCommand c, Vector3 worldPoint)
@@ -271,7 +276,7 @@ public sealed class ScenarioRunner
         var tagged = World.FindAllWithTag(tag);
         if (index < 0 || index >= tagged.Count)
         {
-            throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{tag}', no number {index}");
+            throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{InputText.Shorten(tag)}', no number {index}");
         }
         var target = tagged[index];
         var collider = target.GetComponentInChildren<Collider>();
@@ -283,7 +288,9 @@ public sealed class ScenarioRunner
     {
         var from = new Vector2(c.Number(0), c.Number(1));
         var to = new Vector2(c.Number(2), c.Number(3));
-        int frames = Math.Max(1, (int)MathF.Round(c.Number(4) / ScriptFrameSeconds));
+        RequireOnScreen(c, from);
+        RequireOnScreen(c, to);
+        int frames = Math.Max(1, (int)MathF.Round(c.Seconds(4, ScriptLimits.MaxDragSeconds) / ScriptFrameSeconds));
         World.Input.QueueDrag(from, to, frames);
         waitingUntil = () => !World.Input.HasScriptedInput;
     }

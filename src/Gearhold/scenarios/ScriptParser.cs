@@ -1,4 +1,5 @@
 using System.Text;
+using Gearhold.Platform;
 
 namespace Gearhold.Scenarios;
 
@@ -43,14 +44,16 @@ public static class ScriptParser
             var verb = words[0];
             if (!Arity.TryGetValue(verb, out var arity))
             {
-                throw new ScriptException(number, $"unknown command '{verb}' (known: {string.Join(", ", Arity.Keys)})");
+                throw new ScriptException(number, $"unknown command '{InputText.Shorten(verb)}' (known: {string.Join(", ", Arity.Keys)})");
             }
             int count = words.Count - 1;
             if (count < arity.Min || count > arity.Max)
             {
                 throw new ScriptException(number, $"'{verb}' takes {arity.Min} argument(s), got {count}");
             }
-            commands.Add(new ScriptCommand(number, verb, words.GetRange(1, count)));
+            var command = new ScriptCommand(number, verb, words.GetRange(1, count));
+            ScriptChecks.Check(command);
+            commands.Add(command);
         }
         return commands;
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Gearhold.Tests.Scenarios;
 
@@ -41,17 +40,83 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void Bad_options_exit_1_with_the_usage()
+    public void Bad_options_exit_2_with_the_usage_in_one_line()
     {
         var result = GameProcess.Run("--seed", "minus-one");
-        Assert.Equal(1, result.ExitCode);
-        Assert.Contains("usage:", result.Error, StringComparison.Ordinal);
+        Assert.Equal(2, result.ExitCode);
+        var said = Assert.Single(Lines(result.Error));
+        Assert.Contains("--seed takes a whole number", said, StringComparison.Ordinal);
+        Assert.Contains("usage:", said, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> BadCommandLines => new()
+    {
+        { "--frobnicate", "unknown option '--frobnicate'" },
+        { "--seed 1 --seed 2", "--seed is given twice" },
+        { "--speed 1e30", "--speed takes a number above 0 and up to 100, not '1e30'" },
+        { "--speed NaN", "--speed takes a number above 0" },
+        { "--size 100000x5", "--size takes WIDTHxHEIGHT" },
+        { "--headless", "--headless needs --script FILE" },
+        { "--out {dir}/o.jsonl", "--out only applies to a run with --script" },
+        { "--frames 60", "--frames only applies to bench" },
+        { "bench --headless", "--headless does not apply" },
+        { "--headless --script {dir}/missing.txt", "does not exist" },
+        { "--headless --script {dir}", "is a folder, not a file" },
+        { "--headless --script /dev/zero", "larger than" },
+        { "--headless --script {long}", "does not exist" },
+        { "--headless --script {script} --out {dir}", "is a folder, not a file" },
+        { "--headless --script {script} --out {file}/o.jsonl", "cannot be written" },
+        { "--headless --script {script} --out", "--out needs a value" },
+        { "--headless --script {script} --out \"\"", "--out is empty" },
+        { "--headless --script {script} --data-dir {file}", "is a file, not a folder" },
+        { "--headless --script {script} --data-dir {file}/data", "cannot be used" },
+        { "--headless --script {script} --data-dir \"\"", "--data-dir is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_command_line_that_cannot_be_used_exits_2_naming_the_problem_in_one_line(string line, string told)
+    {
+        var script = Write("ok.txt", "wait 1\n");
+        var file = Write("plain", "a file");
+        var args = Words(line.Replace("{dir}", folder, StringComparison.Ordinal)
+            .Replace("{script}", script, StringComparison.Ordinal)
+            .Replace("{file}", file, StringComparison.Ordinal)
+            .Replace("{long}", Path.Combine(folder, new string('s', 3000)), StringComparison.Ordinal));
+
+        var result = GameProcess.Run(args);
+
+        Assert.True(result.ExitCode == 2, result.Describe());
+        var said = Assert.Single(Lines(result.Error));
+        Assert.StartsWith("gearhold: ", said, StringComparison.Ordinal);
+        Assert.Contains(told, said, StringComparison.Ordinal);
+        Assert.True(said.Length < 600, said);
+        Assert.Empty(result.Output);
+    }
+
+    [Theory]
+    [InlineData("wait 1\ndrag 10 10 600 400 1e12\n", "line 2: 'drag' takes from 0 to 60 seconds")]
+    [InlineData("wait 1e9\n", "line 1: 'wait' takes from 0 to 3600 seconds")]
+    [InlineData("key Hyperspace\n", "line 1: unknown key 'Hyperspace'")]
+    public void An_absurd_script_line_exits_1_before_anything_is_played(string text, string told)
+    {
+        var script = Write("absurd.txt", text);
+        var result = GameProcess.Run("--headless", "--data-dir", Path.Combine(folder, "data"), "--script", script);
+
+        Assert.True(result.ExitCode == 1, result.Describe());
+        Assert.Contains(told, Assert.Single(Lines(result.Error)), StringComparison.Ordinal);
     }
 
     public void Dispose()
     {
         Directory.Delete(folder, recursive: true);
     }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Words split at spaces, a pair of quotes standing for an empty word.</summary>
+    private static string[] Words(string line) =>
+        line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => w == "\"\"" ? string.Empty : w).ToArray();
 
     private string Write(string name, string text)
     {

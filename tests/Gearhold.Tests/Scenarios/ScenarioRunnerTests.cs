@@ -1,3 +1,4 @@
+using Gearhold.Platform;
 using Gearhold.Scenarios;
 
 namespace Gearhold.Tests.Scenarios;
@@ -49,12 +50,52 @@ public class ScenarioRunnerTests
     [InlineData("tap 5000 10", 1, "off the 1280x720 screen")]
     [InlineData("press \"unclosed", 1, "quote is not closed")]
     [InlineData("pref numScene lots", 1, "'lots' is not a whole number")]
+    [InlineData("wait -1", 1, "'wait' takes from 0 to 3600 seconds, not -1")]
+    [InlineData("wait 2\nwait 1e9", 2, "'wait' takes from 0 to 3600 seconds, not 1e9")]
+    [InlineData("wait 1e39", 1, "'1e39' is not a number")]
+    [InlineData("wait NaN", 1, "'NaN' is not a number")]
+    [InlineData("drag 10 10 300 300 1e12", 1, "'drag' takes from 0 to 60 seconds")]
+    [InlineData("drag 10 10 300 300 -2", 1, "'drag' takes from 0 to 60 seconds")]
+    [InlineData("drag 10 10 9000 300 1", 1, "off the 1280x720 screen")]
+    [InlineData("frames 180001", 1, "'frames' takes a whole number from 0 to 180000")]
+    [InlineData("frames -3", 1, "'frames' takes a whole number from 0 to 180000")]
+    [InlineData("frames 99999999999", 1, "is not a whole number")]
+    [InlineData("key Hyperspace", 1, "unknown key 'Hyperspace' (known: Escape, Space")]
+    [InlineData("gold -5", 1, "'gold' takes a whole number from 0 to 1000000")]
+    [InlineData("tap 1e30 5", 1, "off the 1280x720 screen")]
+    [InlineData("pref \"\" 1", 1, "a preference key has 1 to 64 characters")]
     public void A_bad_line_stops_the_script_with_its_number_and_reason(string script, int line, string reason)
     {
         using var driver = new GameDriver();
         var error = Assert.Throws<ScriptException>(() => driver.Run(script));
         Assert.Equal(line, error.Line);
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{0}", "unknown command 'xxxxxxxx")]
+    [InlineData("press {0}", "no visible button named 'xxxxxxxx")]
+    [InlineData("wait {0}", "'xxxxxxxx")]
+    [InlineData("key {0}", "unknown key 'xxxxxxxx")]
+    [InlineData("pref {0} 1", "a preference key has 1 to 64 characters, not 100000")]
+    [InlineData("touch-tag {0} 0", "objects tagged 'xxxxxxxx")]
+    public void Long_input_is_cut_short_in_a_one_line_message(string line, string reason)
+    {
+        using var driver = new GameDriver();
+        var error = Assert.Throws<ScriptException>(() => driver.Run(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, new string('x', 100_000))));
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 400, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Every_key_name_a_script_may_press_reaches_the_game()
+    {
+        using var driver = new GameDriver();
+        var pressed = new List<string>();
+        driver.World.Input.KeyPressed += pressed.Add;
+        driver.Run(string.Join("\n", KeyNames.All.Select(k => "key " + k.ToLowerInvariant())));
+        Assert.Equal(KeyNames.All.Select(k => k.ToLowerInvariant()), pressed);
     }
 
     [Theory]

@@ -1,0 +1,61 @@
+namespace Gearhold.Scenarios;
+
+/// <summary>
+/// Checks a line's words when the script is read, with the same readings the runner uses when it plays
+/// the line, so a bad number or an unknown key fails before the game has played a frame.
+/// </summary>
+public static class ScriptChecks
+{
+    public static void Check(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "tap":
+                c.Number(0);
+                c.Number(1);
+                break;
+            case "touch":
+                c.Number(0);
+                c.Number(1);
+                c.Number(2);
+                break;
+            case "select" or "touch-tag":
+                c.Integer(1);
+                break;
+            case "drag":
+                c.Number(0);
+                c.Number(1);
+                c.Number(2);
+                c.Number(3);
+                c.Seconds(4, ScriptLimits.MaxDragSeconds);
+                break;
+            case "key":
+                c.KeyName(0);
+                break;
+            case "wait":
+                c.Seconds(0, ScriptLimits.MaxWaitSeconds);
+                break;
+            case "frames":
+                c.Count(0, 0, ScriptLimits.MaxFrames);
+                break;
+            case "gold":
+                c.Count(0, 0, ScriptLimits.MaxGold);
+                break;
+            case "pref":
+                PreferenceKey(c);
+                _ = IsFloatPreference(c) ? c.Number(1) : c.Integer(1);
+                break;
+        }
+    }
+
+    /// <summary>A value written with a point is stored as a float, as the difficulty is; any other as a whole number.</summary>
+    public static bool IsFloatPreference(ScriptCommand c) => c.Arg(1).Contains('.', StringComparison.Ordinal);
+
+    public static string PreferenceKey(ScriptCommand c)
+    {
+        var key = c.Arg(0);
+        return key.Length is > 0 and <= ScriptLimits.MaxKeyLength
+            ? key
+            : throw new ScriptException(c.Line, $"a preference key has 1 to {ScriptLimits.MaxKeyLength} characters, not {key.Length}");
+    }
+}
