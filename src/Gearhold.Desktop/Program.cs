@@ -1,9 +1,30 @@
 using Gearhold;
 using Gearhold.Desktop;
+using Gearhold.Desktop.Balance;
 using Gearhold.Desktop.Bench;
 using Gearhold.Desktop.Bridge;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
+
+if (args.Length > 0 && args[0] == BalanceWorker.Command)
+{
+    return BalanceWorker.Run(Console.In, Console.Out);
+}
+if (args.Length > 0 && args[0] == BalanceCommand.Command)
+{
+    BalanceOptions balance;
+    try
+    {
+        balance = BalanceOptions.Parse(args[1..]);
+    }
+    catch (ArgumentException e)
+    {
+        Console.Error.WriteLine($"gearhold: {e.Message}");
+        Console.Error.WriteLine(BalanceOptions.Usage);
+        return 2;
+    }
+    return BalanceCommand.Run(balance, Console.Out, Console.Error);
+}
 
 CommandLine options;
 try

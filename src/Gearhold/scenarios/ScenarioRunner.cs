@@ -15,6 +15,7 @@ public sealed class ScenarioRunner
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly TextWriter dumpOut;
     private readonly IScenarioHost? host;
+    private readonly PlayerHands hands;
     private readonly List<string> sounds = new();
     private int next;
     private Func<bool>? waitingUntil;
@@ -25,6 +26,7 @@ public sealed class ScenarioRunner
         this.commands = commands;
         this.dumpOut = dumpOut;
         this.host = host;
+        hands = new PlayerHands(game.World);
     }
 
     /// <summary>True once every command has run or the script said quit.</summary>
@@ -159,7 +161,7 @@ public sealed class ScenarioRunner
     /// <summary>Brings the purse to an exact sum through the purse's own operation, as start gold and kills change it.</summary>
     private void SetGold(ScriptCommand c)
     {
-        ShowFirstFrame();
+        hands.ShowFirstFrame();
         game.Behaviour<MainScenario>().AddGold(c.Count(0, 0, ScriptLimits.MaxGold) - MainScenario.currentSum);
     }
 
@@ -180,23 +182,14 @@ public sealed class ScenarioRunner
 
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
 
-    /// <summary>A player only touches what has been shown: the scene's first frame runs, taking no time, before the first touch.</summary>
-    private void ShowFirstFrame()
-    {
-        if (World.Clock.FrameCount == 0)
-        {
-            World.RunFrame(0f);
-        }
-    }
-
     private void Press(ScriptCommand c, bool mustWork)
     {
-        ShowFirstFrame();
+        hands.ShowFirstFrame();
         var name = c.Arg(0);
-        var button = FindVisible<UiButton>(name);
+        var button = hands.FindVisible<UiButton>(name);
         if (button is null)
         {
-            var dropdown = FindVisible<UiDropdown>(name);
+            var dropdown = hands.FindVisible<UiDropdown>(name);
             if (dropdown is not null)
             {
                 dropdown.IsOpen = !dropdown.IsOpen;
@@ -218,9 +211,9 @@ public sealed class ScenarioRunner
 
     private void Select(ScriptCommand c)
     {
-        ShowFirstFrame();
+        hands.ShowFirstFrame();
         var name = c.Arg(0);
-        var dropdown = FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{InputText.Shorten(name)}'");
+        var dropdown = hands.FindVisible<UiDropdown>(name) ?? throw new ScriptException(c.Line, $"no visible dropdown named '{InputText.Shorten(name)}'");
         int index = c.Integer(1);
         if (index < 0 || index >= dropdown.Options.Count)
         {
@@ -229,24 +222,11 @@ public sealed class ScenarioRunner
         dropdown.Choose(index);
     }
 
-    private T? FindVisible<T>(string name)
-        where T : class
-    {
-        foreach (var o in World.Objects)
-        {
-            if (o.Name == name && o.ActiveInHierarchy && o.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
     private void TapAt(ScriptCommand c, Vector2 screenPoint)
     {
-        ShowFirstFrame();
+        hands.ShowFirstFrame();
         RequireOnScreen(c, screenPoint);
-        World.Input.QueueTap(screenPoint);
+        hands.Tap(screenPoint);
         waitingUntil = () => !World.Input.HasScriptedInput;
     }
 
@@ -261,12 +241,12 @@ public sealed class ScenarioRunner
     private Vector2 ScreenPointOf(ScriptCommand c, Vector3 worldPoint)
     {
         var camera = World.MainCamera ?? throw new ScriptException(c.Line, "the scene has no camera");
-        var p = camera.WorldToScreenPoint(worldPoint);
-        if (!camera.IsOnScreen(worldPoint))
+        if (hands.ScreenPointOf(worldPoint) is { } onScreen)
         {
-            throw new ScriptException(c.Line, $"world point ({worldPoint.X}, {worldPoint.Y}, {worldPoint.Z}) is off screen (pixel {p.X:0.#}, {p.Y:0.#})");
+            return onScreen;
         }
-        return new Vector2(p.X, p.Y);
+        var p = camera.WorldToScreenPoint(worldPoint);
+        throw new ScriptException(c.Line, $"world point ({worldPoint.X}, {worldPoint.Y}, {worldPoint.Z}) is off screen (pixel {p.X:0.#}, {p.Y:0.#})");
     }
 
     private void TouchTag(ScriptCommand c)
@@ -278,10 +258,7 @@ public sealed class ScenarioRunner
         {
             throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{InputText.Shorten(tag)}', no number {index}");
         }
-        var target = tagged[index];
-        var collider = target.GetComponentInChildren<Collider>();
-        var point = collider?.WorldCenter ?? target.Transform.Position;
-        TapAt(c, ScreenPointOf(c, point));
+        TapAt(c, ScreenPointOf(c, PlayerHands.AimOf(tagged[index])));
     }
 
     private void Drag(ScriptCommand c)

@@ -48,8 +48,12 @@ public static class ScriptChecks
         }
     }
 
-    /// <summary>A value written with a point is stored as a float, as the difficulty is; any other as a whole number.</summary>
-    public static bool IsFloatPreference(ScriptCommand c) => c.Arg(1).Contains('.', StringComparison.Ordinal);
+    /// <summary>
+    /// A key the game reads is stored with the game's type for it (the difficulty a float, the rest whole
+    /// numbers); any other key is a float when its value is written with a point, else a whole number.
+    /// </summary>
+    public static bool IsFloatPreference(ScriptCommand c) =>
+        SavedKeys.IsFloat(c.Arg(0)) ?? c.Arg(1).Contains('.', StringComparison.Ordinal);
 
     public static string PreferenceKey(ScriptCommand c)
     {

@@ -1,0 +1,120 @@
+using Gearhold.Platform;
+using Gearhold.Scenarios;
+
+namespace Gearhold.Balance;
+
+/// <summary>
+/// Plays one balance job headless through the real scene, as a player would from the main menu: a fresh
+/// world per job, so the game's shared values start from their reset like a new process.
+/// </summary>
+public static class BalanceRun
+{
+    /// <summary>A level that has not ended after this much game time is a fault of the game, not a result.</summary>
+    public const double LevelTimeLimitSeconds = 30 * 60;
+
+    private const int SecondFrames = 50;
+
+    public static List<LevelResult> Play(BalanceJob job)
+    {
+        var strategy = BalanceStrategy.Create(job.Strategy);
+        var game = Game.Create(new GameOptions { Seed = job.Seed, Adverts = false });
+        var world = game.World;
+        var hands = new PlayerHands(world);
+        int first = strategy.PlaysCampaign ? 1 : job.FirstLevel;
+        if (strategy.PlaysCampaign)
+        {
+            Frames(world, SecondFrames);
+            Require(hands.Press(MainMenuContent.NewGameName), "New Game");
+            Frames(world, 5);
+            Require(hands.Choose(MainMenuContent.DifficultyName, job.Difficulty), "the difficulty");
+        }
+        else
+        {
+            SavedGameAt(world.Preferences, first, job.Difficulty);
+            Frames(world, SecondFrames);
+            Require(hands.Press(MainMenuContent.ContinueName), "Continue");
+        }
+        Frames(world, SecondFrames);
+
+        var results = new List<LevelResult>();
+        for (int level = first; level <= job.LastLevel; level++)
+        {
+            var result = PlayLevel(game, hands, strategy, level, job.Difficulty);
+            if (level >= job.FirstLevel)
+            {
+                results.Add(result);
+            }
+        }
+        return results;
+    }
+
+    /// <summary>The saved game of an earlier session that has unlocked <paramref name="level"/> and nothing more.</summary>
+    private static void SavedGameAt(PreferencesStore store, int level, int difficulty)
+    {
+        store.SetFloat(SavedKeys.Difficulty, difficulty);
+        store.SetInt(SavedKeys.Progress, level);
+        store.SetInt(SavedKeys.Gears, 0);
+        store.SetInt(SavedKeys.CastleLevel, 1);
+        foreach (var booster in new[] { SavedKeys.Fog, SavedKeys.Flash, SavedKeys.Frozen, SavedKeys.Point })
+        {
+            store.SetInt(booster, 1);
+        }
+    }
+
+    private static LevelResult PlayLevel(Game game, PlayerHands hands, BalanceStrategy strategy, int level, int difficulty)
+    {
+        var world = game.World;
+        var endPanel = game.Behaviour<GrayPanel>();
+        Require(hands.Press("Level" + level), $"the button of level {level}");
+        double start = world.Clock.Time;
+        var released = new HashSet<SceneObject>();
+        var enemies = new List<SceneObject>();
+        using var plays = strategy.PlayLevel(new LevelSession(game, hands, level)).GetEnumerator();
+        int wait = 0;
+        while (!endPanel.finPanel.ActiveSelf)
+        {
+            if (wait <= 0)
+            {
+                wait = plays.MoveNext() ? Math.Max(1, plays.Current) : int.MaxValue;
+            }
+            world.RunHeadlessFrame();
+            wait--;
+            world.FindAllWithTag("Enemy", enemies);
+            released.UnionWith(enemies);
+            if (world.Clock.Time - start > LevelTimeLimitSeconds)
+            {
+                throw new InvalidOperationException($"level {level} had not ended after {LevelTimeLimitSeconds / 60} minutes of game time");
+            }
+        }
+        var result = new LevelResult(
+            level,
+            difficulty,
+            endPanel.victoryText.Text == GrayPanel.VictoryTitle,
+            game.Behaviour<Scenario>().currentLife,
+            MainScenario.currentSum,
+            (world.Clock.Time - start) / 60.0,
+            released.Count);
+
+        // Back to the map once the gears have been counted out, as a player taps on.
+        Frames(world, 4 * SecondFrames);
+        Require(hands.Press("RestartScenario"), "the end panel's button");
+        Frames(world, SecondFrames);
+        return result;
+    }
+
+    private static void Frames(World world, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            world.RunHeadlessFrame();
+        }
+    }
+
+    private static void Require(bool pressed, string what)
+    {
+        if (!pressed)
+        {
+            throw new InvalidOperationException($"the balance player found no way to press {what}");
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Gearhold.Balance;
+
+/// <summary>
+/// How a balance player plays. A strategy acts only as a player can, through the hands of its session
+/// (buttons and touches); it may look at whatever the screen shows. Its plays are sequences of waits, in
+/// frames, between actions.
+/// </summary>
+public abstract class BalanceStrategy
+{
+    public const string NoneName = "none";
+    public const string GreedyName = "greedy";
+
+    public static readonly string[] Names = { NoneName, GreedyName };
+
+    public abstract string Name { get; }
+
+    /// <summary>Whether gears and castle levels carry from level to level, so a run plays its levels from level 1 on.</summary>
+    public virtual bool PlaysCampaign => false;
+
+    /// <summary>What the player does through a level; the runner stops asking once the level has ended.</summary>
+    public abstract IEnumerable<int> PlayLevel(LevelSession level);
+
+    public static BalanceStrategy Create(string name) => name switch
+    {
+        NoneName => new NoneStrategy(),
+        GreedyName => new GreedyStrategy(),
+        _ => throw new ArgumentException($"unknown strategy '{name}' (use {string.Join(", ", Names)})"),
+    };
+}

@@ -1,0 +1,105 @@
+using Gearhold.Platform;
+
+namespace Gearhold.Balance;
+
+/// <summary>The building and upgrading of the greedy plan through one level, with the prices it has read so far.</summary>
+public sealed class GreedyBuilder
+{
+    /// <summary>A menu takes a second to shrink away; until then it would catch the next touch.</summary>
+    public const int MenuCloseFrames = 55;
+
+    /// <summary>How often the player looks again when there is nothing to buy.</summary>
+    public const int LookFrames = 25;
+
+    /// <summary>The build menu's buttons and price tags, dearest tower first.</summary>
+    private static readonly (string Button, string Price)[] Offers =
+    {
+        ("buttonRocket", "priceBildingRocket"),
+        ("buttonCannon", "priceBildingCannon"),
+        ("buttonBarrack", "priceBildingBarrack"),
+        ("buttonRifle", "priceBildingRifle"),
+    };
+
+    private readonly LevelSession level;
+    private readonly List<SceneObject> spots;
+    private readonly HashSet<SceneObject> unreachable = new();
+    private readonly Dictionary<(UpgradableTower Tower, int Step), int> upgradePrices = new();
+    private int cheapestTower;
+
+    public GreedyBuilder(LevelSession level)
+    {
+        this.level = level;
+        spots = level.EmptySpots()
+            .OrderBy(s => RoadGeometry.Distance(s.Transform.Position, level.Road))
+            .ToList();
+    }
+
+    /// <summary>One purchase, or a look around when the gold covers none.</summary>
+    public IEnumerable<int> NextPurchase()
+    {
+        var spot = spots.FirstOrDefault(s => s.Exists && !unreachable.Contains(s));
+        if (spot is not null && level.Gold >= cheapestTower)
+        {
+            return Build(spot);
+        }
+        var tower = level.Towers()
+            .Where(t => t.levelTower < 4 && PriceOf(t) < int.MaxValue)
+            .OrderBy(t => t.levelTower)
+            .ThenBy(t => RoadGeometry.Distance(t.Transform.Position, level.Road))
+            .FirstOrDefault();
+        if (tower is not null && level.Gold >= PriceOf(tower))
+        {
+            return Upgrade(tower);
+        }
+        return new[] { LookFrames };
+    }
+
+    /// <summary>The price last read for a tower's next upgrade; 0 while it has not been read.</summary>
+    private int PriceOf(UpgradableTower tower) => upgradePrices.GetValueOrDefault((tower, tower.levelTower + 1));
+
+    private IEnumerable<int> Build(SceneObject spot)
+    {
+        if (!level.Hands.Touch(spot))
+        {
+            unreachable.Add(spot);
+            yield break;
+        }
+        yield return 2;
+        if (level.Hands.FindVisible<UiButton>(Offers[0].Button) is null)
+        {
+            // Something on the screen lies over the spot: the touch never reached it.
+            unreachable.Add(spot);
+            yield break;
+        }
+        cheapestTower = Offers.Min(o => level.NumberShown(o.Price) ?? int.MaxValue);
+        foreach (var (button, _) in Offers)
+        {
+            if (level.Hands.Press(button))
+            {
+                yield return MenuCloseFrames;
+                yield break;
+            }
+        }
+        level.Hands.Press("closeNewBilding");
+        yield return MenuCloseFrames;
+    }
+
+    private IEnumerable<int> Upgrade(UpgradableTower tower)
+    {
+        int step = tower.levelTower + 1;
+        if (!level.Hands.Touch(tower.SceneObject))
+        {
+            upgradePrices[(tower, step)] = int.MaxValue;
+            yield break;
+        }
+        yield return 2;
+        upgradePrices[(tower, step)] = level.NumberShown("text_" + step) ?? int.MaxValue;
+        if (level.Hands.Press("button_" + step))
+        {
+            yield return MenuCloseFrames;
+            yield break;
+        }
+        level.Hands.Press("CloseUpgradeBilding");
+        yield return MenuCloseFrames;
+    }
+}

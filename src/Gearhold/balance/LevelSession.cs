@@ -1,0 +1,50 @@
+using Gearhold.Platform;
+using Gearhold.Scenarios;
+
+namespace Gearhold.Balance;
+
+/// <summary>A level as a balance player meets it: the hands to act with, and what the screen shows.</summary>
+public sealed class LevelSession
+{
+    public LevelSession(Game game, PlayerHands hands, int level)
+    {
+        Game = game;
+        Hands = hands;
+        Level = level;
+    }
+
+    public Game Game { get; }
+
+    public PlayerHands Hands { get; }
+
+    public int Level { get; }
+
+    public World World => Game.World;
+
+    /// <summary>The gold counter.</summary>
+    public int Gold => MainScenario.currentSum;
+
+    /// <summary>The road, waypoint by waypoint.</summary>
+    public IReadOnlyList<System.Numerics.Vector3> Road => Game.Behaviour<CreateWay>().mapPoint;
+
+    /// <summary>The empty building spots, in the order they were laid out.</summary>
+    public List<SceneObject> EmptySpots() => World.FindAllWithTag("Empty");
+
+    /// <summary>Every tower standing, in the order it was built.</summary>
+    public List<UpgradableTower> Towers()
+    {
+        var towers = new List<UpgradableTower>();
+        foreach (var o in World.Objects)
+        {
+            if (o.ActiveInHierarchy && StateDump.TowerTags.Contains(o.Tag) && o.GetComponent<UpgradableTower>() is { } tower)
+            {
+                towers.Add(tower);
+            }
+        }
+        return towers;
+    }
+
+    /// <summary>The number a shown text widget reads, or null when it is not shown or holds no number.</summary>
+    public int? NumberShown(string textName) =>
+        Hands.FindVisible<UiText>(textName) is { } text && int.TryParse(text.Text, out int value) ? value : null;
+}
