@@ -79,7 +79,7 @@ public static class BalanceRun
             }
             world.RunHeadlessFrame();
             wait--;
-            world.FindAllWithTag("Enemy", enemies);
+            world.FindAllWithTag(Tags.Enemy, enemies);
             released.UnionWith(enemies);
             if (world.Clock.Time - start > LevelTimeLimitSeconds)
             {

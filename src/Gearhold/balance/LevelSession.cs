@@ -28,7 +28,7 @@ public sealed class LevelSession
     public IReadOnlyList<System.Numerics.Vector3> Road => Game.Behaviour<CreateWay>().mapPoint;
 
     /// <summary>The empty building spots, in the order they were laid out.</summary>
-    public List<SceneObject> EmptySpots() => World.FindAllWithTag("Empty");
+    public List<SceneObject> EmptySpots() => World.FindAllWithTag(Tags.Spot);
 
     /// <summary>Every tower standing, in the order it was built.</summary>
     public List<UpgradableTower> Towers()
@@ -36,7 +36,7 @@ public sealed class LevelSession
         var towers = new List<UpgradableTower>();
         foreach (var o in World.Objects)
         {
-            if (o.ActiveInHierarchy && StateDump.TowerTags.Contains(o.Tag) && o.GetComponent<UpgradableTower>() is { } tower)
+            if (o.ActiveInHierarchy && TowerKinds.WithTag(o.Tag) is not null && o.GetComponent<UpgradableTower>() is { } tower)
             {
                 towers.Add(tower);
             }
