@@ -42,6 +42,7 @@ public sealed class WaveCreate : Behaviour
 
     private CreateWay way = null!;
     private ScreenTouch touch = null!;
+    private Booster boosters = null!;
 
     public override void Start()
     {
@@ -49,6 +50,7 @@ public sealed class WaveCreate : Behaviour
         ArrayProbabilities = new int[10];
         way = SceneObject.RequireComponent<CreateWay>();
         touch = SceneObject.RequireComponent<ScreenTouch>();
+        boosters = SceneObject.RequireComponent<Booster>();
     }
 
     /// <summary>Starts the level <see cref="RayCastCanvas.currentScene"/>: its lay-out, then its waves.</summary>
@@ -56,6 +58,7 @@ public sealed class WaveCreate : Behaviour
     {
         way.PointMap(RayCastCanvas.currentScene);
         touch.Sound2Effect();
+        boosters.StartBoosters();
         currentChains = 0;
         currentWave = 1;
         GetDataWave();

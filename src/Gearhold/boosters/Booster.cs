@@ -1,14 +1,281 @@
+using System.Globalization;
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>The booster bar.</summary>
+/// <summary>
+/// The booster bar. Each of the four boosters shows its button once its recharge has run out and the
+/// city hall is developed far enough for it; a press arms it (one at a time), the next touch on the
+/// ground or an enemy places it there for a small gold bonus and starts its recharge again.
+/// It also owns the boosters' balancing values.
+/// </summary>
 public sealed class Booster : Behaviour
 {
+    /// <summary>City hall level from which the lightning is offered.</summary>
+    public static int flashLevel;
+
+    /// <summary>City hall level from which the ice is offered.</summary>
+    public static int frozenLevel;
+
+    /// <summary>City hall level from which the defence point is offered.</summary>
+    public static int pointLevel;
+
+    public UiText lvlFog = null!;
+    public UiText lvlFlash = null!;
+    public UiText lvlPoint = null!;
+    public UiText lvlFrozen = null!;
+
     public static int currentFog;
     public static int currentFlash;
     public static int currentFrozen;
     public static int currentPoint;
+
+    public SceneObject boosterFog = null!;
+    public SceneObject boosterFlash = null!;
+    public SceneObject boosterFrozen = null!;
+    public SceneObject boosterPoint = null!;
+    public float timeBoosterFog;
+    public float timeBoosterFlash;
+    public float timeBoosterFrozen;
+    public float timeBoosterPoint;
+    public Template fogParticle = null!;
+    public Template flashParticle = null!;
+    public Template pointObject = null!;
+    public Template frozenObject = null!;
+
+    public static float timeLifeFrozen;
+    public static float timeLifeFog;
+    public static float timeLifeFlash;
+    public static float timeLifePoint;
+
+    public bool premFog;
+    public bool premFlash;
+    public bool premFrozen;
+    public bool premPoint;
+    public float rangePoint = 25f;
+
     public static float DemagePoint;
     public static float demageFlash;
+
+    public SceneObject ImageBoosterScreen = null!;
+    public Sprite fogSprite = null!;
+    public Sprite flashSprite = null!;
+    public Sprite frozenSprite = null!;
+    public Sprite pointSprite = null!;
+    public UiImage boosterImage = null!;
+    public bool premBooster;
+    public Template prefPlusBooster = null!;
+    public Canvas canvas = null!;
+    public float speedPoint = 2f;
+
+    /// <summary>Gold every placed booster earns.</summary>
+    public const int PlacementBonus = 4;
+
+    /// <summary>Seconds the gold popup stays on screen.</summary>
+    public const float PopupLifetime = 2f;
+
+    private MainScenario purse = null!;
+
+    public override void OnCreate()
+    {
+        purse = SceneObject.RequireComponent<MainScenario>();
+    }
+
+    public override void Start()
+    {
+        boosterImage = ImageBoosterScreen.RequireComponent<UiImage>();
+        OffBooster();
+        flashLevel = 4;
+        frozenLevel = 3;
+        pointLevel = 5;
+        timeLifeFog = 8f;
+        timeLifePoint = 9f;
+        timeLifeFrozen = 5f;
+        timeLifeFlash = 1.5f;
+        DemagePoint = 25f;
+        demageFlash = 25f;
+        currentFog = 1;
+        currentFlash = 1;
+        currentFrozen = 1;
+        currentPoint = 1;
+    }
+
+    /// <summary>At a level's start: nothing armed, every button hidden until its own recharge has run out.</summary>
+    public void StartBoosters()
+    {
+        premFog = false;
+        premFlash = false;
+        premFrozen = false;
+        premPoint = false;
+        StartRoutine(BoosterFlash());
+        StartRoutine(BoosterFog());
+        StartRoutine(BoosterFrozen());
+        StartRoutine(BoosterPoint());
+        premBooster = false;
+    }
+
+    /// <summary>At a level's end: disarmed, the bar and the indicator hidden, no recharge running.</summary>
+    public void StopBusters()
+    {
+        premFog = false;
+        premFlash = false;
+        premFrozen = false;
+        premPoint = false;
+        OffBooster();
+        StopAllRoutines();
+        ImageBoosterScreen.SetActive(false);
+        premBooster = false;
+    }
+
+    public void OffBooster()
+    {
+        ImageBoosterScreen.SetActive(false);
+        premBooster = false;
+        boosterFlash.SetActive(false);
+        boosterFog.SetActive(false);
+        boosterFrozen.SetActive(false);
+        boosterPoint.SetActive(false);
+    }
+
+    public void PressButtonFog()
+    {
+        if (premBooster)
+        {
+            return;
+        }
+        boosterImage.Sprite = fogSprite;
+        boosterFog.SetActive(false);
+        premFog = true;
+        TurnImageBooster();
+    }
+
+    public void PressButtonFlash()
+    {
+        if (premBooster)
+        {
+            return;
+        }
+        boosterImage.Sprite = flashSprite;
+        boosterFlash.SetActive(false);
+        premFlash = true;
+        TurnImageBooster();
+    }
+
+    public void PressButtonFrozen()
+    {
+        if (premBooster)
+        {
+            return;
+        }
+        boosterImage.Sprite = frozenSprite;
+        boosterFrozen.SetActive(false);
+        premFrozen = true;
+        TurnImageBooster();
+    }
+
+    public void PressButtonPoint()
+    {
+        if (premBooster)
+        {
+            return;
+        }
+        boosterImage.Sprite = pointSprite;
+        boosterPoint.SetActive(false);
+        premPoint = true;
+        TurnImageBooster();
+    }
+
+    public void TurnImageBooster()
+    {
+        ImageBoosterScreen.SetActive(true);
+        premBooster = true;
+    }
+
+    /// <summary>Places the armed booster, if any, at the touched point of the ground or an enemy.</summary>
+    public void CheckOnBooster(Vector3 pointTerrain, Vector2 mousePosition)
+    {
+        if (premFog)
+        {
+            premFog = false;
+            Place(fogParticle, pointTerrain, 11f, -90f, timeLifeFog, mousePosition);
+            StartRoutine(BoosterFog());
+        }
+        if (premFlash)
+        {
+            premFlash = false;
+            Place(flashParticle, pointTerrain, 42f, 90f, timeLifeFlash, mousePosition);
+            StartRoutine(BoosterFlash());
+        }
+        if (premPoint)
+        {
+            premPoint = false;
+            var point = Instantiate(pointObject, pointTerrain + new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
+            point.RequireComponent<PointDemage>().SetData(DemagePoint + currentPoint, rangePoint, speedPoint);
+            Placed(point, timeLifePoint + currentPoint, mousePosition);
+            StartRoutine(BoosterPoint());
+        }
+        if (premFrozen)
+        {
+            premFrozen = false;
+            Place(frozenObject, pointTerrain, 5.6f, -90f, timeLifeFrozen, mousePosition);
+            StartRoutine(BoosterFrozen());
+        }
+    }
+
+    /// <summary>Rewrites the level labels of the four buttons.</summary>
+    public void UpgradeLevelText()
+    {
+        lvlFlash.Text = "+" + currentFlash.ToString(CultureInfo.InvariantCulture);
+        lvlFog.Text = "+" + currentFog.ToString(CultureInfo.InvariantCulture);
+        lvlFrozen.Text = "+" + currentFrozen.ToString(CultureInfo.InvariantCulture);
+        lvlPoint.Text = "+" + currentPoint.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The gold bonus of a placed booster, with its popup at the touch on the screen.</summary>
+    public void PlusGoldBooster(Vector2 pos)
+    {
+        var popup = Instantiate(prefPlusBooster, Vector3.Zero, Quaternion.Identity, canvas.Transform);
+        var local = canvas.ScreenToCanvas(pos) - canvas.Center;
+        popup.Transform.LocalPosition = new Vector3(local, 0f);
+        Destroy(popup, PopupLifetime);
+        purse.AddGold(PlacementBonus);
+    }
+
+    private void Place(Template template, Vector3 point, float height, float pitch, float lifetime, Vector2 mousePosition)
+    {
+        var placed = Instantiate(template, point + new Vector3(0f, height, 0f), Rotations.Euler(pitch, 0f, 0f));
+        Placed(placed, lifetime, mousePosition);
+    }
+
+    private void Placed(SceneObject placed, float lifetime, Vector2 mousePosition)
+    {
+        Destroy(placed, lifetime);
+        ImageBoosterScreen.SetActive(false);
+        premBooster = false;
+        PlusGoldBooster(mousePosition);
+    }
+
+    private IEnumerator<Wait> BoosterFog() => Recharge(timeBoosterFog, 0, boosterFog);
+
+    private IEnumerator<Wait> BoosterFlash() => Recharge(timeBoosterFlash, flashLevel, boosterFlash);
+
+    private IEnumerator<Wait> BoosterFrozen() => Recharge(timeBoosterFrozen, frozenLevel, boosterFrozen);
+
+    private IEnumerator<Wait> BoosterPoint() => Recharge(timeBoosterPoint, pointLevel, boosterPoint);
+
+    /// <summary>
+    /// One recharge: the button shows when the time is up, if the city hall is developed far enough at
+    /// that moment; otherwise it stays hidden until the next level's recharge.
+    /// </summary>
+    private IEnumerator<Wait> Recharge(float seconds, int castleLevelNeeded, SceneObject button)
+    {
+        yield return Wait.Seconds(seconds);
+        if (UpgradeTower.levelCastle >= castleLevelNeeded)
+        {
+            button.SetActive(true);
+            button.GetComponent<ClipPlayer>()?.Play();
+        }
+        UpgradeLevelText();
+    }
 }

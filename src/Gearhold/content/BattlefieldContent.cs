@@ -24,7 +24,7 @@ public static class BattlefieldContent
 
         BattlefieldGround.AddTerrainCollider(scene.Terrain!);
         scene.Castle = BattlefieldGround.Castle(world);
-        scene.Aircraft = BattlefieldGround.Aircraft(world);
+        scene.Aircraft = AircraftContent.Build(world);
         var (marker, spawn) = BattlefieldGround.StartMarker(world);
 
         var way = script.AddComponent<CreateWay>();

@@ -16,7 +16,6 @@ public static class BattlefieldGround
     private static readonly Material Wood = ModelParts.Paint("Wood", 140, 100, 60);
     private static readonly Material Slab = ModelParts.Paint("Slab", 150, 150, 140);
     private static readonly Material Marker = ModelParts.Paint("Marker", 220, 70, 60);
-    private static readonly Material Plane = ModelParts.Paint("Aircraft", 200, 205, 215);
     private static readonly Material Water = ModelParts.Paint("Water", 60, 130, 200);
     private static readonly Material Reed = ModelParts.Paint("Reed", 90, 140, 70);
 
@@ -53,20 +52,6 @@ public static class BattlefieldGround
             ModelParts.Part(castle, "TowerRoof", PrimitiveShape.Cone, Roof, new Vector3(x, 8.2f, z), new Vector3(3.6f, 2.4f, 3.6f));
         }
         return castle;
-    }
-
-    /// <summary>The support aircraft's model and its touch target; the level set-up moves it to its home.</summary>
-    public static SceneObject Aircraft(World world)
-    {
-        var aircraft = world.CreateObject("Aircraft");
-        aircraft.Tag = Tags.Aircraft;
-        aircraft.AddComponent<SphereCollider>().Radius = 4f;
-        ModelParts.Part(aircraft, "Fuselage", PrimitiveShape.Cylinder, Plane, Vector3.Zero, new Vector3(1.2f, 6f, 1.2f), new Vector3(90f, 0f, 0f));
-        ModelParts.Part(aircraft, "Wing", PrimitiveShape.Cube, Plane, new Vector3(0f, 0f, 0.4f), new Vector3(8f, 0.15f, 1.4f));
-        ModelParts.Part(aircraft, "Tail", PrimitiveShape.Cube, Plane, new Vector3(0f, 0.6f, -2.7f), new Vector3(0.15f, 1.4f, 0.9f));
-        ModelParts.Part(aircraft, "Rotor", PrimitiveShape.Cube, Wood, new Vector3(0f, 0f, 3.05f), new Vector3(2.6f, 0.2f, 0.08f));
-        aircraft.AddComponent<FlyObject>();
-        return aircraft;
     }
 
     /// <summary>The start marker, with the spawn point on it, so enemies of every level start at their path.</summary>

@@ -28,8 +28,9 @@ public static class DefenceUi
     /// <summary>
     /// The open and close of a menu: the state <see cref="ScreenTouch.OpenState"/> grows it from scale 0,
     /// and <paramref name="closeTrigger"/> shrinks it back well within the second before it is hidden.
+    /// Returns the animator and its closing clip.
     /// </summary>
-    public static Animator GrowAndShrink(SceneObject menu, string closeTrigger)
+    public static (Animator Animator, AnimationClip Close) GrowAndShrink(SceneObject menu, string closeTrigger)
     {
         var animator = menu.AddComponent<Animator>();
         var open = new AnimationClip(ScreenTouch.OpenState, 0.25f, WrapMode.Once, new AnimationCurve(
@@ -40,6 +41,6 @@ public static class DefenceUi
         animator.AddState(new AnimatorState(ScreenTouch.OpenState, open, "Shown"));
         animator.AddState(new AnimatorState("Close", close));
         animator.AddTransition(null, closeTrigger, "Close");
-        return animator;
+        return (animator, close);
     }
 }

@@ -24,6 +24,7 @@ public static class SceneContent
         FlowContent.Build(scene);
         BattlefieldContent.Build(scene);
         DefenceContent.Build(scene);
+        BoosterContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
         ExitPanelContent.Build(scene, scene.ScriptObject.RequireComponent<GrayPanel>());
         build.Dispose();

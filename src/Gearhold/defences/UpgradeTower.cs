@@ -103,8 +103,12 @@ public sealed class UpgradeTower : Behaviour
 
     public ScreenTouch touch = null!;
 
+    /// <summary>The button of the upgrade on offer, lit when the panel opened with its price covered.</summary>
+    private SceneObject? offered;
+
     public override void Start()
     {
+        SceneObject.RequireComponent<MainScenario>().SumChanged += DisableUncoveredOffer;
         priceRifle = TowerKinds.Rifle.Price;
         priceCannon = TowerKinds.Cannon.Price;
         priceRocket = TowerKinds.Rocket.Price;
@@ -159,6 +163,7 @@ public sealed class UpgradeTower : Behaviour
     private void ButtoAction(int level, int ad1, int ad2, int ad3, int ad4)
     {
         SceneObject[] buttons = { button_1, button_2, button_3, button_4 };
+        offered = null;
         foreach (var button in buttons)
         {
             button.SetActive(true);
@@ -192,6 +197,19 @@ public sealed class UpgradeTower : Behaviour
         buttons[level].RequireComponent<UiButton>().Interactable = true;
         buttons[level].RequireComponent<UiImage>().Color = colHigh;
         currentSumma = price;
+        offered = buttons[level];
+    }
+
+    /// <summary>Greys the upgrade on offer as soon as the purse no longer covers it (gold spent in the build menu meanwhile).</summary>
+    private void DisableUncoveredOffer()
+    {
+        if (offered is null || MainScenario.Covers(currentSumma))
+        {
+            return;
+        }
+        offered.RequireComponent<UiButton>().Interactable = false;
+        offered.RequireComponent<UiImage>().Color = colLow;
+        offered = null;
     }
 
     private void NameTouchObj(int levelT)
@@ -200,7 +218,8 @@ public sealed class UpgradeTower : Behaviour
         // is open: an upgrade is sold once, to a tower that is still there.
         if (TouchGameObj is not { Exists: true } tower
             || TowerKinds.WithTag(tower.Tag) is null
-            || tower.RequireComponent<UpgradableTower>().levelTower != levelT - 1)
+            || tower.RequireComponent<UpgradableTower>().levelTower != levelT - 1
+            || !MainScenario.Covers(currentSumma))
         {
             return;
         }

@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
 
 /// <summary>
-/// The end-of-level panel over the dimming panel: "Victory!" or "The city is lost.". A victory earns up
-/// to three gears by the lives left; the best result per level is kept, and the gear count grows by the
-/// improvement over it, or by one gear when there is none. The gears then appear one per second.
+/// The panels over the dimming panel. The end-of-level panel: "Victory!" or "The city is lost.". A victory
+/// earns up to three gears by the lives left; the best result per level is kept, and the gear count grows
+/// by the improvement over it, or by one gear when there is none. The gears then appear one per second.
+/// The city hall panel, opened by a touch on the castle: the castle guns' values with the bonus of the city
+/// hall level, the aircraft's bonus, and the next city hall level for gears.
 /// </summary>
 public sealed class GrayPanel : Behaviour
 {
@@ -29,6 +32,27 @@ public sealed class GrayPanel : Behaviour
     public int currentGear;
     public float delayGear = 120f;
 
+    public Castle CastleObject = null!;
+    public SceneObject MesagePanel = null!;
+    public SceneObject CastlePanel = null!;
+    public UiText CannonDemage = null!;
+    public UiText CannonDistance = null!;
+    public UiText CannonTime = null!;
+    public UiText GunDemage = null!;
+    public UiText GunDistance = null!;
+    public UiText GunTime = null!;
+    public UiText leveCastle = null!;
+    public UiText numGear = null!;
+    public UiText textButtonUp = null!;
+    public UiText textButtonUp2 = null!;
+    public SceneObject buttonUp = null!;
+    public int priceGearUpLevel;
+    public SceneObject lineGold = null!;
+    public UiText levelBird = null!;
+
+    private static readonly ColorRgba priceCovered = new(255, 255, 255, 255);
+    private static readonly ColorRgba priceNotCovered = new(177, 177, 177, 255);
+
     private readonly List<SceneObject> gears = new();
     private Routine? gearRow;
     private MenuScript menu = null!;
@@ -36,6 +60,8 @@ public sealed class GrayPanel : Behaviour
     private SaveGame save = null!;
     private ScreenTouch touch = null!;
     private aDmoB adverts = null!;
+    private UpgradeBoosters boosterShop = null!;
+    private Booster boosters = null!;
 
     public override void Start()
     {
@@ -44,9 +70,14 @@ public sealed class GrayPanel : Behaviour
         levelMap = SceneObject.RequireComponent<RayCastCanvas>();
         save = SceneObject.RequireComponent<SaveGame>();
         touch = SceneObject.RequireComponent<ScreenTouch>();
+        boosterShop = SceneObject.RequireComponent<UpgradeBoosters>();
+        boosters = SceneObject.RequireComponent<Booster>();
         SoundGold = finPanel.RequireComponent<AudioSource>();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
+        MesagePanel.SetActive(false);
+        CastlePanel.SetActive(false);
+        MesagePanel.Transform.LocalScale = Vector3.Zero;
         finPanel.Transform.LocalScale = Vector3.Zero;
     }
 
@@ -63,8 +94,10 @@ public sealed class GrayPanel : Behaviour
         victoryText.Text = VictoryTitle;
         DataOff();
         numStars = StarsFor(lifeNum);
+        flyRemote?.StopFly();
         CheckNumberGear();
         UpgradeTower.numGear += currentAddGear;
+        boosterShop.WievGearFace();
         save.SaveNumberGear();
         gearRow = StartRoutine(CicleCreateGear());
     }
@@ -72,6 +105,7 @@ public sealed class GrayPanel : Behaviour
     public void LoseGame()
     {
         victoryText.Text = LossTitle;
+        flyRemote?.StopFly();
         DataOff();
     }
 
@@ -100,10 +134,80 @@ public sealed class GrayPanel : Behaviour
         touch.CloseUpgradeBilding();
     }
 
+    /// <summary>Opens the city hall panel; a touch on the castle calls it.</summary>
+    public void OnCastleUpgrade()
+    {
+        grayPanel.SetActive(true);
+        MesagePanel.SetActive(true);
+        CastlePanel.SetActive(true);
+        // The frame is shown at scale 0 and its own animation grows it.
+        MesagePanel.GetComponent<ClipPlayer>()?.Play();
+        ShowInfoCastle();
+    }
+
+    /// <summary>Buys the next city hall level for gears.</summary>
+    public void ButtonUpLevel()
+    {
+        // Gears may have gone on booster levels since the panel was filled: the price is checked as it is paid.
+        if (UpgradeTower.numGear < priceGearUpLevel)
+        {
+            buttonWis();
+            return;
+        }
+        touch.SoundEffect();
+        lineGold.GetComponent<ClipPlayer>()?.Play();
+        UpgradeTower.numGear -= priceGearUpLevel;
+        UpgradeTower.levelCastle += 1;
+        CastleObject.ReloadData();
+        ShowInfoCastle();
+        save.SaveLevelCastle();
+        save.SaveNumberGear();
+        boosterShop.WievGearFace();
+    }
+
+    /// <summary>The city hall panel's close button.</summary>
+    public void OffPanelMessage()
+    {
+        grayPanel.SetActive(false);
+        MesagePanel.SetActive(false);
+        CastlePanel.SetActive(false);
+        MesagePanel.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>The gear count and whether the next city hall level can be paid for.</summary>
+    public void buttonWis()
+    {
+        numGear.Text = UpgradeTower.numGear.ToString(CultureInfo.InvariantCulture);
+        bool covered = UpgradeTower.numGear >= priceGearUpLevel;
+        buttonUp.RequireComponent<UiButton>().Interactable = covered;
+        buttonUp.RequireComponent<UiImage>().Color = covered ? priceCovered : priceNotCovered;
+    }
+
+    private void ShowInfoCastle()
+    {
+        int level = UpgradeTower.levelCastle;
+        priceGearUpLevel = UpgradeTower.numGearLevel + level - 1;
+        CannonDemage.Text = WithBonus(UpgradeTower.baseDemageCastleCannon, level);
+        CannonDistance.Text = WithBonus(UpgradeTower.baseDistanceCastleCannon, level);
+        CannonTime.Text = WithBonus(UpgradeTower.baseTimeCastleCannon, level);
+        GunDemage.Text = WithBonus(UpgradeTower.baseDemageCastleGun, level);
+        GunDistance.Text = WithBonus(UpgradeTower.baseDistanceCastleGun, level);
+        GunTime.Text = WithBonus(UpgradeTower.baseTimeCastleGun, level);
+        leveCastle.Text = "City Hall  Level " + level.ToString(CultureInfo.InvariantCulture);
+        textButtonUp.Text = "Up level";
+        textButtonUp2.Text = priceGearUpLevel.ToString(CultureInfo.InvariantCulture);
+        levelBird.Text = "10(+ " + ((2 * level) - 2).ToString(CultureInfo.InvariantCulture) + ")";
+        buttonWis();
+    }
+
+    private static string WithBonus(float baseValue, int level) =>
+        baseValue.ToString(CultureInfo.InvariantCulture) + " (+" + (level - 1).ToString(CultureInfo.InvariantCulture) + ")";
+
     private void DataOff()
     {
         adverts.GameOver();
         CallLater(nameof(ClosePanelUpNew), 2f);
+        boosters.StopBusters();
         grayPanel.SetActive(true);
         finPanel.SetActive(true);
         // The panel opens at scale 0 and its own animation grows it.

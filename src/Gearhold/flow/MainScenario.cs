@@ -18,6 +18,9 @@ public sealed class MainScenario : Behaviour
     public SceneObject summaGo = null!;
     public Animator goldAnim = null!;
 
+    /// <summary>After every change of the purse, so an open menu can grey what it no longer covers.</summary>
+    public event Action? SumChanged;
+
     public override void Start()
     {
         goldAnim = summaGo.RequireComponent<Animator>();
@@ -30,5 +33,9 @@ public sealed class MainScenario : Behaviour
         currentSum += summa;
         goldText.Text = currentSum.ToString(CultureInfo.InvariantCulture);
         goldAnim.Play(GoldAnimationState, 0f);
+        SumChanged?.Invoke();
     }
+
+    /// <summary>Whether the purse holds <paramref name="price"/>: every purchase asks as it is paid, so the purse never goes below zero.</summary>
+    public static bool Covers(int price) => currentSum >= price;
 }

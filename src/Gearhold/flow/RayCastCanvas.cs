@@ -25,6 +25,9 @@ public sealed class RayCastCanvas : Behaviour
     public UiImage imageCurrent = null!;
     public ClipPlayer animButton = null!;
 
+    /// <summary>The support aircraft, parked at its new home when a level starts.</summary>
+    public FlyObject flyStart = null!;
+
     private MenuScript menu = null!;
     private Scenario lives = null!;
     private WaveCreate waves = null!;
@@ -88,6 +91,7 @@ public sealed class RayCastCanvas : Behaviour
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
         waves.StartWave();
+        flyStart.LoadData();
         adverts.FinisgAd();
     }
 

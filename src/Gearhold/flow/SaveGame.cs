@@ -9,12 +9,14 @@ public sealed class SaveGame : Behaviour
     public static int numberStage;
 
     private MenuScript menu = null!;
+    private UpgradeBoosters boosterShop = null!;
 
     private PreferencesStore Store => World.Preferences;
 
     public override void OnCreate()
     {
         menu = SceneObject.RequireComponent<MenuScript>();
+        boosterShop = SceneObject.RequireComponent<UpgradeBoosters>();
     }
 
     /// <summary>Wipes the saved game and starts again from level 1 on "Normal".</summary>
@@ -28,6 +30,7 @@ public sealed class SaveGame : Behaviour
         Store.SetInt("numScene", 1);
         Store.SetInt("numberGear", 0);
         Store.SetInt("levelCastle", 1);
+        boosterShop.WievGearFace();
         for (int n = 1; n <= numberStage; n++)
         {
             Store.SetInt("Stage" + n, 0);
@@ -55,6 +58,7 @@ public sealed class SaveGame : Behaviour
         MainScenario.progressGame = Store.GetInt("numScene");
         UpgradeTower.levelCastle = Store.GetInt("levelCastle");
         UpgradeTower.numGear = Store.GetInt("numberGear");
+        boosterShop.WievGearFace();
         Booster.currentFlash = Store.GetInt("flash");
         Booster.currentFog = Store.GetInt("fog");
         Booster.currentFrozen = Store.GetInt("frozen");

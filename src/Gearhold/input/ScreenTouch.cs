@@ -27,6 +27,9 @@ public sealed class ScreenTouch : Behaviour
     public SceneObject imageNew = null!;
     public SceneObject imageUpgrade = null!;
 
+    /// <summary>The support aircraft.</summary>
+    public SceneObject flyObject = null!;
+
     /// <summary>The spot or tower touched last.</summary>
     public SceneObject? clickObject;
 
@@ -50,6 +53,19 @@ public sealed class ScreenTouch : Behaviour
     public Animator animNewUp = null!;
     public Animator animUpgrade = null!;
 
+    private MainScenario purse = null!;
+    private GrayPanel cityHall = null!;
+    private Booster boosters = null!;
+    private FlyObject aircraft = null!;
+
+    public override void OnCreate()
+    {
+        purse = SceneObject.RequireComponent<MainScenario>();
+        cityHall = SceneObject.RequireComponent<GrayPanel>();
+        boosters = SceneObject.RequireComponent<Booster>();
+        aircraft = flyObject.RequireComponent<FlyObject>();
+    }
+
     public override void Start()
     {
         shotSound = SceneObject.RequireComponent<AudioSource>();
@@ -58,6 +74,7 @@ public sealed class ScreenTouch : Behaviour
         imageUpgrade.SetActive(false);
         animNewUp = imageNew.RequireComponent<Animator>();
         animUpgrade = imageUpgrade.RequireComponent<Animator>();
+        purse.SumChanged += DisableUncoveredBuilds;
     }
 
     public void ClickScreen()
@@ -76,6 +93,16 @@ public sealed class ScreenTouch : Behaviour
                 clickObject = touched;
                 OpenMenu(imageNew, animNewUp, p, nameof(OffPanelNewBild));
                 WievButton();
+                break;
+            case Tags.Castle:
+                cityHall.OnCastleUpgrade();
+                break;
+            case Tags.Terrain or Tags.Enemy:
+                boosters.CheckOnBooster(hit.Point, p);
+                aircraft.PressTargetPoint(hit.Point);
+                break;
+            case Tags.Aircraft:
+                aircraft.PressingAnObject();
                 break;
             default:
                 if (TowerKinds.WithTag(hit.Tag) is { } kind)
@@ -123,30 +150,42 @@ public sealed class ScreenTouch : Behaviour
 
     private void WievButton()
     {
-        (SceneObject Button, int Price)[] offers =
-        {
-            (buttonRifle, UpgradeTower.priceRifle),
-            (buttonCannon, UpgradeTower.priceCannon),
-            (buttonRocket, UpgradeTower.priceRocket),
-            (buttonBarrack, UpgradeTower.priceBarrack),
-        };
-        foreach (var (button, _) in offers)
+        foreach (var button in new[] { buttonRifle, buttonCannon, buttonRocket, buttonBarrack })
         {
             button.RequireComponent<UiButton>().Interactable = true;
             button.RequireComponent<UiImage>().Color = colWhite;
         }
-        foreach (var (button, price) in offers)
-        {
-            if (MainScenario.currentSum < price)
-            {
-                button.RequireComponent<UiButton>().Interactable = false;
-                button.RequireComponent<UiImage>().Color = colGray;
-            }
-        }
+        DisableUncoveredBuilds();
         priceBildingBarrack.Text = UpgradeTower.priceBarrack.ToString();
         priceBildingCannon.Text = UpgradeTower.priceCannon.ToString();
         priceBildingRifle.Text = UpgradeTower.priceRifle.ToString();
         priceBildingRocket.Text = UpgradeTower.priceRocket.ToString();
+    }
+
+    /// <summary>
+    /// Greys every build button whose price the purse no longer covers, as soon as the purse shrinks: gold
+    /// spent in another menu must not leave a button lit that would take the purse below zero. Gold earned
+    /// while the menu is open lights nothing until it is opened again.
+    /// </summary>
+    private void DisableUncoveredBuilds()
+    {
+        if (!imageNew.ActiveSelf)
+        {
+            return;
+        }
+        DisableIfUncovered(buttonRifle, UpgradeTower.priceRifle);
+        DisableIfUncovered(buttonCannon, UpgradeTower.priceCannon);
+        DisableIfUncovered(buttonRocket, UpgradeTower.priceRocket);
+        DisableIfUncovered(buttonBarrack, UpgradeTower.priceBarrack);
+    }
+
+    private void DisableIfUncovered(SceneObject button, int price)
+    {
+        if (!MainScenario.Covers(price))
+        {
+            button.RequireComponent<UiButton>().Interactable = false;
+            button.RequireComponent<UiImage>().Color = colGray;
+        }
     }
 
     private void PrepareUpgrade(SceneObject tower, Vector2 screenPoint)
@@ -171,11 +210,11 @@ public sealed class ScreenTouch : Behaviour
     {
         // The menu takes clicks while it shrinks away, and a tower touched meanwhile becomes the object
         // touched last: only a spot that is still empty gets a tower, and it is paid for once.
-        if (clickObject is not { Exists: true, Tag: Tags.Spot })
+        if (clickObject is not { Exists: true, Tag: Tags.Spot } || !MainScenario.Covers(price))
         {
             return;
         }
-        SceneObject.RequireComponent<MainScenario>().AddGold(-price);
+        purse.AddGold(-price);
         closeNewBilding();
         bildGameObj = tower;
         currentScale = new Vector3(kind.BuildScale);

@@ -101,7 +101,7 @@ public class ScenarioRunnerTests
     [Theory]
     [InlineData("expect time >= 0.5", true)]
     [InlineData("expect timeScale == 1", true)]
-    [InlineData("expect boosters.fog == 0", true)]
+    [InlineData("expect boosters.fog == 1", true)]
     [InlineData("expect camera.y > 10", true)]
     [InlineData("expect visible contains NoSuchPanel", false)]
     [InlineData("expect time < 0.1", false)]

@@ -1,0 +1,20 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>The poison fog: slows the enemies that are in it when it is laid; those that drive in later keep their speed.</summary>
+public sealed class FogDenage : Behaviour
+{
+    public float range = 15f;
+    public float speedFog = 3f;
+
+    private readonly List<Collider> found = new();
+
+    public override void OnCreate()
+    {
+        foreach (var collider in BoosterQuery.Enemies(World, Transform.Position, range, found))
+        {
+            collider.SceneObject.RequireComponent<EnemyMove>().SpeedFog(Booster.timeLifeFog + Booster.currentFog, speedFog);
+        }
+    }
+}

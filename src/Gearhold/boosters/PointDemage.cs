@@ -1,0 +1,80 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The defence point: a turret that, for its lifetime, turns to the nearest enemy in range at a fixed
+/// interval, fires and hurts it.
+/// </summary>
+public sealed class PointDemage : Behaviour
+{
+    /// <summary>Seconds the muzzle fire burns after a shot.</summary>
+    public const float FireSeconds = 1.5f;
+
+    public AudioSource shotSound = null!;
+    public AudioClip shot = null!;
+    public SceneObject objectRotate = null!;
+    public SceneObject particleFire = null!;
+    public Transform _thisTr = null!;
+    public float demagePoint;
+    public float rangePoint;
+    public float timeDelayPoint;
+    public Collider? currentCollider;
+
+    /// <summary>The enemy the last shot went to.</summary>
+    public SceneObject? target;
+
+    public Routine? gunPoint;
+    public Routine? stopParticle;
+    public ParticleEffect particle = null!;
+
+    private readonly List<Collider> found = new();
+
+    public override void Start()
+    {
+        particle = particleFire.RequireComponent<ParticleEffect>();
+        particle.Stop();
+        shotSound = SceneObject.RequireComponent<AudioSource>();
+        _thisTr = objectRotate.Transform;
+    }
+
+    /// <summary>The bar hands over damage, range and interval right after it places the turret, before its start hook.</summary>
+    public void SetData(float demage, float range, float timeDelay)
+    {
+        timeDelayPoint = timeDelay;
+        demagePoint = demage + (3f * Booster.currentPoint);
+        rangePoint = range;
+        gunPoint = StartRoutine(gunReady());
+    }
+
+    private IEnumerator<Wait> gunReady()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(timeDelayPoint);
+            var head = _thisTr.Position;
+            // An empty area: no turn, no shot, another look after the interval.
+            if (Shots.FindNearest(World, head, rangePoint, found) is not { } nearest)
+            {
+                continue;
+            }
+            currentCollider = nearest;
+            target = nearest.SceneObject;
+            var aim = target.Transform.Position - head;
+            if (aim.LengthSquared() > 1e-12f)
+            {
+                _thisTr.Rotation = Rotations.LookRotation(aim, System.Numerics.Vector3.UnitY);
+            }
+            particle.Play();
+            EnemyHit.Deal(target, BoosterQuery.Spread(Random, demagePoint));
+            stopParticle = StartRoutine(StopParticleSysytem());
+            shotSound.PlayOneShot(shot);
+        }
+    }
+
+    private IEnumerator<Wait> StopParticleSysytem()
+    {
+        yield return Wait.Seconds(FireSeconds);
+        particle.Stop();
+    }
+}
