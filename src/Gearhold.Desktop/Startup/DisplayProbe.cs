@@ -1,51 +1,96 @@
-using System;
-using System.Runtime.InteropServices;
+using System.Net.Sockets;
 
 namespace Gearhold.Desktop.Startup;
 
 /// <summary>
-/// Checks on Linux/BSD that an X11 or Wayland display actually accepts connections. raylib's window
-/// setup does not survive a display that is named but unreachable (it crashes instead of failing), so
-/// the game asks first.
+/// Connects on Linux/BSD to the X11 or Wayland display the environment names, to learn whether it
+/// accepts clients before raylib's window setup meets one that does not (raylib crashes there instead
+/// of failing). The caller keeps the connection open until raylib holds its own: an X server resets
+/// when its last client leaves, and a probe that hung up first made raylib's connection land in that
+/// reset and fail, now and then on a busy machine.
 /// </summary>
-internal static unsafe class DisplayProbe
+internal static class DisplayProbe
 {
-    public static bool CanConnect()
+    private const int Attempts = 3;
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>An open connection the display accepted, or null when there is none to be had.</summary>
+    public static IDisposable? Connect()
     {
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        string? waylandName = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        bool wayland = !string.IsNullOrEmpty(waylandName)
-            && (waylandName.StartsWith('/') || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")));
-        return (x11 && Try("libX11.so.6", "XOpenDisplay", "XCloseDisplay"))
-            || (wayland && Try("libwayland-client.so.0", "wl_display_connect", "wl_display_disconnect"));
+        for (int attempt = 1; ; attempt++)
+        {
+            var connection = TryConnect();
+            if (connection is not null || attempt == Attempts)
+            {
+                return connection;
+            }
+            // A server in the middle of a reset drops new clients for a moment.
+            Thread.Sleep(RetryPause);
+        }
     }
 
-    private static bool Try(string library, string connect, string disconnect)
+    private static Socket? TryConnect()
     {
-        if (!NativeLibrary.TryLoad(library, out var handle))
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x11) && X11DisplayName.TryParse(x11, out var display) && ConnectX11(display) is { } accepted)
         {
-            return false;
+            return accepted;
         }
+        var wayland = WaylandSocketPath();
+        return wayland is null ? null : Connect(new UnixDomainSocketEndPoint(wayland));
+    }
 
+    private static Socket? ConnectX11(X11DisplayName display)
+    {
+        foreach (var endPoint in display.EndPoints())
+        {
+            var socket = Connect(endPoint);
+            if (socket is null)
+            {
+                continue;
+            }
+            if (X11Handshake.Accepted(socket, XAuthorityFile.CookieFor(display), AnswerTimeout))
+            {
+                return socket;
+            }
+            socket.Dispose();
+            return null;
+        }
+        return null;
+    }
+
+    private static string? WaylandSocketPath()
+    {
+        var name = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+        if (name.StartsWith('/'))
+        {
+            return name;
+        }
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return string.IsNullOrEmpty(runtime) ? null : Path.Combine(runtime, name);
+    }
+
+    private static Socket? Connect(System.Net.EndPoint endPoint)
+    {
+        // A host name may resolve to either address family: such a socket speaks both.
+        var socket = endPoint is UnixDomainSocketEndPoint
+            ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            : new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            if (!NativeLibrary.TryGetExport(handle, connect, out var open) || !NativeLibrary.TryGetExport(handle, disconnect, out var close))
-            {
-                return false;
-            }
-
-            var display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-            {
-                return false;
-            }
-
-            ((delegate* unmanaged<IntPtr, void>)close)(display);
-            return true;
+            using var cancel = new CancellationTokenSource(AnswerTimeout);
+            socket.ConnectAsync(endPoint, cancel.Token).AsTask().GetAwaiter().GetResult();
+            return socket;
         }
-        finally
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException or IOException)
         {
-            NativeLibrary.Free(handle);
+            socket.Dispose();
+            return null;
         }
     }
 }

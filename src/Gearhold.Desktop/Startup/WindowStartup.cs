@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using Raylib_cs;
 
 namespace Gearhold.Desktop.Startup;
@@ -16,25 +14,15 @@ public static class WindowStartup
     public const string NoDisplayMessage =
         "gearhold: no display to open a window on; run with --headless, or under a virtual display: xvfb-run -s \"-screen 0 1280x720x24\" gearhold";
 
-    /// <summary>
-    /// False on Linux/BSD when neither DISPLAY nor WAYLAND_DISPLAY is set, or when the display they
-    /// name refuses a connection. Always true elsewhere.
-    /// </summary>
-    public static bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        {
-            return true;
-        }
-
-        return DisplayProbe.CanConnect();
-    }
-
     /// <summary>Opens the window; on failure returns false with the one-line message to show.</summary>
     public static bool TryOpen(WindowSettings settings, out string? failure)
     {
         failure = null;
-        if (!DisplayAvailable())
+        // Where displays are named by the environment (Linux/BSD), one must accept us first, and it
+        // keeps our connection until the window has its own.
+        bool probed = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        using var display = probed ? DisplayProbe.Connect() : null;
+        if (probed && display is null)
         {
             failure = NoDisplayMessage;
             return false;

@@ -12,8 +12,12 @@ public sealed class TestDisplay : IDisposable
     private readonly Process? server;
 
     public TestDisplay()
+        : this(Environment.GetEnvironmentVariable("DISPLAY"))
     {
-        var inherited = Environment.GetEnvironmentVariable("DISPLAY");
+    }
+
+    private TestDisplay(string? inherited)
+    {
         if (!string.IsNullOrEmpty(inherited))
         {
             Name = inherited;
@@ -49,6 +53,9 @@ public sealed class TestDisplay : IDisposable
         }
         Name = $":{number}";
     }
+
+    /// <summary>A virtual display of its own, started now, whatever display the tests run under.</summary>
+    public static TestDisplay Fresh() => new(inherited: null);
 
     /// <summary>The DISPLAY value to run the game with, or null when there is none.</summary>
     public string? Name { get; }
