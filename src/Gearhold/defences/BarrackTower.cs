@@ -4,7 +4,8 @@ namespace Gearhold;
 
 /// <summary>
 /// The barracks: it shoots nothing itself but sends out a tank when built and another at a fixed interval.
-/// Its damage, interval and bonus go to the tanks made after an upgrade; its range is only shown on the panel.
+/// Its damage, range, interval and bonus go to the tanks made after an upgrade: its range is how far its
+/// tanks look for enemies.
 /// </summary>
 public sealed class BarrackTower : UpgradableTower
 {
@@ -30,8 +31,9 @@ public sealed class BarrackTower : UpgradableTower
     public void CreateTankPrefub()
     {
         int yaw = Random.Range(-180, 179);
-        var tank = Instantiate(prefHero1, CreatePoint.Transform.Position, Rotations.Euler(0f, yaw, 0f));
-        tank.RequireComponent<TankMove>().AddDate(timeCreate - 10f, demageTower, delzyGun, chance);
+        var tank = Instantiate(prefHero1, CreatePoint.Transform.Position, Rotations.Euler(0f, yaw, 0f)).RequireComponent<TankMove>();
+        tank.AddDate(timeCreate - 10f, demageTower, delzyGun, chance);
+        tank.range = range;
     }
 
     private IEnumerator<Wait> CreateTank()

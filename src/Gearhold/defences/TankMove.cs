@@ -4,8 +4,9 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// A tank from a barracks: it shoots the nearest enemy within its own range like a rifle tower, drives at
-/// its last target, and when its time is up sinks away and is gone 3 s later.
+/// A tank from a barracks: it shoots the nearest enemy within its barracks' range like a rifle tower, drives
+/// at its last target, and when its time is up sinks away and is gone 3 s later. With no target it drives
+/// to the nearest point of the road and waits there, so a barracks far from the road still fights.
 /// </summary>
 public sealed class TankMove : Behaviour
 {
@@ -33,7 +34,7 @@ public sealed class TankMove : Behaviour
     public SceneObject? target;
     public Collider? currentCollider;
 
-    /// <summary>Search radius.</summary>
+    /// <summary>Search radius; the barracks hands over its own range.</summary>
     public float range = 40f;
 
     public Transform _thisTr = null!;
@@ -43,6 +44,11 @@ public sealed class TankMove : Behaviour
     public bool premision;
 
     public float currentDemage;
+
+    /// <summary>Close enough to the road to wait there.</summary>
+    private const float OnRoad = 1f;
+
+    private CreateWay? way;
 
     public void AddDate(float T, float D, float Tm, bool ch)
     {
@@ -57,6 +63,7 @@ public sealed class TankMove : Behaviour
     {
         shotSound = SceneObject.RequireComponent<AudioSource>();
         _thisTr = Transform;
+        way = World.Find(SceneContent.ScriptObjectName)?.GetComponent<CreateWay>();
         StartRoutine(gunReady());
     }
 
@@ -71,6 +78,10 @@ public sealed class TankMove : Behaviour
         }
         if (target is not { Exists: true })
         {
+            if (!premision)
+            {
+                DriveToRoad();
+            }
             return;
         }
         if (premision)
@@ -89,10 +100,27 @@ public sealed class TankMove : Behaviour
         RifleHit.Land(Random, target, currentDemage, deltaDemage);
     }
 
-    private void MoveTank()
+    private void MoveTank() => DriveTowards(target!.Transform.Position);
+
+    private void DriveTowards(Vector3 point)
     {
-        LookAtXZ(target!.Transform.Position);
+        LookAtXZ(point);
         _thisTr.Translate(new Vector3(0f, 0f, DriveSpeed * Time.DeltaTime));
+    }
+
+    private void DriveToRoad()
+    {
+        if (way is null || way.mapPoint.Length < 2)
+        {
+            return;
+        }
+        var road = RoadGeometry.NearestPoint(_thisTr.Position, way.mapPoint);
+        var flat = new Vector2(road.X - _thisTr.Position.X, road.Z - _thisTr.Position.Z);
+        if (flat.Length() <= OnRoad)
+        {
+            return;
+        }
+        DriveTowards(road);
     }
 
     private void LookAtXZ(Vector3 point)

@@ -48,23 +48,52 @@ public sealed class BarracksTests : IDisposable
 
         Assert.Equal((40f, 10f, 2.5f, false), (first.demage, first.deltaDemage, first.timeGun, first.chance));
         Assert.Equal((50f, 12.5f, 1.8f, true), (second.demage, second.deltaDemage, second.timeGun, second.chance));
-        Assert.Equal(40f, second.range);
+        Assert.Equal((35f, 45f), (first.range, second.range));
     }
 
     [Fact]
-    public void A_tank_that_never_finds_an_enemy_stands_still_and_is_gone_53_seconds_after_it_was_made()
+    public void A_tank_that_never_finds_an_enemy_drives_to_the_nearest_point_of_the_road_waits_there_and_is_gone_53_seconds_after_it_was_made()
     {
         Defence.Build(game, "buttonBarrack", UpgradeTower.priceBarrack);
         double made = game.World.Clock.Time - 1.1;
         var tank = Assert.Single(Tanks());
-        var where = tank.Transform.Position;
+        // Level 1's first spot lies beside the road's stretch from (-71.75, 4.6) to (-61.88, -36.2).
+        var a = new Vector2(-71.75f, 4.6f);
+        var b = new Vector2(-61.88f, -36.2f);
+        float FromRoad()
+        {
+            var p = new Vector2(tank.Transform.Position.X, tank.Transform.Position.Z);
+            float along = Math.Clamp(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared(), 0f, 1f);
+            return Vector2.Distance(p, a + ((b - a) * along));
+        }
+        float startDistance = FromRoad();
 
+        game.Wait(20f);
+        var waiting = tank.Transform.Position;
+        Assert.True(startDistance > 10f, $"the tank started {startDistance} from the road");
+        Assert.InRange(FromRoad(), 0f, 1.05f);
         game.Wait((float)(made + 52.9 - game.World.Clock.Time));
         Assert.True(tank.Exists);
-        Assert.Equal(where, tank.Transform.Position);
+        Assert.Equal(waiting, tank.Transform.Position);
         game.Wait(0.2f);
 
         Assert.False(tank.Exists);
+    }
+
+    [Fact]
+    public void A_barracks_far_from_the_road_sends_tanks_that_reach_the_road_and_fight_there()
+    {
+        var far = new Vector3(-120f, 2.2f, -60f);
+        game.World.Instantiate(TowerKinds.Barrack.Template, far, Quaternion.Identity);
+        game.Frames(1);
+        var tank = Assert.Single(Tanks());
+        var enemy = Defence.Enemy(game, new Vector3(-61.88f, 0.5f, -36.2f), health: 300f);
+        Assert.True(Vector3.Distance(tank.Transform.Position, enemy.Transform.Position) > 60f);
+
+        game.Wait(40f);
+
+        Assert.Same(enemy.SceneObject, tank.target);
+        Assert.True(Defence.Damage(enemy) > 100f, $"the enemy took only {Defence.Damage(enemy)}");
     }
 
     [Fact]
