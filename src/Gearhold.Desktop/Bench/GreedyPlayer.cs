@@ -23,7 +23,7 @@ public sealed class GreedyPlayer
     public GreedyPlayer(Game game, int level)
     {
         this.game = game;
-        new ScenarioRunner(game, ScriptParser.Parse($"pref numScene {level}\nwait 1\npress buttonContinue\nwait 1\npress Level{level}\n"), TextWriter.Null).RunHeadless();
+        new ScenarioRunner(game, ScriptParser.Parse($"pref numScene {level}\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 1\npress Level{level}\n"), TextWriter.Null).RunHeadless();
         touch = game.Behaviour<ScreenTouch>();
         upgrades = game.Behaviour<UpgradeTower>();
         endPanel = game.Behaviour<GrayPanel>();

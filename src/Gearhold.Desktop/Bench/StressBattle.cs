@@ -20,7 +20,7 @@ public sealed class StressBattle
     /// <summary>How far beside the road the towers stand, alternately left and right.</summary>
     private const float TowerOffset = 14f;
 
-    private const string OpenLevelScript = "pref numScene 10\nwait 1\npress buttonContinue\nwait 1\npress Level10\nwait 0.1\n";
+    private const string OpenLevelScript = "pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 1\npress Level10\nwait 0.1\n";
 
     private readonly EnemyMove?[] enemies;
     private readonly int[] placeOnStart;

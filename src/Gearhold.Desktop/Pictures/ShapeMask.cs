@@ -27,6 +27,16 @@ public static class ShapeMask
         new(-0.14f, -0.46f), new(-0.14f, 0.04f), new(-0.4f, 0.04f),
     };
 
+    /// <summary>A keep with crenellated walls on each side.</summary>
+    private static readonly Vector2[] CastlePoints = Mirrored(
+        new(0f, -0.44f), new(0.42f, -0.44f), new(0.42f, 0.2f), new(0.34f, 0.2f), new(0.34f, 0.12f), new(0.26f, 0.12f),
+        new(0.26f, 0.2f), new(0.18f, 0.2f), new(0.18f, 0.46f), new(0.1f, 0.46f), new(0.1f, 0.38f), new(0.04f, 0.38f), new(0.04f, 0.46f));
+
+    /// <summary>An aircraft seen from above, nose up.</summary>
+    private static readonly Vector2[] PlanePoints = Mirrored(
+        new(0f, -0.42f), new(0.2f, -0.44f), new(0.2f, -0.37f), new(0.06f, -0.28f), new(0.06f, -0.06f), new(0.46f, -0.1f),
+        new(0.46f, 0.02f), new(0.06f, 0.14f), new(0.06f, 0.36f), new(0f, 0.47f));
+
     /// <summary>Whether a point of the unit square lies inside the outline.</summary>
     public static bool Inside(SpriteShape shape, Vector2 p) => shape switch
     {
@@ -42,6 +52,8 @@ public static class ShapeMask
         SpriteShape.Bolt => InPolygon(BoltPoints, p),
         SpriteShape.Snowflake => Snowflake(p),
         SpriteShape.Cloud => Cloud(p),
+        SpriteShape.Castle => InPolygon(CastlePoints, p),
+        SpriteShape.Plane => InPolygon(PlanePoints, p),
         _ => false,
     };
 
@@ -71,6 +83,20 @@ public static class ShapeMask
             }
         }
         return mask;
+    }
+
+    /// <summary>A left-right symmetric outline from its right half, given from the bottom of the middle line up.</summary>
+    private static Vector2[] Mirrored(params Vector2[] rightHalf)
+    {
+        var points = new List<Vector2>(rightHalf);
+        for (int i = rightHalf.Length - 1; i >= 0; i--)
+        {
+            if (rightHalf[i].X != 0f)
+            {
+                points.Add(rightHalf[i] with { X = -rightHalf[i].X });
+            }
+        }
+        return points.ToArray();
     }
 
     private static bool RoundedBox(Vector2 p, float half, float radius)

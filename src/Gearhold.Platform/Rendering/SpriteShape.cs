@@ -15,4 +15,6 @@ public enum SpriteShape
     Bolt,
     Snowflake,
     Cloud,
+    Castle,
+    Plane,
 }

@@ -13,20 +13,20 @@ public static class BuildMenuContent
     {
         // Bottom-centre pivot: the menu opens just above the finger that touched the spot.
         var menu = DefenceUi.Panel(scene.Canvas, "imageNew", new Vector2(400f, 150f), new Vector2(0.5f, 0f), Backing);
-        (touch.buttonRifle, touch.priceBildingRifle) = TowerButton(menu, "buttonRifle", -141f, SpriteShape.Arrow, DefencePalette.RifleGreen.Color, "Rifle", touch.ButtonBildGun);
-        (touch.buttonCannon, touch.priceBildingCannon) = TowerButton(menu, "buttonCannon", -47f, SpriteShape.Circle, DefencePalette.CannonRed.Color, "Cannon", touch.ButtonBildCannot);
-        (touch.buttonRocket, touch.priceBildingRocket) = TowerButton(menu, "buttonRocket", 47f, SpriteShape.Bolt, DefencePalette.RocketBlue.Color, "Rocket", touch.ButtonBildRocket);
-        (touch.buttonBarrack, touch.priceBildingBarrack) = TowerButton(menu, "buttonBarrack", 141f, SpriteShape.Star, DefencePalette.Wood.Color, "Barracks", touch.ButtonBildBarrack);
+        (touch.buttonRifle, touch.priceBildingRifle) = TowerButton(menu, "buttonRifle", -141f, GameIcons.Rifle, "Rifle", touch.ButtonBildGun);
+        (touch.buttonCannon, touch.priceBildingCannon) = TowerButton(menu, "buttonCannon", -47f, GameIcons.Cannon, "Cannon", touch.ButtonBildCannot);
+        (touch.buttonRocket, touch.priceBildingRocket) = TowerButton(menu, "buttonRocket", 47f, GameIcons.Rocket, "Rocket", touch.ButtonBildRocket);
+        (touch.buttonBarrack, touch.priceBildingBarrack) = TowerButton(menu, "buttonBarrack", 141f, GameIcons.Barrack, "Barracks", touch.ButtonBildBarrack);
         var close = DefenceUi.Button(menu, "closeNewBilding", new Vector2(184f, 134f), new Vector2(36f, 36f), new ColorRgba(190, 70, 60), touch.closeNewBilding);
         DefenceUi.Icon(close, "closeNewBildingIcon", Vector2.Zero, 22f, SpriteShape.Cross, ColorRgba.White);
         DefenceUi.GrowAndShrink(menu, "Down");
         touch.imageNew = menu;
     }
 
-    private static (SceneObject Button, UiText Price) TowerButton(SceneObject menu, string name, float x, SpriteShape shape, ColorRgba color, string caption, Action build)
+    private static (SceneObject Button, UiText Price) TowerButton(SceneObject menu, string name, float x, Sprite icon, string caption, Action build)
     {
         var button = DefenceUi.Button(menu, name, new Vector2(x, 88f), new Vector2(84f, 84f), Face, build);
-        DefenceUi.Icon(button, name + "Icon", new Vector2(0f, 8f), 50f, shape, color);
+        UiParts.Image(button, name + "Icon", new Vector2(0f, 8f), new Vector2(50f), icon, blocksTouches: false);
         UiParts.Text(button, name + "Caption", new Vector2(0f, -30f), new Vector2(84f, 20f), caption, 16f);
         string priceName = "priceBilding" + name["button".Length..];
         var price = UiParts.Text(menu, priceName, new Vector2(x, 26f), new Vector2(90f, 28f), string.Empty, 24f);

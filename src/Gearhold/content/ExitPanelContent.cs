@@ -4,7 +4,7 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// The exit button in the top-left corner and the exit panel with its quit and return buttons. They have a
+/// The exit button beside the gold counter and the exit panel with its quit and return buttons. They have a
 /// canvas of their own above every other screen, the advert card included, so a player can always leave.
 /// </summary>
 public static class ExitPanelContent
@@ -16,8 +16,7 @@ public static class ExitPanelContent
     public const string ReturnName = "ReturnGame";
 
     private static readonly Sprite ExitFace = UiParts.Sprite("ExitButton", SpriteShape.RoundedRectangle, 150, 52, 48, 235);
-    private static readonly Sprite ExitMark = UiParts.Sprite("ExitMark", SpriteShape.Cross, 250, 236, 220);
-    private static readonly Sprite Board = UiParts.Sprite("ExitBoard", SpriteShape.RoundedRectangle, 52, 60, 78, 245);
+    private static readonly Sprite Board = UiParts.Sprite("ExitBoard", SpriteShape.RoundedRectangle, 52, 60, 78);
     private static readonly Sprite QuitFace = UiParts.Sprite("ExitQuit", SpriteShape.RoundedRectangle, 190, 70, 60);
     private static readonly Sprite ReturnFace = UiParts.Sprite("ExitReturn", SpriteShape.RoundedRectangle, 70, 150, 80);
 
@@ -29,9 +28,7 @@ public static class ExitPanelContent
 
         var pause = scene.ScriptObject.AddComponent<PauseExit>();
         pause.panelGray = endPanel;
-        var exit = UiParts.Image(canvas, ExitButtonName, new Vector2(-372f, 315f), new Vector2(56f, 56f), ExitFace);
-        UiParts.Image(exit, "ButtonExitMark", Vector2.Zero, new Vector2(30f, 30f), ExitMark, blocksTouches: false);
-        exit.AddComponent<UiButton>().OnClick(pause.ButtonExit);
+        UiParts.Button(canvas, ExitButtonName, new Vector2(-360f, 315f), new Vector2(96f, 56f), ExitFace, "Exit", pause.ButtonExit);
 
         var panel = UiParts.Image(canvas, PanelName, Vector2.Zero, new Vector2(520f, 300f), Board);
         UiParts.Text(panel, "exitTitle", new Vector2(0f, 88f), new Vector2(460f, 56f), "Leave Gearhold?", 40f);

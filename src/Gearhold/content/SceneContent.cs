@@ -26,7 +26,9 @@ public static class SceneContent
         DefenceContent.Build(scene);
         BoosterContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
-        ExitPanelContent.Build(scene, scene.ScriptObject.RequireComponent<GrayPanel>());
+        var endPanel = scene.ScriptObject.RequireComponent<GrayPanel>();
+        HelpPanelContent.Build(scene, endPanel.grayPanel);
+        ExitPanelContent.Build(scene, endPanel);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };

@@ -20,9 +20,11 @@ public sealed class MenuScript : Behaviour
     private SaveGame saveGame = null!;
     private RayCastCanvas levelMap = null!;
     private SoundScript sound = null!;
+    private HelpScript help = null!;
 
     public override void OnCreate()
     {
+        help = SceneObject.RequireComponent<HelpScript>();
         saveGame = SceneObject.RequireComponent<SaveGame>();
         levelMap = SceneObject.RequireComponent<RayCastCanvas>();
         sound = SceneObject.RequireComponent<SoundScript>();
@@ -81,5 +83,6 @@ public sealed class MenuScript : Behaviour
         levelMap.StartScenario();
         panelMenu.SetActive(false);
         dropDiificult.SetActive(true);
+        help.OpenPanelHelp();
     }
 }

@@ -9,7 +9,7 @@ public static class Defence
     /// <summary>Level 1 chosen from the map after New Game: its path, spots and castle, with no wave released.</summary>
     public static void Lay(GameDriver game, bool castleFires = false)
     {
-        game.Run("wait 1\npress NewGameButton\nwait 0.1\npress Level1");
+        game.Run("wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 0.1\npress Level1");
         if (!castleFires)
         {
             Castle(game).CancelCall(nameof(Gearhold.Castle.DelayData));

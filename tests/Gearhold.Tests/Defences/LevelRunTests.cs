@@ -13,7 +13,7 @@ public sealed class LevelRunTests : IDisposable
     [Fact]
     public void Two_rifles_and_the_castle_destroy_enemies_and_every_kill_pays_the_enemys_price()
     {
-        game.Run("wait 1\npress NewGameButton\nwait 0.1\npress Level1\nwait 0.1");
+        game.Run("wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 0.1\npress Level1\nwait 0.1");
         Assert.Equal(1f, MenuScript.difficulty);
         game.Run("touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 1.1");
         var rifles = game.World.FindAllWithTag("Gun").Select(t => t.Transform.Position).ToList();
@@ -30,7 +30,7 @@ public sealed class LevelRunTests : IDisposable
     [Fact]
     public void A_barracks_tank_drives_to_the_enemies_and_destroys_them()
     {
-        game.Run("wait 1\npress NewGameButton\nwait 0.1\npress Level1\nwait 0.1\ntouch-tag Empty 0\npress buttonBarrack\nwait 0.1");
+        game.Run("wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 0.1\npress Level1\nwait 0.1\ntouch-tag Empty 0\npress buttonBarrack\nwait 0.1");
         var tank = game.World.Objects.Single(o => o.GetComponent<TankMove>() is not null);
         var castle = Defence.Castle(game).Transform.Position;
         var start = tank.Transform.Position;

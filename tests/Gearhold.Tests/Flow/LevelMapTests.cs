@@ -132,7 +132,7 @@ public class LevelMapTests
         {
             driver.World.Preferences.SetInt(key, value);
         }
-        driver.Run("wait 1\npress buttonContinue\nwait 0.1");
+        driver.Run("wait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 0.1");
         return driver;
     }
 }

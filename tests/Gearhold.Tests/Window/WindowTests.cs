@@ -97,7 +97,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     [Fact]
     public void A_script_in_a_window_plays_the_same_game_as_headless_even_fast_forwarded()
     {
-        const string script = "wait 1\npress NewGameButton\nwait 1\npress Level1\ntouch-tag Empty 0\nwait 0.5\npress buttonRifle\nwait 24\ndump\nquit\n";
+        const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.5\npress Level1\ntouch-tag Empty 0\nwait 0.5\npress buttonRifle\nwait 24\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
         var run = RunWindowed(script, "--speed", "4", "--out", windowed);
         Assert.True(run.ExitCode == 0, run.Describe());

@@ -1,0 +1,38 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The game's icons by name, as the help pages call for them: the build menu's tower pictures, the
+/// counters' coin, heart and gear, and the pictures of the castle, the boosters and the aircraft.
+/// </summary>
+public static class GameIcons
+{
+    public static readonly Sprite Rifle = new("IconRifle", SpriteShape.Arrow, DefencePalette.RifleGreen.Color);
+    public static readonly Sprite Cannon = new("IconCannon", SpriteShape.Circle, DefencePalette.CannonRed.Color);
+    public static readonly Sprite Rocket = new("IconRocket", SpriteShape.Bolt, DefencePalette.RocketBlue.Color);
+    public static readonly Sprite Barrack = new("IconBarrack", SpriteShape.Star, DefencePalette.Wood.Color);
+
+    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal)
+    {
+        ["Rifle"] = Rifle,
+        ["Cannon"] = Cannon,
+        ["Rocket"] = Rocket,
+        ["Barrack"] = Barrack,
+        ["Gold"] = GoldCounterContent.Coin,
+        ["Heart"] = BattlefieldHud.HeartSprite,
+        ["Gear"] = BattlefieldHud.FullGearSprite,
+        ["Upgrade"] = UiParts.Sprite("IconUpgrade", SpriteShape.Arrow, 250, 196, 64),
+        ["Wave"] = UiParts.Sprite("IconWave", SpriteShape.Ring, 214, 84, 56),
+        ["CityHall"] = UiParts.Sprite("IconCityHall", SpriteShape.Castle, 200, 80, 70),
+        ["Fog"] = UiParts.Sprite("IconFog", SpriteShape.Cloud, 150, 200, 90),
+        ["Lightning"] = UiParts.Sprite("IconLightning", SpriteShape.Bolt, 255, 230, 90),
+        ["Ice"] = UiParts.Sprite("IconIce", SpriteShape.Snowflake, 150, 210, 255),
+        ["DefencePoint"] = UiParts.Sprite("IconDefencePoint", SpriteShape.Star, 230, 120, 60),
+        ["Aircraft"] = UiParts.Sprite("IconAircraft", SpriteShape.Plane, 210, 216, 226),
+    };
+
+    public static IReadOnlyCollection<string> Names => ByName.Keys;
+
+    public static Sprite? Find(string name) => ByName.GetValueOrDefault(name);
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The help panel over the dimming panel: a heading, four pictures with their texts, the page buttons
+/// and the close button, grown open by "HelpPanel" and shrunk closed by "HelpPanelClose".
+/// </summary>
+public static class HelpPanelContent
+{
+    public const string PanelName = "panelHelp";
+
+    private static readonly Sprite Board = UiParts.Sprite("HelpBoard", SpriteShape.RoundedRectangle, 44, 52, 70);
+    private static readonly Sprite Slot = UiParts.Sprite("HelpSlot", SpriteShape.RoundedRectangle, 64, 74, 96);
+    private static readonly Sprite PageFace = UiParts.Sprite("HelpPage", SpriteShape.RoundedRectangle, 70, 130, 196);
+    private static readonly Sprite CloseFace = UiParts.Sprite("HelpClose", SpriteShape.RoundedRectangle, 190, 70, 60);
+    private static readonly Sprite CloseMark = UiParts.Sprite("HelpCloseMark", SpriteShape.Cross, 255, 255, 255);
+
+    private static readonly float[] Rows = { 140f, 50f, -40f, -130f };
+
+    public static void Build(SceneRefs scene, SceneObject dimming)
+    {
+        var help = scene.ScriptObject.AddComponent<HelpScript>();
+        help.helpData = HelpDataFile.Load(scene.Content, GameIcons.Find);
+        help.panelGray = dimming;
+
+        var panel = UiParts.Image(scene.Canvas, PanelName, new Vector2(0f, -10f), new Vector2(900f, 580f), Board);
+        help.panelHelp = panel;
+        help.upText = UiParts.Text(panel, "upText", new Vector2(0f, 236f), new Vector2(760f, 56f), string.Empty, 40f);
+        help.upText.Color = new ColorRgba(255, 222, 130);
+        var images = new UiImage[Rows.Length];
+        var texts = new UiText[Rows.Length];
+        for (int i = 0; i < Rows.Length; i++)
+        {
+            var slot = UiParts.Image(panel, "helpSlot" + (i + 1), new Vector2(-360f, Rows[i]), new Vector2(84f, 84f), Slot, blocksTouches: false);
+            images[i] = UiParts.Image(slot, "image" + (i + 1), Vector2.Zero, new Vector2(64f, 64f), Slot, blocksTouches: false).RequireComponent<UiImage>();
+            texts[i] = UiParts.Text(panel, "text" + (i + 1), new Vector2(50f, Rows[i]), new Vector2(700f, 84f), string.Empty, 22f);
+            texts[i].Alignment = TextAlignment.Left;
+        }
+        (help.image1, help.image2, help.image3, help.image4) = (images[0], images[1], images[2], images[3]);
+        (help.text1, help.text2, help.text3, help.text4) = (texts[0], texts[1], texts[2], texts[3]);
+
+        UiParts.Button(panel, "ButtonLeft", new Vector2(-140f, -236f), new Vector2(200f, 60f), PageFace, "Back", help.ButtonLeft);
+        UiParts.Button(panel, "ButtonRight", new Vector2(140f, -236f), new Vector2(200f, 60f), PageFace, "Next", help.ButtonRight);
+        var close = UiParts.Button(panel, "ButtonClose", new Vector2(410f, 250f), new Vector2(52f, 52f), CloseFace, string.Empty, help.ButtonClose);
+        UiParts.Image(close.SceneObject, "ButtonCloseMark", Vector2.Zero, new Vector2(28f, 28f), CloseMark, blocksTouches: false);
+
+        var animation = panel.AddComponent<ClipPlayer>();
+        animation.AddClip(new AnimationClip(HelpScript.OpenClip, 0.3f, WrapMode.Once, new AnimationCurve(AnimatedProperty.LocalScale, new[]
+        {
+            new Keyframe(0f, new Vector3(0f, 0f, 1f)), new Keyframe(0.22f, new Vector3(1.05f, 1.05f, 1f)), new Keyframe(0.3f, Vector3.One),
+        })));
+        animation.AddClip(new AnimationClip(HelpScript.CloseClip, 0.25f, WrapMode.Once, new AnimationCurve(AnimatedProperty.LocalScale, new[]
+        {
+            new Keyframe(0f, Vector3.One), new Keyframe(0.25f, new Vector3(0f, 0f, 1f)),
+        })));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+
+namespace Gearhold.Tests.Flow;
+
+/// <summary>The help asset shipped with the game, and what a broken one is told.</summary>
+public class HelpPagesTests
+{
+    private static readonly string Shipped = File.ReadAllText(Path.Combine(ContentAssets.DefaultDirectory(), HelpData.FileName));
+
+    [Fact]
+    public void The_shipped_pages_fill_the_ring_with_their_own_headings_and_the_game_icons()
+    {
+        var data = HelpDataFile.Parse("HelpData.json", Shipped, GameIcons.Find);
+
+        Assert.True(data.DataList.Count >= HelpDataFile.PageCount);
+        Assert.Equal(data.DataList.Count, data.DataList.Select(p => p.Up_Text).Distinct().Count());
+        Assert.All(data.DataList, page => Assert.All(new[] { page.Sprite1, page.Sprite2, page.Sprite3, page.Sprite4 }, Assert.NotNull));
+    }
+
+    [Theory]
+    [InlineData("drop-page", "turns through 4 pages, but the list has 3")]
+    [InlineData("no-heading", "page 1: field 'up_Text' must be a text that is not empty")]
+    [InlineData("unknown-picture", "page 2: field 'spriteObject3' names a picture the game does not have: 'Dragon'")]
+    [InlineData("not-json", "not valid JSON")]
+    public void A_broken_help_file_is_refused_naming_the_page_and_the_field(string fault, string message)
+    {
+        var root = JsonNode.Parse(Shipped, documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        var pages = root["_helpList"]!.AsArray();
+        string json;
+        switch (fault)
+        {
+            case "drop-page":
+                pages.RemoveAt(3);
+                json = root.ToJsonString();
+                break;
+            case "no-heading":
+                pages[1]!["up_Text"] = " ";
+                json = root.ToJsonString();
+                break;
+            case "unknown-picture":
+                pages[2]!["spriteObject3"] = "Dragon";
+                json = root.ToJsonString();
+                break;
+            default:
+                json = "{ \"_helpList\": [";
+                break;
+        }
+
+        var error = Assert.Throws<ContentException>(() => HelpDataFile.Parse("HelpData.json", json, GameIcons.Find));
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_panel_reopens_on_the_page_it_closed_on()
+    {
+        using var driver = new GameDriver();
+        driver.Run("wait 1\npress NewGameButton\nwait 0.6\npress ButtonLeft\npress ButtonClose\nwait 0.6");
+        var help = driver.Game.Behaviour<HelpScript>();
+        help.OpenPanelHelp();
+        driver.Wait(0.6f);
+
+        Assert.Equal(2, help.currentPage);
+        Assert.Equal(help.helpData.DataList[2].Up_Text, help.upText.Text);
+        Assert.True(help.premisionButton);
+    }
+}
