@@ -35,6 +35,9 @@ public static class BalanceRun
             Require(hands.Press(MainMenuContent.ContinueName), "Continue");
         }
         Frames(world, SecondFrames);
+        // The help panel opens by itself over the map; a player closes it before choosing a level.
+        Require(hands.Press(HelpPanelContent.CloseName), "the help panel's close button");
+        Frames(world, SecondFrames);
 
         var results = new List<LevelResult>();
         for (int level = first; level <= job.LastLevel; level++)

@@ -10,6 +10,7 @@ namespace Gearhold;
 public static class HelpPanelContent
 {
     public const string PanelName = "panelHelp";
+    public const string CloseName = "ButtonClose";
 
     private static readonly Sprite Board = UiParts.Sprite("HelpBoard", SpriteShape.RoundedRectangle, 44, 52, 70);
     private static readonly Sprite Slot = UiParts.Sprite("HelpSlot", SpriteShape.RoundedRectangle, 64, 74, 96);
@@ -43,7 +44,7 @@ public static class HelpPanelContent
 
         UiParts.Button(panel, "ButtonLeft", new Vector2(-140f, -236f), new Vector2(200f, 60f), PageFace, "Back", help.ButtonLeft);
         UiParts.Button(panel, "ButtonRight", new Vector2(140f, -236f), new Vector2(200f, 60f), PageFace, "Next", help.ButtonRight);
-        var close = UiParts.Button(panel, "ButtonClose", new Vector2(410f, 250f), new Vector2(52f, 52f), CloseFace, string.Empty, help.ButtonClose);
+        var close = UiParts.Button(panel, CloseName, new Vector2(410f, 250f), new Vector2(52f, 52f), CloseFace, string.Empty, help.ButtonClose);
         UiParts.Image(close.SceneObject, "ButtonCloseMark", Vector2.Zero, new Vector2(28f, 28f), CloseMark, blocksTouches: false);
 
         var animation = panel.AddComponent<ClipPlayer>();

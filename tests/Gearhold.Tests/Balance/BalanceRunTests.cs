@@ -21,7 +21,7 @@ public sealed class BalanceRunTests
     public void The_greedy_player_builds_the_dearest_tower_it_can_pay_for_on_the_spots_nearest_the_road_then_upgrades()
     {
         using var game = new GameDriver(seed: 5);
-        game.Run("pref numScene 3\npref difficulty 0\nwait 1\npress buttonContinue\nwait 1\npress Level3\nwait 0.1\ngold 2500");
+        game.Run("pref numScene 3\npref difficulty 0\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.5\npress Level3\nwait 0.1\ngold 2500");
         var session = new LevelSession(game.Game, new PlayerHands(game.World), 3);
         using var plays = new GreedyStrategy().PlayLevel(session).GetEnumerator();
 
