@@ -13,7 +13,7 @@ public static class Crowd
         for (int i = 0; i < count; i++)
         {
             var o = world.CreateObject($"mover{i}");
-            o.Layer = Layers.Enemy;
+            o.Layer = GameLayers.Enemy;
             // Spread the crowd over a battlefield-sized square, denser for more objects as on a busy level.
             float half = 20f + MathF.Sqrt(count) * 5f;
             o.Transform.Position = new Vector3(world.Random.Range(-half, half), 0.5f, world.Random.Range(-half, half));

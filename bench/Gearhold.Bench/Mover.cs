@@ -15,6 +15,6 @@ public sealed class Mover : Behaviour
         float dt = GameClock.FixedDelta;
         Transform.Translate(new Vector3(0f, 0f, 8f * dt));
         Transform.Rotate(new Vector3(0f, 20f * dt, 0f));
-        Seen = World.Physics.OverlapSphere(Transform.Position, 12f, Layers.MaskOf(Layers.Enemy), found);
+        Seen = World.Physics.OverlapSphere(Transform.Position, 12f, Layers.MaskOf(GameLayers.Enemy), found);
     }
 }

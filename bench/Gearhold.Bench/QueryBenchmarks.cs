@@ -29,5 +29,5 @@ public class QueryBenchmarks
     }
 
     [Benchmark]
-    public int Query() => world.Physics.OverlapSphere(new Vector3(3f, 0f, -2f), 12f, Layers.MaskOf(Layers.Enemy), found);
+    public int Query() => world.Physics.OverlapSphere(new Vector3(3f, 0f, -2f), 12f, Layers.MaskOf(GameLayers.Enemy), found);
 }

@@ -63,7 +63,7 @@ try
     game = Game.Create(new GameOptions
     {
         Seed = options.Seed,
-        DataDirectory = options.DataDirectory ?? PreferencesStore.DefaultDirectory(),
+        DataDirectory = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName),
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         Adverts = options.Adverts,

@@ -62,7 +62,7 @@ public static class WindowRun
         var runner = options.Script is null || output is null
             ? null
             : new ScenarioRunner(game, ScriptFile.Read(options.Script), output, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
-        string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory();
+        string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
         var pacer = new StepPacer();
         while (!Raylib.WindowShouldClose())
         {

@@ -11,6 +11,9 @@ public sealed class Game
         ScriptObject = scriptObject;
     }
 
+    /// <summary>The folder under the user's data folder where the game keeps its save.</summary>
+    public const string DataFolderName = "gearhold";
+
     public World World { get; }
 
     /// <summary>The scene object that carries the menu, map, gold, lives, input, wave and booster behaviours.</summary>

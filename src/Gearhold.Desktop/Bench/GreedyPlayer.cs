@@ -55,7 +55,7 @@ public sealed class GreedyPlayer
             touch.ButtonBildGun();
             return;
         }
-        game.World.FindAllWithTag("Gun", found);
+        game.World.FindAllWithTag(Tags.Rifle, found);
         foreach (var tower in found)
         {
             var upgradable = tower.RequireComponent<UpgradableTower>();
@@ -81,7 +81,7 @@ public sealed class GreedyPlayer
 
     private SceneObject? NearestEmptySpot()
     {
-        game.World.FindAllWithTag("Empty", found);
+        game.World.FindAllWithTag(Tags.Spot, found);
         SceneObject? best = null;
         float bestDistance = float.PositiveInfinity;
         foreach (var spot in found)

@@ -161,17 +161,18 @@ public sealed unsafe class UiDrawer
 
     private void DrawShape(SpriteShape shape, Rectangle rect, Vector4 tint)
     {
-        switch (shape)
+        // The two boxes are drawn as panels, sharp at any size; every other outline is its painted mask.
+        if (shape == SpriteShape.Rectangle)
         {
-            case SpriteShape.Rectangle:
-                painter.Panel(rect, tint);
-                break;
-            case SpriteShape.RoundedRectangle:
-                painter.Panel(rect, tint, MathF.Min(16f, MathF.Min(rect.Width, rect.Height) * 0.25f));
-                break;
-            default:
-                painter.Image(pictures.Shape(shape), rect, tint);
-                break;
+            painter.Panel(rect, tint);
+        }
+        else if (shape == SpriteShape.RoundedRectangle)
+        {
+            painter.Panel(rect, tint, MathF.Min(16f, MathF.Min(rect.Width, rect.Height) * 0.25f));
+        }
+        else
+        {
+            painter.Image(pictures.Shape(shape), rect, tint);
         }
     }
 

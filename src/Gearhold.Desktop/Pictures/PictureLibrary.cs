@@ -18,13 +18,21 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>Fine enough that a road's edge stays soft, not stepped, across the whole battlefield.</summary>
     private const int StrokedSize = 2048;
 
-    private readonly Texture2D?[] shapes = new Texture2D?[Enum.GetValues<SpriteShape>().Length];
-    private readonly Dictionary<string, Texture2D?> named = new(StringComparer.Ordinal);
+    private readonly Dictionary<SpriteShape, Texture2D> shapes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GroundLook, Texture2D> grounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Material, Texture2D> stroked = new();
     private Texture2D? softDot;
 
     /// <summary>The white mask of an outline, to be tinted.</summary>
-    public Texture2D Shape(SpriteShape shape) => shapes[(int)shape] ??= Upload(WhiteWithAlpha(ShapeMask.Paint(shape, ShapeSize)), ShapeSize);
+    public Texture2D Shape(SpriteShape shape)
+    {
+        if (!shapes.TryGetValue(shape, out var texture))
+        {
+            texture = Upload(WhiteWithAlpha(ShapeMask.Paint(shape, ShapeSize)), ShapeSize);
+            shapes.Add(shape, texture);
+        }
+        return texture;
+    }
 
     /// <summary>A round dot fading to its edge.</summary>
     public Texture2D SoftDot => softDot ??= Upload(WhiteWithAlpha(SoftDotMask(64)), 64);
@@ -34,7 +42,7 @@ public sealed unsafe class PictureLibrary : IDisposable
     {
         if (material.Strokes.Count == 0)
         {
-            return Named(material.Texture);
+            return Ground(material.Ground);
         }
         if (!stroked.TryGetValue(material, out var texture))
         {
@@ -47,36 +55,29 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>The colour a material's picture is drawn in: its own, unless the picture carries the colours.</summary>
     public static ColorRgba Tint(Material material) => material.Strokes.Count == 0 ? material.Color : ColorRgba.White;
 
-    private Texture2D? Named(string? name)
+    private Texture2D? Ground(GroundLook? look)
     {
-        if (name is null)
+        if (look is null)
         {
             return null;
         }
-        if (!named.TryGetValue(name, out var texture))
+        if (!grounds.TryGetValue(look, out var texture))
         {
-            var pixels = GroundPicture.Paint(name, GroundSize);
-            texture = pixels is null ? null : Upload(pixels, GroundSize);
-            named.Add(name, texture);
+            texture = Upload(GroundPicture.Paint(look, GroundSize), GroundSize);
+            grounds.Add(look, texture);
         }
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var texture in shapes)
+        foreach (var texture in shapes.Values)
         {
-            if (texture is { } t)
-            {
-                Raylib.UnloadTexture(t);
-            }
+            Raylib.UnloadTexture(texture);
         }
-        foreach (var texture in named.Values)
+        foreach (var texture in grounds.Values)
         {
-            if (texture is { } t)
-            {
-                Raylib.UnloadTexture(t);
-            }
+            Raylib.UnloadTexture(texture);
         }
         foreach (var texture in stroked.Values)
         {

@@ -3,14 +3,14 @@ using Gearhold.Platform;
 namespace Gearhold.Desktop.Pictures;
 
 /// <summary>
-/// The picture of a material with strokes: its named picture (or plain white) shaded in the material's own
+/// The picture of a material with strokes: its ground picture (or plain white) shaded in the material's own
 /// colour, the strokes painted over it. It is drawn untinted, so strokes keep their colours.
 /// </summary>
 public static class StrokedPicture
 {
     public static byte[] Paint(Material material, int size)
     {
-        var pixels = (material.Texture is { } name ? GroundPicture.Paint(name, size) : null) ?? White(size);
+        var pixels = material.Ground is { } ground ? GroundPicture.Paint(ground, size) : White(size);
         var tint = material.Color.ToFloats();
         for (int i = 0; i < pixels.Length; i += 4)
         {

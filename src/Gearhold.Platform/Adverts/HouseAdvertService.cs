@@ -10,10 +10,12 @@ public sealed class HouseAdvertService : IAdvertService
     private readonly World world;
     private readonly Func<string, SceneObject>? buildCard;
 
+    /// <param name="cards">The advert texts, shown in turn.</param>
     /// <param name="buildCard">Builds the card shown for an advert text; it must close itself (its close button destroys it).</param>
-    public HouseAdvertService(World world, Func<string, SceneObject>? buildCard = null)
+    public HouseAdvertService(World world, IReadOnlyList<string> cards, Func<string, SceneObject>? buildCard = null)
     {
         this.world = world;
+        Cards = cards.Count > 0 ? cards : throw new ArgumentException("A house advert needs at least one text.", nameof(cards));
         this.buildCard = buildCard;
     }
 
@@ -30,12 +32,7 @@ public sealed class HouseAdvertService : IAdvertService
 
     public bool IsShowing => Card is { Exists: true };
 
-    public IReadOnlyList<string> Cards { get; init; } = new[]
-    {
-        "Gearhold: Iron Tide — a new campaign is rolling in!",
-        "Keep the gears turning: every victory earns more.",
-        "The City Hall thanks you for defending it.",
-    };
+    public IReadOnlyList<string> Cards { get; }
 
     public IInterstitialAd CreateInterstitial(string adUnitId) => new HouseInterstitial(this, adUnitId);
 

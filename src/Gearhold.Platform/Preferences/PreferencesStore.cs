@@ -59,14 +59,14 @@ public sealed class PreferencesStore
         return store;
     }
 
-    /// <summary>The user's data folder: $XDG_DATA_HOME/gearhold, else ~/.local/share/gearhold.</summary>
-    public static string DefaultDirectory()
+    /// <summary>The user's data folder for an application: $XDG_DATA_HOME/<paramref name="application"/>, else ~/.local/share/<paramref name="application"/>.</summary>
+    public static string DefaultDirectory(string application)
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = string.IsNullOrEmpty(xdg)
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
             : xdg;
-        return Path.Combine(root, "gearhold");
+        return Path.Combine(root, application);
     }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);

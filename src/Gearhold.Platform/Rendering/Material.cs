@@ -1,21 +1,21 @@
 namespace Gearhold.Platform;
 
-/// <summary>How a mesh looks: a colour and an optional texture from the host's picture set.</summary>
+/// <summary>How a mesh looks: a colour, and for a ground the picture that shades it.</summary>
 public sealed class Material
 {
-    public Material(string name, ColorRgba color, string? texture = null)
+    public Material(string name, ColorRgba color, GroundLook? ground = null)
     {
         Name = name;
         Color = color;
-        Texture = texture;
+        Ground = ground;
     }
 
     public string Name { get; }
 
     public ColorRgba Color { get; set; }
 
-    /// <summary>Name of a picture the host knows how to paint (a terrain, a balloon pattern), or null.</summary>
-    public string? Texture { get; set; }
+    /// <summary>The picture the host paints for a ground, or null for a plain colour.</summary>
+    public GroundLook? Ground { get; set; }
 
     /// <summary>Light the surface gives off by itself, 0 to 1 (muzzle flashes, lamps).</summary>
     public float Glow { get; set; }

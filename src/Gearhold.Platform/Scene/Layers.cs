@@ -1,18 +1,23 @@
 namespace Gearhold.Platform;
 
-/// <summary>The layer table: numbers 0 to 31, some with names.</summary>
+/// <summary>The layer table: numbers 0 to 31; a game names the ones it uses.</summary>
 public static class Layers
 {
     public const int Default = 0;
-    public const int Ui = 5;
-    public const int Enemy = 3;
-
-    /// <summary>Everything a level creates that must not outlive it.</summary>
-    public const int Level = 6;
 
     public const int All = ~0;
 
     private static readonly string[] Names = BuildNames();
+
+    /// <summary>Gives a layer its name, so that queries and masks can ask for it by name.</summary>
+    public static void Name(int layer, string name)
+    {
+        if ((uint)layer >= Names.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are numbered 0 to 31.");
+        }
+        Names[layer] = name;
+    }
 
     public static string NameOf(int layer) => Names[layer];
 
@@ -44,9 +49,6 @@ public static class Layers
             names[i] = string.Empty;
         }
         names[Default] = "Default";
-        names[Enemy] = "Enemy";
-        names[Ui] = "UI";
-        names[Level] = "Level";
         return names;
     }
 }

@@ -84,7 +84,7 @@ public sealed class CreateEnemy : Behaviour
         float z = spawn.Z + Random.Range(-delta, delta);
         var enemy = Instantiate(currentObject, new Vector3(x, FlightAltitudeCurrent, z), Quaternion.Identity);
         enemy.RequireComponent<EnemyMove>().DataUnit(vitalityAll, speedMove, priceUnit, currentLevel, FlightAltitudeCurrent);
-        enemy.Layer = Layers.Enemy;
+        enemy.Layer = GameLayers.Enemy;
     }
 
     private void CheckingTheRemaining()

@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>The enemies a booster reaches: the live ones within a sphere, in the order the query returns them.</summary>
 public static class BoosterQuery
 {
-    private static readonly int EnemyMask = Layers.Mask("Enemy");
+    private static readonly int EnemyMask = GameLayers.EnemyMask;
 
     public static List<Collider> Enemies(World world, Vector3 center, float radius, List<Collider> buffer)
     {

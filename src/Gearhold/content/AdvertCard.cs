@@ -9,10 +9,18 @@ public static class AdvertCard
     public const string CanvasName = "AdvertCanvas";
     public const int SortOrder = 100;
 
+    /// <summary>The game's own adverts, shown in turn.</summary>
+    public static readonly IReadOnlyList<string> Texts = new[]
+    {
+        "Gearhold: Iron Tide — a new campaign is rolling in!",
+        "Keep the gears turning: every victory earns more.",
+        "The City Hall thanks you for defending it.",
+    };
+
     public static SceneObject BuildCanvas(World world)
     {
         var canvas = world.CreateObject(CanvasName);
-        canvas.Layer = Layers.Ui;
+        canvas.Layer = GameLayers.Ui;
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         return canvas;
     }

@@ -80,7 +80,7 @@ public static class AircraftContent
         var damagePoint = ModelParts.Group(aircraft, "demagePointObject", new Vector3(0f, 0f, FlyObject.MinimumDistance));
         damagePoint.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var ring = damagePoint.AddComponent<SpriteRenderer>();
-        ring.Sprite = new Sprite("aircraftFireArea", SpriteShape.Ring, new ColorRgba(255, 150, 60, 210));
+        ring.Sprite = new Sprite("aircraftFireArea", Icons.Ring, new ColorRgba(255, 150, 60, 210));
         ring.Size = new Vector2(2f * 17f);
 
         var plane = aircraft.AddComponent<FlyObject>();
@@ -106,11 +106,11 @@ public static class AircraftContent
     {
         var marker = DefenceParts.LevelRoot(world, "pointTarget");
         var sprite = marker.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite("pointTarget", SpriteShape.Ring, ColorRgba.White);
+        sprite.Sprite = new Sprite("pointTarget", Icons.Ring, ColorRgba.White);
         sprite.Size = new Vector2(12f);
         var dot = ModelParts.Group(marker, "pointTargetDot", Vector3.Zero);
         var centre = dot.AddComponent<SpriteRenderer>();
-        centre.Sprite = new Sprite("pointTargetDot", SpriteShape.Circle, new ColorRgba(255, 255, 255, 200));
+        centre.Sprite = new Sprite("pointTargetDot", Icons.Circle, new ColorRgba(255, 255, 255, 200));
         centre.Size = new Vector2(3f);
         return marker;
     });

@@ -166,7 +166,7 @@ public static class BattlefieldGround
     private static SceneObject LevelObject(World world, string name)
     {
         var o = world.CreateObject(name);
-        o.Layer = Layers.Level;
+        o.Layer = GameLayers.Level;
         return o;
     }
 

@@ -6,14 +6,14 @@ namespace Gearhold;
 /// <summary>The level's screen furniture: the row of hearts, the wave counter, and the end panel over its dimming panel.</summary>
 public static class BattlefieldHud
 {
-    public static readonly Sprite HeartSprite = UiParts.Sprite("Heart", SpriteShape.Heart, 230, 50, 60);
-    public static readonly Sprite EmptyGearSprite = UiParts.Sprite("GearEmpty", SpriteShape.Gear, 90, 90, 100);
-    public static readonly Sprite FullGearSprite = UiParts.Sprite("GearFull", SpriteShape.Gear, 240, 190, 50);
+    public static readonly Sprite HeartSprite = UiParts.Sprite("Heart", Icons.Heart, 230, 50, 60);
+    public static readonly Sprite EmptyGearSprite = UiParts.Sprite("GearEmpty", Icons.Gear, 90, 90, 100);
+    public static readonly Sprite FullGearSprite = UiParts.Sprite("GearFull", Icons.Gear, 240, 190, 50);
 
     private static readonly Sprite Dim = UiParts.Sprite("Dim", SpriteShape.Rectangle, 0, 0, 0, 150);
     private static readonly Sprite Board = UiParts.Sprite("Board", SpriteShape.RoundedRectangle, 52, 60, 78, 240);
     private static readonly Sprite ButtonFace = UiParts.Sprite("ButtonFace", SpriteShape.RoundedRectangle, 70, 150, 80);
-    private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", SpriteShape.Heart, 120, 20, 30, 200);
+    private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", Icons.Heart, 120, 20, 30, 200);
 
     public static SceneObject HeartsPanel(SceneObject canvas) =>
         UiParts.Widget(canvas, "panelHearth", new Vector2(500f, 320f), new Vector2(260f, 50f), blocksTouches: false);
@@ -21,7 +21,7 @@ public static class BattlefieldHud
     public static Template Heart() => new(Scenario.HeartName, world =>
     {
         var heart = world.CreateObject(Scenario.HeartName);
-        heart.Layer = Layers.Ui;
+        heart.Layer = GameLayers.Ui;
         heart.AddComponent<Widget>().Size = new Vector2(40f, 40f);
         heart.AddComponent<UiImage>().Sprite = HeartSprite;
         return heart;
@@ -31,7 +31,7 @@ public static class BattlefieldHud
     public static Template LifeLost() => new("zero", world =>
     {
         var flash = world.CreateObject("zero");
-        flash.Layer = Layers.Ui;
+        flash.Layer = GameLayers.Ui;
         var widget = flash.AddComponent<Widget>();
         widget.Size = new Vector2(60f, 60f);
         widget.BlocksTouches = false;
@@ -85,7 +85,7 @@ public static class BattlefieldHud
     public static Template Gear() => new("Gear", world =>
     {
         var gear = world.CreateObject("Gear");
-        gear.Layer = Layers.Ui;
+        gear.Layer = GameLayers.Ui;
         gear.Tag = Tags.Gear;
         gear.AddComponent<Widget>().Size = new Vector2(20f, 20f);
         gear.AddComponent<UiImage>().Sprite = EmptyGearSprite;

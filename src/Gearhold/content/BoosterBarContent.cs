@@ -10,9 +10,9 @@ namespace Gearhold;
 public static class BoosterBarContent
 {
     private static readonly Sprite Face = UiParts.Sprite("BoosterFace", SpriteShape.RoundedRectangle, 34, 40, 52, 230);
-    private static readonly Sprite Badge = UiParts.Sprite("BoosterBadge", SpriteShape.Circle, 240, 190, 50);
-    private static readonly Sprite Halo = UiParts.Sprite("BoosterHalo", SpriteShape.Ring, 255, 236, 140);
-    private static readonly Sprite Coin = UiParts.Sprite("BoosterCoin", SpriteShape.Circle, 246, 196, 56);
+    private static readonly Sprite Badge = UiParts.Sprite("BoosterBadge", Icons.Circle, 240, 190, 50);
+    private static readonly Sprite Halo = UiParts.Sprite("BoosterHalo", Icons.Ring, 255, 236, 140);
+    private static readonly Sprite Coin = UiParts.Sprite("BoosterCoin", Icons.Circle, 246, 196, 56);
     private static readonly ColorRgba Gold = new(255, 226, 120);
 
     public static void Build(SceneRefs scene, Booster bar)
@@ -34,12 +34,12 @@ public static class BoosterBarContent
     public static readonly Template GoldPopup = new("prefPlusBooster", world =>
     {
         var popup = world.CreateObject("prefPlusBooster");
-        popup.Layer = Layers.Ui;
+        popup.Layer = GameLayers.Ui;
         var widget = popup.AddComponent<Widget>();
         widget.Size = new Vector2(120f, 48f);
         widget.BlocksTouches = false;
         var coin = world.CreateObject("prefPlusBoosterCoin", popup.Transform);
-        coin.Layer = Layers.Ui;
+        coin.Layer = GameLayers.Ui;
         coin.Transform.LocalPosition = new Vector3(-30f, 0f, 0f);
         coin.AddComponent<Widget>().Size = new Vector2(34f, 34f);
         coin.RequireComponent<Widget>().BlocksTouches = false;

@@ -14,7 +14,7 @@ public static class BoosterShopContent
     private static readonly Sprite Board = UiParts.Sprite("panelUp", SpriteShape.RoundedRectangle, 52, 60, 78, 245);
     private static readonly Sprite Plate = UiParts.Sprite("BoosterShopPlate", SpriteShape.RoundedRectangle, 40, 34, 28, 210);
     private static readonly Sprite Slot = UiParts.Sprite("BoosterShopSlot", SpriteShape.RoundedRectangle, 96, 62, 34);
-    private static readonly Sprite Portrait = UiParts.Sprite("BoosterPortrait", SpriteShape.Circle, 34, 40, 54);
+    private static readonly Sprite Portrait = UiParts.Sprite("BoosterPortrait", Icons.Circle, 34, 40, 54);
     private static readonly Sprite BuyFace = UiParts.Sprite("BoosterBuyFace", SpriteShape.RoundedRectangle, 80, 160, 84);
     private static readonly Sprite CloseFace = UiParts.Sprite("BoosterShopClose", SpriteShape.RoundedRectangle, 190, 70, 60);
     private static readonly ColorRgba Value = new(255, 226, 120);
@@ -48,7 +48,7 @@ public static class BoosterShopContent
         var close = UiParts.Image(board, "closeButton", new Vector2(278f, 198f), new Vector2(44f, 44f), CloseFace);
         shop.closeButton = close.AddComponent<UiButton>();
         shop.closeButton.OnClick(shop.ClosePanel);
-        UiParts.Image(close, "closeButtonIcon", Vector2.Zero, new Vector2(26f, 26f), UiParts.Sprite("closeButtonIcon", SpriteShape.Cross, 255, 255, 255), blocksTouches: false);
+        UiParts.Image(close, "closeButtonIcon", Vector2.Zero, new Vector2(26f, 26f), UiParts.Sprite("closeButtonIcon", Icons.Cross, 255, 255, 255), blocksTouches: false);
 
         shop.panelUpgradeBooster = whole;
         shop.panelUp = board;

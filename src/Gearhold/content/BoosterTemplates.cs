@@ -50,7 +50,7 @@ public static class BoosterTemplates
             StartColor = FogColour.WithAlpha(150),
             EndColor = new ColorRgba(96, 140, 70, 0),
         };
-        GroundMark(fog, "fogArea", -10.8f, 30f, SpriteShape.Circle, FogColour.WithAlpha(80));
+        GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(80));
         return fog;
     });
 
@@ -86,7 +86,7 @@ public static class BoosterTemplates
             EndColor = FlashColour.WithAlpha(0),
         };
         // Its radius grows by one with each lightning level.
-        GroundMark(flash, "flashArea", FlashLight.Height - 0.3f, 2f * (15f + 1f), SpriteShape.Ring, FlashColour.WithAlpha(220));
+        GroundMark(flash, "flashArea", FlashLight.Height - 0.3f, 2f * (15f + 1f), Icons.Ring, FlashColour.WithAlpha(220));
         flash.AddComponent<FlashLight>();
         var thunder = flash.AddComponent<AudioSource>();
         thunder.Clip = BoosterSounds.Thunder;

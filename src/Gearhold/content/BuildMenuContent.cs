@@ -18,7 +18,7 @@ public static class BuildMenuContent
         (touch.buttonRocket, touch.priceBildingRocket) = TowerButton(menu, "buttonRocket", 47f, GameIcons.Rocket, "Rocket", touch.ButtonBildRocket);
         (touch.buttonBarrack, touch.priceBildingBarrack) = TowerButton(menu, "buttonBarrack", 141f, GameIcons.Barrack, "Barracks", touch.ButtonBildBarrack);
         var close = DefenceUi.Button(menu, "closeNewBilding", new Vector2(184f, 134f), new Vector2(36f, 36f), new ColorRgba(190, 70, 60), touch.closeNewBilding);
-        DefenceUi.Icon(close, "closeNewBildingIcon", Vector2.Zero, 22f, SpriteShape.Cross, ColorRgba.White);
+        DefenceUi.Icon(close, "closeNewBildingIcon", Vector2.Zero, 22f, Icons.Cross, ColorRgba.White);
         DefenceUi.GrowAndShrink(menu, "Down");
         touch.imageNew = menu;
     }

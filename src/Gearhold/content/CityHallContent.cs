@@ -9,7 +9,7 @@ namespace Gearhold;
 /// </summary>
 public static class CityHallContent
 {
-    public static readonly Sprite GearIcon = UiParts.Sprite("CityHallGear", SpriteShape.Gear, 240, 190, 50);
+    public static readonly Sprite GearIcon = UiParts.Sprite("CityHallGear", Icons.Gear, 240, 190, 50);
 
     private static readonly Sprite Frame = UiParts.Sprite("CityHallFrame", SpriteShape.RoundedRectangle, 52, 60, 78, 245);
     private static readonly Sprite Row = UiParts.Sprite("CityHallRow", SpriteShape.RoundedRectangle, 34, 40, 54, 230);
@@ -61,7 +61,7 @@ public static class CityHallContent
 
         var close = UiParts.Image(frame, "OffPanelMessage", new Vector2(288f, 208f), new Vector2(44f, 44f), CloseFace);
         close.AddComponent<UiButton>().OnClick(panel.OffPanelMessage);
-        UiParts.Image(close, "OffPanelMessageIcon", Vector2.Zero, new Vector2(26f, 26f), UiParts.Sprite("OffPanelMessageIcon", SpriteShape.Cross, 255, 255, 255), blocksTouches: false);
+        UiParts.Image(close, "OffPanelMessageIcon", Vector2.Zero, new Vector2(26f, 26f), UiParts.Sprite("OffPanelMessageIcon", Icons.Cross, 255, 255, 255), blocksTouches: false);
 
         panel.MesagePanel = frame;
         panel.CastlePanel = contents;

@@ -14,7 +14,7 @@ public static class DefenceParts
     public static SceneObject LevelRoot(World world, string name, string tag = "Untagged")
     {
         var root = world.CreateObject(name);
-        root.Layer = Layers.Level;
+        root.Layer = GameLayers.Level;
         root.Tag = tag;
         return root;
     }

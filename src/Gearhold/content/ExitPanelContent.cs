@@ -23,7 +23,7 @@ public static class ExitPanelContent
     public static PauseExit Build(SceneRefs scene, GrayPanel endPanel)
     {
         var canvas = scene.World.CreateObject(CanvasName);
-        canvas.Layer = Layers.Ui;
+        canvas.Layer = GameLayers.Ui;
         canvas.AddComponent<Canvas>().SortOrder = 110;
 
         var pause = scene.ScriptObject.AddComponent<PauseExit>();

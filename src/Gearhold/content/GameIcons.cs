@@ -8,10 +8,10 @@ namespace Gearhold;
 /// </summary>
 public static class GameIcons
 {
-    public static readonly Sprite Rifle = new("IconRifle", SpriteShape.Arrow, DefencePalette.RifleGreen.Color);
-    public static readonly Sprite Cannon = new("IconCannon", SpriteShape.Circle, DefencePalette.CannonRed.Color);
-    public static readonly Sprite Rocket = new("IconRocket", SpriteShape.Bolt, DefencePalette.RocketBlue.Color);
-    public static readonly Sprite Barrack = new("IconBarrack", SpriteShape.Star, DefencePalette.Wood.Color);
+    public static readonly Sprite Rifle = new("IconRifle", Icons.Arrow, DefencePalette.RifleGreen.Color);
+    public static readonly Sprite Cannon = new("IconCannon", Icons.Circle, DefencePalette.CannonRed.Color);
+    public static readonly Sprite Rocket = new("IconRocket", Icons.Bolt, DefencePalette.RocketBlue.Color);
+    public static readonly Sprite Barrack = new("IconBarrack", Icons.Star, DefencePalette.Wood.Color);
 
     private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal)
     {
@@ -22,14 +22,14 @@ public static class GameIcons
         ["Gold"] = GoldCounterContent.Coin,
         ["Heart"] = BattlefieldHud.HeartSprite,
         ["Gear"] = BattlefieldHud.FullGearSprite,
-        ["Upgrade"] = UiParts.Sprite("IconUpgrade", SpriteShape.Arrow, 250, 196, 64),
-        ["Wave"] = UiParts.Sprite("IconWave", SpriteShape.Ring, 214, 84, 56),
-        ["CityHall"] = UiParts.Sprite("IconCityHall", SpriteShape.Castle, 200, 80, 70),
-        ["Fog"] = UiParts.Sprite("IconFog", SpriteShape.Cloud, 150, 200, 90),
-        ["Lightning"] = UiParts.Sprite("IconLightning", SpriteShape.Bolt, 255, 230, 90),
-        ["Ice"] = UiParts.Sprite("IconIce", SpriteShape.Snowflake, 150, 210, 255),
-        ["DefencePoint"] = UiParts.Sprite("IconDefencePoint", SpriteShape.Star, 230, 120, 60),
-        ["Aircraft"] = UiParts.Sprite("IconAircraft", SpriteShape.Plane, 210, 216, 226),
+        ["Upgrade"] = UiParts.Sprite("IconUpgrade", Icons.Arrow, 250, 196, 64),
+        ["Wave"] = UiParts.Sprite("IconWave", Icons.Ring, 214, 84, 56),
+        ["CityHall"] = UiParts.Sprite("IconCityHall", Icons.Castle, 200, 80, 70),
+        ["Fog"] = UiParts.Sprite("IconFog", Icons.Cloud, 150, 200, 90),
+        ["Lightning"] = UiParts.Sprite("IconLightning", Icons.Bolt, 255, 230, 90),
+        ["Ice"] = UiParts.Sprite("IconIce", Icons.Snowflake, 150, 210, 255),
+        ["DefencePoint"] = UiParts.Sprite("IconDefencePoint", Icons.Star, 230, 120, 60),
+        ["Aircraft"] = UiParts.Sprite("IconAircraft", Icons.Plane, 210, 216, 226),
     };
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;

@@ -11,8 +11,8 @@ public static class GoldCounterContent
     public const string AnimationState = "GoldAnimation";
 
     private static readonly Sprite Plate = UiParts.Sprite("GoldPlate", SpriteShape.RoundedRectangle, 40, 34, 28, 210);
-    public static readonly Sprite Coin = UiParts.Sprite("GoldCoin", SpriteShape.Circle, 246, 196, 56);
-    private static readonly Sprite CoinRim = UiParts.Sprite("GoldCoinRim", SpriteShape.Ring, 196, 140, 30);
+    public static readonly Sprite Coin = UiParts.Sprite("GoldCoin", Icons.Circle, 246, 196, 56);
+    private static readonly Sprite CoinRim = UiParts.Sprite("GoldCoinRim", Icons.Ring, 196, 140, 30);
 
     /// <summary>The counter object, carrying the animator; its text child is <see cref="TextName"/>.</summary>
     public static SceneObject Build(SceneObject canvas)

@@ -16,7 +16,7 @@ public static class HelpPanelContent
     private static readonly Sprite Slot = UiParts.Sprite("HelpSlot", SpriteShape.RoundedRectangle, 64, 74, 96);
     private static readonly Sprite PageFace = UiParts.Sprite("HelpPage", SpriteShape.RoundedRectangle, 70, 130, 196);
     private static readonly Sprite CloseFace = UiParts.Sprite("HelpClose", SpriteShape.RoundedRectangle, 190, 70, 60);
-    private static readonly Sprite CloseMark = UiParts.Sprite("HelpCloseMark", SpriteShape.Cross, 255, 255, 255);
+    private static readonly Sprite CloseMark = UiParts.Sprite("HelpCloseMark", Icons.Cross, 255, 255, 255);
 
     private static readonly float[] Rows = { 140f, 50f, -40f, -130f };
 

@@ -15,20 +15,20 @@ public static class LevelMapContent
     public static readonly ColorRgba ColorNormal = new(255, 255, 255);
     public static readonly ColorRgba ColorBlack = new(70, 70, 78);
 
-    public static readonly Sprite GearOne = UiParts.Sprite("Gear1", SpriteShape.Gear, 205, 127, 50);
-    public static readonly Sprite GearTwo = UiParts.Sprite("Gear2", SpriteShape.Gear, 206, 212, 222);
-    public static readonly Sprite GearThree = UiParts.Sprite("Gear3", SpriteShape.Gear, 255, 204, 40);
+    public static readonly Sprite GearOne = UiParts.Sprite("Gear1", Icons.Gear, 205, 127, 50);
+    public static readonly Sprite GearTwo = UiParts.Sprite("Gear2", Icons.Gear, 206, 212, 222);
+    public static readonly Sprite GearThree = UiParts.Sprite("Gear3", Icons.Gear, 255, 204, 40);
 
     /// <summary>What a gear icon shows until the map first marks it.</summary>
-    public static readonly Sprite GearNone = UiParts.Sprite("GearNone", SpriteShape.Gear, 120, 112, 100);
+    public static readonly Sprite GearNone = UiParts.Sprite("GearNone", Icons.Gear, 120, 112, 100);
 
     private static readonly Sprite Frame = UiParts.Sprite("MapFrame", SpriteShape.RoundedRectangle, 96, 62, 34);
     private static readonly Sprite Parchment = UiParts.Sprite("MapParchment", SpriteShape.RoundedRectangle, 236, 218, 176);
-    private static readonly Sprite RoadDot = UiParts.Sprite("MapRoad", SpriteShape.Circle, 150, 112, 72);
-    private static readonly Sprite LevelFace = UiParts.Sprite("MapLevel", SpriteShape.Circle, 214, 84, 56);
-    private static readonly Sprite Compass = UiParts.Sprite("MapCompass", SpriteShape.Star, 150, 92, 48);
-    private static readonly Sprite Cloud = UiParts.Sprite("MapCloud", SpriteShape.Cloud, 250, 246, 236, 200);
-    private static readonly Sprite LevelRim = UiParts.Sprite("MapLevelRim", SpriteShape.Ring, 250, 236, 200);
+    private static readonly Sprite RoadDot = UiParts.Sprite("MapRoad", Icons.Circle, 150, 112, 72);
+    private static readonly Sprite LevelFace = UiParts.Sprite("MapLevel", Icons.Circle, 214, 84, 56);
+    private static readonly Sprite Compass = UiParts.Sprite("MapCompass", Icons.Star, 150, 92, 48);
+    private static readonly Sprite Cloud = UiParts.Sprite("MapCloud", Icons.Cloud, 250, 246, 236, 200);
+    private static readonly Sprite LevelRim = UiParts.Sprite("MapLevelRim", Icons.Ring, 250, 236, 200);
 
     /// <summary>Where the road passes the ten levels, from the bottom-left corner over to the top and back.</summary>
     private static readonly Vector2[] Stops =

@@ -13,7 +13,7 @@ public static class MainMenuContent
     public const string SparePanelName = "panelButton";
 
     private static readonly Sprite Backdrop = UiParts.Sprite("MenuBackdrop", SpriteShape.Rectangle, 22, 30, 48, 245);
-    private static readonly Sprite Emblem = UiParts.Sprite("MenuEmblem", SpriteShape.Gear, 196, 150, 60, 120);
+    private static readonly Sprite Emblem = UiParts.Sprite("MenuEmblem", Icons.Gear, 196, 150, 60, 120);
     private static readonly Sprite Banner = UiParts.Sprite("MenuBanner", SpriteShape.RoundedRectangle, 120, 36, 32);
     private static readonly Sprite NewGameFace = UiParts.Sprite("MenuNewGame", SpriteShape.RoundedRectangle, 222, 150, 44);
     private static readonly Sprite ContinueFace = UiParts.Sprite("MenuContinue", SpriteShape.RoundedRectangle, 70, 130, 196);
@@ -26,7 +26,7 @@ public static class MainMenuContent
     public static void Build(SceneObject canvas, MenuScript menu)
     {
         var menuCanvas = canvas.World.CreateObject(MenuCanvasName);
-        menuCanvas.Layer = Layers.Ui;
+        menuCanvas.Layer = GameLayers.Ui;
         menuCanvas.AddComponent<Canvas>().SortOrder = 10;
         menu.dropDiificult = Difficulty(canvas, menu);
         menu.panelMenu = TitleScreen(menuCanvas, menu);

@@ -17,7 +17,7 @@ public static class SaveNoticeContent
     public static void Build(World world, SceneObject scriptObject)
     {
         var canvas = world.CreateObject(CanvasName);
-        canvas.Layer = Layers.Ui;
+        canvas.Layer = GameLayers.Ui;
         canvas.AddComponent<Canvas>().SortOrder = AdvertCard.SortOrder + 100;
         var notice = scriptObject.AddComponent<SaveNotice>();
         notice.saveNotice = UiParts.Image(canvas, PanelName, new Vector2(0f, -300f), new Vector2(760f, 96f), Banner);

@@ -18,7 +18,7 @@ public static class SceneContent
         scene.Camera = BuildCamera(world);
         BuildSun(world);
         scene.Canvas = world.CreateObject(CanvasName);
-        scene.Canvas.Layer = Layers.Ui;
+        scene.Canvas.Layer = GameLayers.Ui;
         scene.Canvas.AddComponent<Canvas>();
         scene.ScriptObject = world.CreateObject(ScriptObjectName);
         FlowContent.Build(scene);
@@ -31,7 +31,7 @@ public static class SceneContent
         ExitPanelContent.Build(scene, endPanel);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
-        world.Adverts = new HouseAdvertService(world, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
+        world.Adverts = new HouseAdvertService(world, AdvertCard.Texts, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
         return scene.ScriptObject;
     }
 

@@ -20,19 +20,19 @@ public static class TerrainContent
     /// <summary>How far the road runs on past its first and last waypoints, so it comes from and leads off into the distance.</summary>
     private const float RoadRunOut = 60f;
 
-    /// <summary>Picture, ground colour and road colour of each level; the ground suits the level's weather.</summary>
-    private static readonly (string Texture, ColorRgba Ground, ColorRgba Road)[] LevelGrounds =
+    /// <summary>Ground picture, ground colour and road colour of each level; the ground suits the level's weather.</summary>
+    private static readonly (GroundLook Look, ColorRgba Ground, ColorRgba Road)[] LevelGrounds =
     {
-        ("terrain/meadow", new ColorRgba(104, 164, 76), new ColorRgba(164, 128, 86)),
-        ("terrain/hills", new ColorRgba(138, 180, 84), new ColorRgba(176, 144, 98)),
-        ("terrain/autumn", new ColorRgba(184, 130, 66), new ColorRgba(122, 92, 62)),
-        ("terrain/swamp", new ColorRgba(84, 110, 70), new ColorRgba(124, 104, 74)),
-        ("terrain/snow", new ColorRgba(228, 234, 242), new ColorRgba(170, 178, 194)),
-        ("terrain/tundra", new ColorRgba(196, 212, 214), new ColorRgba(150, 156, 162)),
-        ("terrain/frost", new ColorRgba(212, 224, 236), new ColorRgba(158, 146, 136)),
-        ("terrain/desert", new ColorRgba(218, 190, 122), new ColorRgba(176, 140, 92)),
-        ("terrain/canyon", new ColorRgba(190, 106, 72), new ColorRgba(226, 176, 124)),
-        ("terrain/ashland", new ColorRgba(96, 78, 72), new ColorRgba(164, 146, 124)),
+        (new GroundLook("terrain/meadow", GroundPattern.Patches, 14f, 0.22f, new Vector3(0.78f, 0.92f, 0.7f)), new ColorRgba(104, 164, 76), new ColorRgba(164, 128, 86)),
+        (new GroundLook("terrain/hills", GroundPattern.Patches, 9f, 0.26f, new Vector3(0.86f, 0.95f, 0.68f)), new ColorRgba(138, 180, 84), new ColorRgba(176, 144, 98)),
+        (new GroundLook("terrain/autumn", GroundPattern.Patches, 16f, 0.28f, new Vector3(1f, 0.78f, 0.6f)), new ColorRgba(184, 130, 66), new ColorRgba(122, 92, 62)),
+        (new GroundLook("terrain/swamp", GroundPattern.Puddles, 12f, 0.3f, new Vector3(0.7f, 0.8f, 0.82f)), new ColorRgba(84, 110, 70), new ColorRgba(124, 104, 74)),
+        (new GroundLook("terrain/snow", GroundPattern.Ripples, 7f, 0.1f, new Vector3(0.86f, 0.9f, 1f)), new ColorRgba(228, 234, 242), new ColorRgba(170, 178, 194)),
+        (new GroundLook("terrain/tundra", GroundPattern.Puddles, 10f, 0.18f, new Vector3(0.85f, 0.92f, 0.95f)), new ColorRgba(196, 212, 214), new ColorRgba(150, 156, 162)),
+        (new GroundLook("terrain/frost", GroundPattern.Puddles, 8f, 0.14f, new Vector3(0.82f, 0.9f, 1f)), new ColorRgba(212, 224, 236), new ColorRgba(158, 146, 136)),
+        (new GroundLook("terrain/desert", GroundPattern.Ripples, 10f, 0.16f, new Vector3(0.92f, 0.86f, 0.76f)), new ColorRgba(218, 190, 122), new ColorRgba(176, 140, 92)),
+        (new GroundLook("terrain/canyon", GroundPattern.Bands, 6f, 0.22f, new Vector3(0.9f, 0.72f, 0.62f)), new ColorRgba(190, 106, 72), new ColorRgba(226, 176, 124)),
+        (new GroundLook("terrain/ashland", GroundPattern.Cracks, 12f, 0.3f, new Vector3(0.75f, 0.65f, 0.62f)), new ColorRgba(96, 78, 72), new ColorRgba(164, 146, 124)),
     };
 
     public static string MaterialPath(int level) => "Map/Map" + level;
@@ -42,8 +42,8 @@ public static class TerrainContent
     {
         for (int level = 1; level <= LevelGrounds.Length; level++)
         {
-            var (texture, ground, road) = LevelGrounds[level - 1];
-            var material = new Material(MaterialPath(level), ground, texture) { Strokes = Road(LevelLayouts.All[level - 1].Waypoints, ground, road) };
+            var (look, ground, road) = LevelGrounds[level - 1];
+            var material = new Material(MaterialPath(level), ground, look) { Strokes = Road(LevelLayouts.All[level - 1].Waypoints, ground, road) };
             world.Resources.Register(MaterialPath(level), material);
         }
         var plane = world.CreateObject(TerrainName);

@@ -9,7 +9,7 @@ public static class UiParts
     public static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size, bool blocksTouches = true)
     {
         var o = parent.World.CreateObject(name, parent.Transform);
-        o.Layer = Layers.Ui;
+        o.Layer = GameLayers.Ui;
         o.Transform.LocalPosition = new Vector3(position, 0f);
         var widget = o.AddComponent<Widget>();
         widget.Size = size;

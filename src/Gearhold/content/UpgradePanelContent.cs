@@ -14,14 +14,14 @@ public static class UpgradePanelContent
         var panel = DefenceUi.Panel(scene.Canvas, "imageUpgrade", new Vector2(460f, 200f), new Vector2(0.5f, 0f), Backing);
         upgrade.InformationText = UiParts.Text(panel, "InformationText", new Vector2(0f, 166f), new Vector2(440f, 30f), string.Empty, 21f);
         // What each step does: faster shots, longer range, harder hits, the bonus.
-        (upgrade.button_1, upgrade.text_1) = UpgradeButton(panel, 1, -165f, SpriteShape.Bolt, upgrade.ButtonOneUp);
-        (upgrade.button_2, upgrade.text_2) = UpgradeButton(panel, 2, -55f, SpriteShape.Ring, upgrade.ButtonTwoUp);
-        (upgrade.button_3, upgrade.text_3) = UpgradeButton(panel, 3, 55f, SpriteShape.Star, upgrade.ButtonThreeUp);
-        (upgrade.button_4, upgrade.text_4) = UpgradeButton(panel, 4, 165f, SpriteShape.Snowflake, upgrade.ButtonFourUp);
+        (upgrade.button_1, upgrade.text_1) = UpgradeButton(panel, 1, -165f, Icons.Bolt, upgrade.ButtonOneUp);
+        (upgrade.button_2, upgrade.text_2) = UpgradeButton(panel, 2, -55f, Icons.Ring, upgrade.ButtonTwoUp);
+        (upgrade.button_3, upgrade.text_3) = UpgradeButton(panel, 3, 55f, Icons.Star, upgrade.ButtonThreeUp);
+        (upgrade.button_4, upgrade.text_4) = UpgradeButton(panel, 4, 165f, Icons.Snowflake, upgrade.ButtonFourUp);
         upgrade.colHigh = new ColorRgba(255, 236, 120, 255);
         upgrade.colLow = new ColorRgba(120, 120, 120, 255);
         var close = DefenceUi.Button(panel, "CloseUpgradeBilding", new Vector2(214f, 184f), new Vector2(36f, 36f), new ColorRgba(190, 70, 60), touch.CloseUpgradeBilding);
-        DefenceUi.Icon(close, "CloseUpgradeBildingIcon", Vector2.Zero, 22f, SpriteShape.Cross, ColorRgba.White);
+        DefenceUi.Icon(close, "CloseUpgradeBildingIcon", Vector2.Zero, 22f, Icons.Cross, ColorRgba.White);
         DefenceUi.GrowAndShrink(panel, "DownUpgrade");
         touch.imageUpgrade = panel;
     }

@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>The steps every gun of the game shares: finding its target, turning, the flash and the projectile.</summary>
 public static class Shots
 {
-    private static readonly int EnemyMask = Layers.Mask("Enemy");
+    private static readonly int EnemyMask = GameLayers.EnemyMask;
 
     /// <summary>
     /// The nearest live enemy within <paramref name="radius"/>, or null. Only a strictly nearer collider

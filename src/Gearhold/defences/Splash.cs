@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>The blast of a shell or rocket: full damage at its centre, falling off linearly to nothing at the radius.</summary>
 public static class Splash
 {
-    private static readonly int EnemyMask = Layers.Mask("Enemy");
+    private static readonly int EnemyMask = GameLayers.EnemyMask;
 
     /// <summary>The damage of a launch: the firer's figure with a spread of a quarter either way, drawn once.</summary>
     public static float DrawDamage(GameRandom random, float dem) => dem + random.Range(-dem * 0.25f, dem * 0.25f);

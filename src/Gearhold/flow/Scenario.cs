@@ -82,7 +82,7 @@ public sealed class Scenario : Behaviour
         World.AllActive(sweep);
         foreach (var o in sweep)
         {
-            if (o.Layer is Layers.Enemy or Layers.Level)
+            if (o.Layer is GameLayers.Enemy or GameLayers.Level)
             {
                 Destroy(o);
             }

@@ -30,7 +30,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(level, enemy.levelEnemy);
         Assert.Equal(health, enemy.vitality);
         Assert.Equal(speed, enemy.realSpeed);
-        Assert.Equal(Layers.Enemy, enemy.SceneObject.Layer);
+        Assert.Equal(GameLayers.Enemy, enemy.SceneObject.Layer);
         var start = LevelLayouts.All[0].Waypoints[0];
         var p = enemy.Transform.Position;
         Assert.Equal(height, p.Y, 3);

@@ -30,7 +30,7 @@ public sealed class LevelSetupTests
         {
             var spot = layout.Spots[i];
             Assert.Equal(new Vector3(spot.X, 2.2f, spot.Z), made[i].Transform.Position);
-            Assert.Equal(Layers.Level, made[i].Layer);
+            Assert.Equal(GameLayers.Level, made[i].Layer);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class LevelSetupTests
         Battle.StartLevel(game, level);
 
         var made = game.World.Objects
-            .Where(o => o.Exists && o.Layer == Layers.Level && o.Tag != "Empty")
+            .Where(o => o.Exists && o.Layer == GameLayers.Level && o.Tag != "Empty")
             .OrderBy(o => o.CreationIndex)
             .Select(o => o.Name);
         Assert.Equal(decorations, made);

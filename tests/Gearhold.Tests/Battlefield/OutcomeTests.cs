@@ -100,7 +100,7 @@ public sealed class OutcomeTests : IDisposable
 
         Assert.Equal("The city is lost.", Battle.Script<GrayPanel>(game).victoryText.Text);
         Assert.Equal(0, Battle.Script<Scenario>(game).currentLife);
-        Assert.DoesNotContain(game.World.Objects, o => o.Exists && (o.Layer == Layers.Enemy || o.Layer == Layers.Level));
+        Assert.DoesNotContain(game.World.Objects, o => o.Exists && (o.Layer == GameLayers.Enemy || o.Layer == GameLayers.Level));
         Assert.False(CreateEnemy.premCount);
         game.Wait(20f);
         Assert.Empty(Battle.Enemies(game));

@@ -44,7 +44,7 @@ public sealed class KindRecordTests
         var tower = game.World.Instantiate(kind.Template, Vector3.Zero, Quaternion.Identity);
         Assert.Equal(kind.Name, tower.Name);
         Assert.Equal(kind.Tag, tower.Tag);
-        Assert.Equal(Layers.Level, tower.Layer);
+        Assert.Equal(GameLayers.Level, tower.Layer);
         Assert.NotNull(tower.GetComponent<UpgradableTower>());
         var box = tower.RequireComponent<BoxCollider>();
         // The touch box starts where the model's foot meets the spot, whatever the kind's build height.

@@ -47,7 +47,7 @@ public static class Defence
     {
         var spawner = game.Component<CreateEnemy>(SceneContent.ScriptObjectName);
         var enemy = game.World.Instantiate(spawner.prefEnemy1, position, Quaternion.Identity);
-        enemy.Layer = Layers.Enemy;
+        enemy.Layer = GameLayers.Enemy;
         var move = enemy.RequireComponent<EnemyMove>();
         move.DataUnit(health, 0f, price, 1, position.Y);
         return move;

@@ -44,7 +44,7 @@ public sealed class FiringTowerTests : IDisposable
 
         game.Run($"gold {price}\ntouch-tag Empty 0\npress {button}");
         double built = game.World.Clock.Time;
-        Battlefield.Battle.WaitUntil(game, () => game.World.Objects.Any(o => o.Exists && o.Layer == Layers.Level && o.Name is "gunPref" or "shellPref" or "rocketPref"), 10f);
+        Battlefield.Battle.WaitUntil(game, () => game.World.Objects.Any(o => o.Exists && o.Layer == GameLayers.Level && o.Name is "gunPref" or "shellPref" or "rocketPref"), 10f);
 
         Assert.InRange(game.World.Clock.Time - built, firstShot - 1e-3, firstShot + (3 * GameClock.FixedDelta));
     }

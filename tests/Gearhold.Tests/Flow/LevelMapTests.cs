@@ -110,7 +110,7 @@ public class LevelMapTests
 
         Assert.All(materials, Assert.NotNull);
         Assert.Equal(10, materials.Select(m => m!.Color).Distinct().Count());
-        Assert.Equal(10, materials.Select(m => m!.Texture).Distinct().Count());
+        Assert.Equal(10, materials.Select(m => m!.Ground).Distinct().Count());
     }
 
     [Fact]

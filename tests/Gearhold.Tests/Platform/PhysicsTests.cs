@@ -5,6 +5,9 @@ namespace Gearhold.Tests.Platform;
 
 public class PhysicsTests
 {
+    /// <summary>Any layer other than the default one: the engine gives layers no meaning.</summary>
+    private const int Targets = 3;
+
     public static TheoryData<bool> GridOnAndOff => new() { true, false };
 
     [Theory]
@@ -13,19 +16,19 @@ public class PhysicsTests
     {
         var world = new World();
         world.Physics.UseGrid = useGrid;
-        var far = Sphere(world, "far", new Vector3(30f, 0f, 0f), Layers.Enemy);
-        var second = Sphere(world, "second", new Vector3(-3f, 0f, 0f), Layers.Enemy);
+        var far = Sphere(world, "far", new Vector3(30f, 0f, 0f), Targets);
+        var second = Sphere(world, "second", new Vector3(-3f, 0f, 0f), Targets);
         var ground = Sphere(world, "ground", new Vector3(0f, 0f, 0f), Layers.Default);
-        var first = Sphere(world, "first", new Vector3(3f, 0f, 0f), Layers.Enemy);
+        var first = Sphere(world, "first", new Vector3(3f, 0f, 0f), Targets);
         // Move "first" across cells after "second": order stays by creation, not by cell or movement.
         first.Transform.Position = new Vector3(4f, 0f, 4f);
         var box = world.CreateObject("box");
-        box.Layer = Layers.Enemy;
+        box.Layer = Targets;
         box.Transform.Position = new Vector3(0f, 0f, -9f);
         box.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 10f);
 
         var results = new List<Collider>();
-        world.Physics.OverlapSphere(Vector3.Zero, 6f, Layers.MaskOf(Layers.Enemy), results);
+        world.Physics.OverlapSphere(Vector3.Zero, 6f, Layers.MaskOf(Targets), results);
 
         Assert.Equal(new[] { "second", "first", "box" }, results.Select(c => c.SceneObject.Name));
         Assert.DoesNotContain(results, c => c.SceneObject == far || c.SceneObject == ground);
@@ -35,12 +38,12 @@ public class PhysicsTests
     public void Objects_that_leave_the_layer_or_go_inactive_drop_out_of_queries()
     {
         var world = new World();
-        var a = Sphere(world, "a", Vector3.Zero, Layers.Enemy);
-        var b = Sphere(world, "b", Vector3.UnitX, Layers.Enemy);
+        var a = Sphere(world, "a", Vector3.Zero, Targets);
+        var b = Sphere(world, "b", Vector3.UnitX, Targets);
         var results = new List<Collider>();
         a.Layer = Layers.Default;
         b.SetActive(false);
-        Assert.Equal(0, world.Physics.OverlapSphere(Vector3.Zero, 5f, Layers.MaskOf(Layers.Enemy), results));
+        Assert.Equal(0, world.Physics.OverlapSphere(Vector3.Zero, 5f, Layers.MaskOf(Targets), results));
         world.Destroy(a);
         Assert.Equal(0, world.Physics.OverlapSphere(Vector3.Zero, 5f, Layers.All, results));
     }
@@ -53,7 +56,7 @@ public class PhysicsTests
         for (int i = 0; i < 300; i++)
         {
             var p = new Vector3(world.Random.Range(-100f, 100f), 0f, world.Random.Range(-100f, 100f));
-            objects.Add(Sphere(world, $"s{i}", p, Layers.Enemy, radius: world.Random.Range(0.2f, 6f)));
+            objects.Add(Sphere(world, $"s{i}", p, Targets, radius: world.Random.Range(0.2f, 6f)));
         }
         var withGrid = new List<Collider>();
         var brute = new List<Collider>();
@@ -81,7 +84,7 @@ public class PhysicsTests
         ground.Tag = "Terrain";
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-        var tower = Sphere(world, "tower", new Vector3(0f, 2f, 0f), Layers.Level, radius: 1f);
+        var tower = Sphere(world, "tower", new Vector3(0f, 2f, 0f), Targets, radius: 1f);
         tower.Tag = "Gun";
 
         Assert.True(world.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), -Vector3.UnitY), 100f, Layers.All, out var hit));

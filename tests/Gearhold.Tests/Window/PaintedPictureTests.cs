@@ -6,44 +6,44 @@ namespace Gearhold.Tests.Window;
 
 public sealed class PaintedPictureTests
 {
-    public static TheoryData<SpriteShape, float, float, bool> OutlinePoints => new()
+    public static TheoryData<string, float, float, bool> OutlinePoints => new()
     {
-        { SpriteShape.Rectangle, 0.49f, 0.49f, true },
-        { SpriteShape.RoundedRectangle, 0.49f, 0.49f, false },
-        { SpriteShape.RoundedRectangle, 0.49f, 0f, true },
-        { SpriteShape.Circle, 0.4f, 0.4f, false },
-        { SpriteShape.Circle, 0f, 0.45f, true },
-        { SpriteShape.Ring, 0f, 0f, false },
-        { SpriteShape.Ring, 0.38f, 0f, true },
-        { SpriteShape.Gear, 0f, 0f, false },
-        { SpriteShape.Gear, 0.44f, 0f, true },
-        { SpriteShape.Gear, 0.3f, 0f, true },
-        { SpriteShape.Heart, 0f, -0.4f, true },
-        { SpriteShape.Heart, 0f, 0.35f, false },
-        { SpriteShape.Heart, 0.2f, 0.2f, true },
-        { SpriteShape.Star, 0f, 0.45f, true },
-        { SpriteShape.Star, 0.3f, 0.3f, false },
-        { SpriteShape.Arrow, 0f, 0.4f, true },
-        { SpriteShape.Arrow, 0.35f, -0.3f, false },
-        { SpriteShape.Cross, 0f, 0f, true },
-        { SpriteShape.Cross, 0f, 0.3f, false },
-        { SpriteShape.Snowflake, 0.4f, 0f, true },
-        { SpriteShape.Snowflake, 0.42f, 0.2f, false },
-        { SpriteShape.Cloud, 0f, -0.15f, true },
-        { SpriteShape.Cloud, 0f, -0.4f, false },
+        { "Rectangle", 0.49f, 0.49f, true },
+        { "RoundedRectangle", 0.49f, 0.49f, false },
+        { "RoundedRectangle", 0.49f, 0f, true },
+        { "Circle", 0.4f, 0.4f, false },
+        { "Circle", 0f, 0.45f, true },
+        { "Ring", 0f, 0f, false },
+        { "Ring", 0.38f, 0f, true },
+        { "Gear", 0f, 0f, false },
+        { "Gear", 0.44f, 0f, true },
+        { "Gear", 0.3f, 0f, true },
+        { "Heart", 0f, -0.4f, true },
+        { "Heart", 0f, 0.35f, false },
+        { "Heart", 0.2f, 0.2f, true },
+        { "Star", 0f, 0.45f, true },
+        { "Star", 0.3f, 0.3f, false },
+        { "Arrow", 0f, 0.4f, true },
+        { "Arrow", 0.35f, -0.3f, false },
+        { "Cross", 0f, 0f, true },
+        { "Cross", 0f, 0.3f, false },
+        { "Snowflake", 0.4f, 0f, true },
+        { "Snowflake", 0.42f, 0.2f, false },
+        { "Cloud", 0f, -0.15f, true },
+        { "Cloud", 0f, -0.4f, false },
     };
 
     [Theory]
     [MemberData(nameof(OutlinePoints))]
-    public void Outlines_cover_their_body_and_leave_their_gaps(SpriteShape shape, float x, float y, bool inside)
+    public void Outlines_cover_their_body_and_leave_their_gaps(string shape, float x, float y, bool inside)
     {
-        Assert.Equal(inside, ShapeMask.Inside(shape, new Vector2(x, y)));
+        Assert.Equal(inside, Outline(shape).Inside(new Vector2(x, y)));
     }
 
     [Fact]
     public void Every_outline_paints_a_mask_with_soft_edges_that_neither_fills_nor_leaves_empty_its_square()
     {
-        foreach (var shape in Enum.GetValues<SpriteShape>().Where(s => s != SpriteShape.Rectangle))
+        foreach (var shape in Icons.All.Append(SpriteShape.RoundedRectangle))
         {
             var mask = ShapeMask.Paint(shape, 32);
             Assert.Contains(mask, a => a == 0);
@@ -53,13 +53,14 @@ public sealed class PaintedPictureTests
     }
 
     [Fact]
-    public void Named_ground_pictures_paint_the_same_shaded_picture_every_time_and_unknown_names_none()
+    public void A_ground_look_paints_the_same_shaded_picture_every_time_and_another_look_another()
     {
-        var meadow = GroundPicture.Paint("terrain/meadow", 64)!;
-        Assert.Equal(meadow, GroundPicture.Paint("terrain/meadow", 64));
+        var meadowLook = new GroundLook("meadow", GroundPattern.Patches, 14f, 0.22f, new Vector3(0.78f, 0.92f, 0.7f));
+        var meadow = GroundPicture.Paint(meadowLook, 64);
+        Assert.Equal(meadow, GroundPicture.Paint(meadowLook with { }, 64));
         Assert.True(meadow.Distinct().Count() > 8, "the meadow is one flat colour");
-        Assert.NotEqual(meadow, GroundPicture.Paint("terrain/snow", 64));
-        Assert.Null(GroundPicture.Paint("no/such/picture", 64));
+        Assert.NotEqual(meadow, GroundPicture.Paint(new GroundLook("snow", GroundPattern.Ripples, 7f, 0.1f, new Vector3(0.86f, 0.9f, 1f)), 64));
+        Assert.NotEqual(meadow, GroundPicture.Paint(meadowLook with { Pattern = GroundPattern.Cracks }, 64));
     }
 
     [Theory]
@@ -73,7 +74,7 @@ public sealed class PaintedPictureTests
         TerrainContent.Build(world);
         var ground = world.Resources.Load<Material>(TerrainContent.MaterialPath(level))!;
         var withRoad = StrokedPicture.Paint(ground, size);
-        var bare = StrokedPicture.Paint(new Material(ground.Name, ground.Color, ground.Texture), size);
+        var bare = StrokedPicture.Paint(new Material(ground.Name, ground.Color, ground.Ground), size);
         var road = ground.Strokes[^1].Color;
 
         var layout = LevelLayouts.All[level - 1];
@@ -95,4 +96,7 @@ public sealed class PaintedPictureTests
         int i = (((int)p.Y * size) + (int)p.X) * 4;
         return new ColorRgba(pixels[i], pixels[i + 1], pixels[i + 2]);
     }
+
+    private static SpriteShape Outline(string name) =>
+        Icons.All.Concat(new[] { SpriteShape.Rectangle, SpriteShape.RoundedRectangle }).Single(s => s.Name == name);
 }
