@@ -12,6 +12,9 @@ public static class BalanceRun
     /// <summary>A level that has not ended after this much game time is a fault of the game, not a result.</summary>
     public const double LevelTimeLimitSeconds = 30 * 60;
 
+    /// <summary>How often a campaign plays a lost level again, as a player must to go on, before it gives up.</summary>
+    public const int CampaignAttempts = 5;
+
     private const int SecondFrames = 50;
 
     public static List<LevelResult> Play(BalanceJob job)
@@ -39,10 +42,21 @@ public static class BalanceRun
         Require(hands.Press(HelpPanelContent.CloseName), "the help panel's close button");
         Frames(world, SecondFrames);
 
+        // A campaign reports each level's first attempt and plays a lost level again until it is won; one
+        // that gives up reports the levels it never reached as lost.
         var results = new List<LevelResult>();
+        bool stuck = false;
         for (int level = first; level <= job.LastLevel; level++)
         {
-            var result = PlayLevel(game, hands, strategy, level, job.Difficulty);
+            var result = stuck ? new LevelResult(level, job.Difficulty, false, 0, 0, 0, 0) : PlayLevel(game, hands, strategy, level, job.Difficulty);
+            for (int attempt = 1; strategy.PlaysCampaign && !stuck && !result.Won && attempt < CampaignAttempts; attempt++)
+            {
+                if (PlayLevel(game, hands, strategy, level, job.Difficulty).Won)
+                {
+                    break;
+                }
+                stuck = attempt == CampaignAttempts - 1;
+            }
             if (level >= job.FirstLevel)
             {
                 results.Add(result);
@@ -68,11 +82,16 @@ public static class BalanceRun
     {
         var world = game.World;
         var endPanel = game.Behaviour<GrayPanel>();
+        var session = new LevelSession(game, hands, level);
+        foreach (int frames in strategy.OnMap(session))
+        {
+            Frames(world, frames);
+        }
         Require(hands.Press("Level" + level), $"the button of level {level}");
         double start = world.Clock.Time;
         var released = new HashSet<SceneObject>();
         var enemies = new List<SceneObject>();
-        using var plays = strategy.PlayLevel(new LevelSession(game, hands, level)).GetEnumerator();
+        using var plays = strategy.PlayLevel(session).GetEnumerator();
         int wait = 0;
         while (!endPanel.finPanel.ActiveSelf)
         {

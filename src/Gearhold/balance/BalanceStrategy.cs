@@ -9,13 +9,17 @@ public abstract class BalanceStrategy
 {
     public const string NoneName = "none";
     public const string GreedyName = "greedy";
+    public const string FullName = "full";
 
-    public static readonly string[] Names = { NoneName, GreedyName };
+    public static readonly string[] Names = { NoneName, GreedyName, FullName };
 
     public abstract string Name { get; }
 
     /// <summary>Whether gears and castle levels carry from level to level, so a run plays its levels from level 1 on.</summary>
     public virtual bool PlaysCampaign => false;
+
+    /// <summary>What the player does on the level map before picking <paramref name="next"/>'s level.</summary>
+    public virtual IEnumerable<int> OnMap(LevelSession next) => Array.Empty<int>();
 
     /// <summary>What the player does through a level; the runner stops asking once the level has ended.</summary>
     public abstract IEnumerable<int> PlayLevel(LevelSession level);
@@ -24,6 +28,7 @@ public abstract class BalanceStrategy
     {
         NoneName => new NoneStrategy(),
         GreedyName => new GreedyStrategy(),
+        FullName => new FullStrategy(),
         _ => throw new ArgumentException($"unknown strategy '{name}' (use {string.Join(", ", Names)})"),
     };
 }

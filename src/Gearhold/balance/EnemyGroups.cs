@@ -1,0 +1,32 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold.Balance;
+
+/// <summary>Where the enemies bunch up on the screen: what a player aims a booster or the aircraft at.</summary>
+public static class EnemyGroups
+{
+    /// <summary>Enemies within this many units of one another count as one group.</summary>
+    public const float GroupRadius = 15f;
+
+    /// <summary>
+    /// The live enemy with the most live enemies around it, the one nearest <paramref name="castle"/> among
+    /// equals, leaving out those within <paramref name="keepAway"/> units of <paramref name="from"/>; null when none is left.
+    /// </summary>
+    public static EnemyMove? Densest(World world, Vector3 castle, Vector3 from = default, float keepAway = 0f)
+    {
+        var alive = new List<EnemyMove>();
+        foreach (var o in world.FindAllWithTag(Tags.Enemy))
+        {
+            if (o.Layer == Layers.Enemy && o.GetComponent<EnemyMove>() is { aliveUnit: true } enemy
+                && Vector3.Distance(o.Transform.Position, from) > keepAway)
+            {
+                alive.Add(enemy);
+            }
+        }
+        return alive
+            .OrderByDescending(e => alive.Count(o => Vector3.Distance(o.Transform.Position, e.Transform.Position) <= GroupRadius))
+            .ThenBy(e => Vector3.Distance(e.Transform.Position, castle))
+            .FirstOrDefault();
+    }
+}
