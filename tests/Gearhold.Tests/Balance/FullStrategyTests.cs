@@ -11,7 +11,7 @@ public sealed class FullStrategyTests
     public void In_a_level_it_buys_city_hall_levels_with_its_gears_drops_every_booster_and_sends_the_aircraft()
     {
         using var game = new GameDriver(seed: 8);
-        game.Run("pref numScene 4\npref numberGear 20\npref levelCastle 1\npref difficulty 1\nwait 1\npress buttonContinue\nwait 1\npress Level4\nwait 0.1");
+        game.Run("pref numScene 4\npref numberGear 20\npref levelCastle 1\npref difficulty 1\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.5\npress Level4\nwait 0.1");
         var session = new LevelSession(game.Game, new PlayerHands(game.World), 4);
         var effects = new HashSet<Type>();
         bool fired = false;
@@ -57,7 +57,7 @@ public sealed class FullStrategyTests
     public void On_the_map_gears_beyond_the_full_city_hall_buy_booster_levels_in_turn()
     {
         using var game = new GameDriver(seed: 8);
-        game.Run("pref numScene 4\npref numberGear 11\npref levelCastle 5\npref fog 1\npref flash 1\npref frozen 1\npref point 1\nwait 1\npress buttonContinue\nwait 1");
+        game.Run("pref numScene 4\npref numberGear 11\npref levelCastle 5\npref fog 1\npref flash 1\npref frozen 1\npref point 1\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.5");
         var strategy = new FullStrategy();
 
         foreach (int frames in strategy.OnMap(new LevelSession(game.Game, new PlayerHands(game.World), 4)))
