@@ -18,7 +18,7 @@ public static class EnemyGroups
         var alive = new List<EnemyMove>();
         foreach (var o in world.FindAllWithTag(Tags.Enemy))
         {
-            if (o.Layer == Layers.Enemy && o.GetComponent<EnemyMove>() is { aliveUnit: true } enemy
+            if (o.Layer == GameLayers.Enemy && o.GetComponent<EnemyMove>() is { aliveUnit: true } enemy
                 && Vector3.Distance(o.Transform.Position, from) > keepAway)
             {
                 alive.Add(enemy);
