@@ -69,11 +69,22 @@ public sealed class Booster : Behaviour
     public Canvas canvas = null!;
     public float speedPoint = 2f;
 
+    // How far above the touched point each booster is placed.
+    public const float FogHeight = 11f;
+    public const float FlashHeight = FlashLight.Height;
+    public const float FrozenHeight = 5.6f;
+    public const float PointHeight = 0.5f;
+
     /// <summary>Gold every placed booster earns.</summary>
     public const int PlacementBonus = 4;
 
     /// <summary>Seconds the gold popup stays on screen.</summary>
     public const float PopupLifetime = 2f;
+
+    /// <summary>
+    /// When each booster's running recharge ends, in game seconds (fog, flash, frozen, point); 0 when none runs.
+    /// </summary>
+    public readonly double[] rechargeDue = new double[4];
 
     private MainScenario purse = null!;
 
@@ -124,6 +135,7 @@ public sealed class Booster : Behaviour
         premPoint = false;
         OffBooster();
         StopAllRoutines();
+        Array.Clear(rechargeDue);
         ImageBoosterScreen.SetActive(false);
         premBooster = false;
     }
@@ -198,19 +210,19 @@ public sealed class Booster : Behaviour
         if (premFog)
         {
             premFog = false;
-            Place(fogParticle, pointTerrain, 11f, -90f, timeLifeFog, mousePosition);
+            Place(fogParticle, pointTerrain, FogHeight, -90f, timeLifeFog, mousePosition);
             StartRoutine(BoosterFog());
         }
         if (premFlash)
         {
             premFlash = false;
-            Place(flashParticle, pointTerrain, 42f, 90f, timeLifeFlash, mousePosition);
+            Place(flashParticle, pointTerrain, FlashHeight, 90f, timeLifeFlash, mousePosition);
             StartRoutine(BoosterFlash());
         }
         if (premPoint)
         {
             premPoint = false;
-            var point = Instantiate(pointObject, pointTerrain + new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
+            var point = Instantiate(pointObject, pointTerrain + new Vector3(0f, PointHeight, 0f), Quaternion.Identity);
             point.RequireComponent<PointDemage>().SetData(DemagePoint + currentPoint, rangePoint, speedPoint);
             Placed(point, timeLifePoint + currentPoint, mousePosition);
             StartRoutine(BoosterPoint());
@@ -218,7 +230,7 @@ public sealed class Booster : Behaviour
         if (premFrozen)
         {
             premFrozen = false;
-            Place(frozenObject, pointTerrain, 5.6f, -90f, timeLifeFrozen, mousePosition);
+            Place(frozenObject, pointTerrain, FrozenHeight, -90f, timeLifeFrozen, mousePosition);
             StartRoutine(BoosterFrozen());
         }
     }
@@ -256,21 +268,23 @@ public sealed class Booster : Behaviour
         PlusGoldBooster(mousePosition);
     }
 
-    private IEnumerator<Wait> BoosterFog() => Recharge(timeBoosterFog, 0, boosterFog);
+    private IEnumerator<Wait> BoosterFog() => Recharge(0, timeBoosterFog, 0, boosterFog);
 
-    private IEnumerator<Wait> BoosterFlash() => Recharge(timeBoosterFlash, flashLevel, boosterFlash);
+    private IEnumerator<Wait> BoosterFlash() => Recharge(1, timeBoosterFlash, flashLevel, boosterFlash);
 
-    private IEnumerator<Wait> BoosterFrozen() => Recharge(timeBoosterFrozen, frozenLevel, boosterFrozen);
+    private IEnumerator<Wait> BoosterFrozen() => Recharge(2, timeBoosterFrozen, frozenLevel, boosterFrozen);
 
-    private IEnumerator<Wait> BoosterPoint() => Recharge(timeBoosterPoint, pointLevel, boosterPoint);
+    private IEnumerator<Wait> BoosterPoint() => Recharge(3, timeBoosterPoint, pointLevel, boosterPoint);
 
     /// <summary>
     /// One recharge: the button shows when the time is up, if the city hall is developed far enough at
     /// that moment; otherwise it stays hidden until the next level's recharge.
     /// </summary>
-    private IEnumerator<Wait> Recharge(float seconds, int castleLevelNeeded, SceneObject button)
+    private IEnumerator<Wait> Recharge(int booster, float seconds, int castleLevelNeeded, SceneObject button)
     {
+        rechargeDue[booster] = Time.Time + seconds;
         yield return Wait.Seconds(seconds);
+        rechargeDue[booster] = 0;
         if (UpgradeTower.levelCastle >= castleLevelNeeded)
         {
             button.SetActive(true);

@@ -38,6 +38,10 @@ public static class StateDump
                 ["point"] = Round(Booster.DemagePoint),
             },
             ["aircraft"] = FlyObject.statusFly,
+            ["aircraftPosition"] = AircraftPosition(world),
+            ["boosterBar"] = BoosterBar(game),
+            ["armedBooster"] = ArmedBooster(game),
+            ["placedBoosters"] = PlacedBoosters(world),
             ["waveArmed"] = CreateEnemy.premCount,
             ["enemies"] = Enemies(world),
             ["towers"] = Towers(world),
@@ -125,6 +129,66 @@ public static class StateDump
         {
             var p = spot.Transform.Position;
             array.Add(new JsonObject { ["x"] = Round(p.X), ["z"] = Round(p.Z) });
+        }
+        return array;
+    }
+
+    private static readonly string[] BoosterNames = { "fog", "flash", "frozen", "point" };
+
+    private static JsonObject AircraftPosition(World world)
+    {
+        var aircraft = world.FindAllWithTag(Tags.Aircraft).FirstOrDefault();
+        var p = aircraft?.Transform.Position ?? Vector3.Zero;
+        return new JsonObject { ["x"] = Round(p.X), ["y"] = Round(p.Y), ["z"] = Round(p.Z) };
+    }
+
+    /// <summary>Each booster's state on the bar ("hidden", "recharging", "ready", "armed") and the seconds its recharge has left.</summary>
+    private static JsonObject BoosterBar(Game game)
+    {
+        var bar = new JsonObject();
+        if (game.ScriptObject.GetComponent<Booster>() is not { } booster)
+        {
+            return bar;
+        }
+        bool[] armed = { booster.premFog, booster.premFlash, booster.premFrozen, booster.premPoint };
+        SceneObject[] buttons = { booster.boosterFog, booster.boosterFlash, booster.boosterFrozen, booster.boosterPoint };
+        for (int i = 0; i < BoosterNames.Length; i++)
+        {
+            double left = booster.rechargeDue[i] > 0 ? Math.Max(0, booster.rechargeDue[i] - game.World.Clock.Time) : 0;
+            string state = armed[i] ? "armed" : buttons[i].ActiveSelf ? "ready" : booster.rechargeDue[i] > 0 ? "recharging" : "hidden";
+            bar[BoosterNames[i]] = new JsonObject { ["state"] = state, ["recharge"] = Round(left) };
+        }
+        return bar;
+    }
+
+    private static string ArmedBooster(Game game)
+    {
+        if (game.ScriptObject.GetComponent<Booster>() is not { } booster)
+        {
+            return "none";
+        }
+        bool[] armed = { booster.premFog, booster.premFlash, booster.premFrozen, booster.premPoint };
+        int index = Array.IndexOf(armed, true);
+        return index < 0 ? "none" : BoosterNames[index];
+    }
+
+    /// <summary>The boosters lying on the battlefield, in creation order, at the point they act on.</summary>
+    private static JsonArray PlacedBoosters(World world)
+    {
+        var array = new JsonArray();
+        foreach (var o in world.Objects.Where(o => o.ActiveInHierarchy).OrderBy(o => o.CreationIndex))
+        {
+            var (kind, height) = o.GetComponent<FogDenage>() is not null ? ("fog", Booster.FogHeight)
+                : o.GetComponent<FlashLight>() is not null ? ("flash", Booster.FlashHeight)
+                : o.GetComponent<FrozenDemage>() is not null ? ("frozen", Booster.FrozenHeight)
+                : o.GetComponent<PointDemage>() is not null ? ("point", Booster.PointHeight)
+                : (null, 0f);
+            if (kind is null)
+            {
+                continue;
+            }
+            var p = o.Transform.Position;
+            array.Add(new JsonObject { ["kind"] = kind, ["x"] = Round(p.X), ["y"] = Round(p.Y - height), ["z"] = Round(p.Z) });
         }
         return array;
     }

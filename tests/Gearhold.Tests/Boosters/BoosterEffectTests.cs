@@ -1,0 +1,149 @@
+using System.Numerics;
+using Gearhold.Platform;
+using Gearhold.Tests.Defences;
+
+namespace Gearhold.Tests.Boosters;
+
+/// <summary>What each placed booster does to the enemies around it, placed through the bar as a player does.</summary>
+public sealed class BoosterEffectTests : IDisposable
+{
+    private readonly GameDriver game = new(seed: 7);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Lightning_hits_every_enemy_within_15_plus_its_level_with_its_own_spread_of_the_damage(int level)
+    {
+        Field.Lay(game, boosterLevel: level);
+        var at = Field.OpenGround;
+        float radius = 15f + level;
+        float damage = 25f + (3f * level);
+        var inside = new[] { Field.AtReach(game, at, 0f), Field.AtReach(game, at, radius * 0.5f), Field.AtReach(game, at, radius - 0.2f) };
+        var outside = Field.AtReach(game, at, radius + 0.2f);
+
+        Field.Place(game, "boosterFlash", at);
+
+        var dealt = inside.Select(Defence.Damage).ToList();
+        Assert.All(dealt, d => Assert.InRange(d, 0.5f * damage, 1.5f * damage));
+        Assert.True(dealt.Distinct().Count() > 1, "every enemy took the same amount: the spread is not drawn per enemy");
+        Assert.Equal(0f, Defence.Damage(outside));
+    }
+
+    [Fact]
+    public void A_lightning_strike_that_kills_pays_the_enemy_price()
+    {
+        Field.Lay(game);
+        var enemy = Defence.Enemy(game, Field.OpenGround + new Vector3(2f, 0.5f, 0f), health: 1f, price: 17);
+        game.Run("gold 100");
+
+        game.Run($"press boosterFlash\ntouch {Field.OpenGround.X} 0 {Field.OpenGround.Z}");
+
+        Assert.False(enemy.aliveUnit);
+        Assert.Equal(100 + 17 + Booster.PlacementBonus, MainScenario.currentSum);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Fog_slows_the_enemies_in_it_when_laid_to_3_for_8_plus_its_level_seconds_and_no_one_after(int level)
+    {
+        Field.Lay(game, boosterLevel: level);
+        var caught = Defence.Enemy(game, Field.OpenGround + new Vector3(3f, 0.5f, 0f));
+        caught.speedMove = 9f;
+        caught.realSpeed = 9f;
+
+        Field.Place(game, "boosterFog", Field.OpenGround);
+        var late = Defence.Enemy(game, Field.OpenGround + new Vector3(-3f, 0.5f, 0f));
+        late.speedMove = 9f;
+        late.realSpeed = 9f;
+        game.Frames(1);
+
+        Assert.Equal(3f, caught.realSpeed);
+        Assert.Equal(9f, late.realSpeed);
+        game.Wait(8f + level - 0.1f);
+        Assert.Equal(3f, caught.realSpeed);
+        game.Wait(0.2f);
+        Assert.Equal(9f, caught.realSpeed);
+        Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Ice_stops_the_enemies_in_it_for_5_plus_its_level_seconds_though_the_cube_melts_after_5(int level)
+    {
+        Field.Lay(game, boosterLevel: level);
+        var caught = Defence.Enemy(game, Field.OpenGround + new Vector3(4f, 0.5f, 0f));
+        caught.speedMove = 9f;
+        caught.realSpeed = 9f;
+        var far = Defence.Enemy(game, Field.OpenGround + new Vector3(30f, 0.5f, 0f));
+        far.speedMove = 9f;
+        far.realSpeed = 9f;
+
+        Field.Place(game, "boosterFrozen", Field.OpenGround);
+        game.Frames(1);
+
+        Assert.Equal(0f, caught.realSpeed);
+        Assert.Equal(9f, far.realSpeed);
+        game.Wait(5.1f);
+        Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
+        Assert.Equal(0f, caught.realSpeed);
+        game.Wait(level - 0.2f);
+        Assert.Equal(0f, caught.realSpeed);
+        game.Wait(0.2f);
+        Assert.Equal(9f, caught.realSpeed);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_defence_point_hits_the_nearest_enemy_within_25_every_2_s_for_its_lifetime(int level)
+    {
+        Field.Lay(game, boosterLevel: level);
+        var at = Field.OpenGround;
+        var turretHead = at + new Vector3(0f, Booster.PointHeight + 4f, 0f);
+        var near = Defence.Enemy(game, at + new Vector3(8f, 0.5f, 0f));
+        var farther = Defence.Enemy(game, at + new Vector3(-12f, 0.5f, 0f));
+        var outOfRange = Field.AtReach(game, turretHead, 25.3f);
+
+        game.Run($"press boosterPoint\ntouch {at.X} 0 {at.Z}");
+        double placedAt = game.World.Clock.Time;
+        float damage = 25f + (4f * level);
+        float lifetime = 9f + level;
+        var hits = Field.HitsDuring(game, near, lifetime + 3f);
+
+        // A shot due at the very moment the turret goes may or may not come first.
+        int shots = (int)(lifetime / 2f);
+        Assert.InRange(hits.Count, shots - (lifetime % 2f == 0f ? 1 : 0), shots);
+        for (int i = 0; i < hits.Count; i++)
+        {
+            // Within a frame: the touch that placed it is played in the frame before the clock is read.
+            Assert.InRange(hits[i].At - placedAt - (2.0 * (i + 1)), -0.03, 0.03);
+            Assert.InRange(hits[i].Damage, 0.5f * damage, 1.5f * damage);
+        }
+        Assert.Equal(0f, Defence.Damage(farther));
+        Assert.Equal(0f, Defence.Damage(outOfRange));
+        Assert.Contains("shotPoint", game.World.Audio.Log);
+        Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_defence_point_switches_to_whichever_enemy_is_nearest_at_each_shot()
+    {
+        Field.Lay(game);
+        var at = Field.OpenGround;
+        var first = Defence.Enemy(game, at + new Vector3(6f, 0.5f, 0f));
+        var second = Defence.Enemy(game, at + new Vector3(-10f, 0.5f, 0f));
+        game.Run($"press boosterPoint\ntouch {at.X} 0 {at.Z}\nwait 2.1");
+        Assert.True(Defence.Damage(first) > 0f);
+        Assert.Equal(0f, Defence.Damage(second));
+
+        first.Transform.Position = at + new Vector3(20f, 0.5f, 0f);
+        game.Wait(2f);
+
+        Assert.True(Defence.Damage(second) > 0f);
+    }
+}
