@@ -57,9 +57,10 @@ public static class HelpDataFile
         Sprite Picture(string field)
         {
             var name = Text(field);
-            return pictures(name) ?? throw new ContentException(file, $"page {index}: field '{field}' names a picture the game does not have: '{name}'");
+            return pictures(name) ?? throw new ContentException(file, $"page {index}: field '{field}' names a picture the game does not have: '{InputText.Shorten(name)}'");
         }
-        if (!record.TryGetProperty("numberPage", out var number) || !number.TryGetInt32(out int numberPage))
+        // A number past a whole number's range, or a text, is refused rather than read as something else.
+        if (!record.TryGetProperty("numberPage", out var number) || number.ValueKind != JsonValueKind.Number || !number.TryGetInt32(out int numberPage))
         {
             throw new ContentException(file, $"page {index}: field 'numberPage' must be a whole number");
         }

@@ -22,6 +22,9 @@ public class HelpPagesTests
     [InlineData("no-heading", "page 1: field 'up_Text' must be a text that is not empty")]
     [InlineData("unknown-picture", "page 2: field 'spriteObject3' names a picture the game does not have: 'Dragon'")]
     [InlineData("not-json", "not valid JSON")]
+    [InlineData("number-as-text", "page 0: field 'numberPage' must be a whole number")]
+    [InlineData("number-past-range", "page 3: field 'numberPage' must be a whole number")]
+    [InlineData("long-picture-name", "names a picture the game does not have: 'DragonDragon")]
     public void A_broken_help_file_is_refused_naming_the_page_and_the_field(string fault, string message)
     {
         var root = JsonNode.Parse(Shipped, documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
@@ -41,6 +44,18 @@ public class HelpPagesTests
                 pages[2]!["spriteObject3"] = "Dragon";
                 json = root.ToJsonString();
                 break;
+            case "number-as-text":
+                pages[0]!["numberPage"] = "zero";
+                json = root.ToJsonString();
+                break;
+            case "number-past-range":
+                pages[3]!["numberPage"] = JsonNode.Parse("1e39");
+                json = root.ToJsonString();
+                break;
+            case "long-picture-name":
+                pages[1]!["spriteObject1"] = string.Concat(Enumerable.Repeat("Dragon", 2000));
+                json = root.ToJsonString();
+                break;
             default:
                 json = "{ \"_helpList\": [";
                 break;
@@ -48,6 +63,7 @@ public class HelpPagesTests
 
         var error = Assert.Throws<ContentException>(() => HelpDataFile.Parse("HelpData.json", json, GameIcons.Find));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Length < 300, error.Message);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class SoakTests
             ? Enumerable.Range(0, 2).SelectMany(_ => Enumerable.Range(0, 3).SelectMany(d => Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: d)))).ToList()
             : Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: (l - 1) % 3)).ToList();
         using var driver = new GameDriver(seed: 7);
-        driver.Run("pref numScene 10\nwait 1\npress buttonContinue\nwait 1");
+        driver.Run("pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1");
         int mapObjects = driver.World.ObjectCount;
         var player = new SoakPlayer(driver);
         long firstLevelBytes = 0;
