@@ -24,7 +24,7 @@ public sealed class AircraftTests : IDisposable
         game.Run("touch-tag Fly 0");
         Assert.Equal(1, FlyObject.statusFly);
         var marker = Marker();
-        Assert.Equal(Layers.Level, marker.Layer);
+        Assert.Equal(GameLayers.Level, marker.Layer);
 
         Touch(home + new Vector3(-34.5f, -home.Y, 0f));
         Assert.Equal(1, FlyObject.statusFly);
