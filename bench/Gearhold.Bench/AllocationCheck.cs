@@ -6,7 +6,7 @@ public static class AllocationCheck
     public static int Run(int objects, int steps)
     {
         var world = Crowd.Build(objects, useGrid: Environment.GetEnvironmentVariable("NOGRID") is null);
-        long bytes = Measure(world.RunHeadlessFrame, steps);
+        long bytes = Measure(world.RunFrame, steps);
         Console.WriteLine($"{objects} moving objects with a sphere query each: {bytes / (double)steps:0.##} bytes allocated per fixed step after warm-up");
         return bytes == 0 ? 0 : 1;
     }

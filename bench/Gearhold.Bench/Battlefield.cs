@@ -20,7 +20,7 @@ public sealed class Battlefield
         Game = Game.Create(new GameOptions { Seed = 1, Adverts = false });
         for (int i = 0; i < 60; i++)
         {
-            Game.World.RunHeadlessFrame();
+            Game.World.RunFrame();
         }
         RayCastCanvas.currentScene = 1;
         var lives = Game.Behaviour<Scenario>();
@@ -31,7 +31,7 @@ public sealed class Battlefield
         Game.Behaviour<WaveCreate>().StopCreateUnit();
         spawner = Game.Behaviour<CreateEnemy>();
         TopUp();
-        Game.World.RunHeadlessFrame();
+        Game.World.RunFrame();
     }
 
     public Game Game { get; }
@@ -44,7 +44,7 @@ public sealed class Battlefield
         {
             TopUp();
         }
-        Game.World.RunHeadlessFrame();
+        Game.World.RunFrame();
     }
 
     private void TopUp()

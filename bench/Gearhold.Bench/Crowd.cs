@@ -21,7 +21,7 @@ public static class Crowd
             o.AddComponent<SphereCollider>().Radius = 1.5f;
             o.AddComponent<Mover>();
         }
-        world.RunHeadlessFrame();
+        world.RunFrame();
         return world;
     }
 }

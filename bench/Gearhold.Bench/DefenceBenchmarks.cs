@@ -37,7 +37,7 @@ public class DefenceBenchmarks
             touch.clickObject = spot;
             ScreenTouch.posTransform = spot.Transform.Position;
             build();
-            battlefield.Game.World.RunHeadlessFrame();
+            battlefield.Game.World.RunFrame();
         }
         for (int i = 0; i < 500; i++)
         {

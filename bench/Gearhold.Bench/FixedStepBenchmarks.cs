@@ -21,10 +21,10 @@ public class FixedStepBenchmarks
         world = Crowd.Build(Objects, Grid);
         for (int i = 0; i < 100; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
     }
 
     [Benchmark]
-    public void FixedStep() => world.RunHeadlessFrame();
+    public void FixedStep() => world.RunFrame();
 }

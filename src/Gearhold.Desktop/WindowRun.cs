@@ -82,7 +82,8 @@ public static class WindowRun
     {
         GameWindow.SyncScreen(world);
         HostInput.Feed(world);
-        int steps = pacer.StepsFor(Raylib.GetFrameTime(), speed);
+        // A stalled frame (a window drag, a slow disk) does not turn into a burst of catching up.
+        int steps = pacer.StepsFor(Math.Clamp(Raylib.GetFrameTime(), 0f, World.MaxFrameSeconds) * Math.Max(speed, 0f));
         for (int i = 0; i < steps; i++)
         {
             if (runner is { Finished: false })
@@ -97,7 +98,7 @@ public static class WindowRun
             {
                 return false;
             }
-            world.RunHeadlessFrame();
+            world.RunFrame();
             if (world.Input.WasKeyPressed(HostInput.ScreenshotKey))
             {
                 window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));

@@ -48,7 +48,7 @@ public sealed class GameDriver : IDisposable
         int frames = (int)MathF.Round(seconds / GameClock.FixedDelta);
         for (int i = 0; i < frames; i++)
         {
-            World.RunHeadlessFrame();
+            World.RunFrame();
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class GameDriver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            World.RunHeadlessFrame();
+            World.RunFrame();
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class GreedyPlayer
             {
                 Look();
             }
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         return world.Clock.Time - start;
     }

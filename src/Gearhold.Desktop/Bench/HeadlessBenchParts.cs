@@ -14,7 +14,7 @@ public static class HeadlessBenchParts
         switch (part)
         {
             case StartUp:
-                game.World.RunHeadlessFrame();
+                game.World.RunFrame();
                 Console.WriteLine(BenchReport.Format(("startup_ms", ProcessFigures.MillisecondsSinceStart()), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
                 return 0;
             case WholeLevel:

@@ -47,7 +47,7 @@ public sealed class StressBattle
         {
             Replace(i);
         }
-        Game.World.RunHeadlessFrame();
+        Game.World.RunFrame();
         PlaceNewcomers();
     }
 
@@ -70,7 +70,7 @@ public sealed class StressBattle
                 Replace(i);
             }
         }
-        World.RunHeadlessFrame();
+        World.RunFrame();
         PlaceNewcomers();
     }
 
@@ -91,7 +91,7 @@ public sealed class StressBattle
             ScreenTouch.posTransform = spot.Transform.Position;
             kinds[t % kinds.Length]();
         }
-        World.RunHeadlessFrame();
+        World.RunFrame();
         var built = new List<UpgradableTower>();
         foreach (var o in World.Objects)
         {

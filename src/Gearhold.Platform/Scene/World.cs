@@ -15,7 +15,9 @@ namespace Gearhold.Platform;
 ///     due delayed destroys; then destroyed objects leave the scene;
 /// (4) the host draws.
 /// Game time stands still at time scale 0, so steps, waits and delayed calls stop while input, frame waits
-/// and real-time animation go on. Headless runs use frames of exactly one fixed step, which makes them repeatable.
+/// and real-time animation go on. Headless runs and the window play frames of exactly one fixed step of real
+/// time (<see cref="RunFrame()"/>; the window as many as real time owes, counted by a <see cref="StepPacer"/>),
+/// which makes a script repeatable in both; the world's own pacer turns game time into fixed steps.
 /// </remarks>
 public sealed class World
 {
@@ -27,6 +29,7 @@ public sealed class World
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
+    private readonly StepPacer fixedSteps = new();
     private long nextCreationIndex;
     private int buildDepth;
     private bool anyDestroyed;
@@ -210,21 +213,10 @@ public sealed class World
     }
 
     /// <summary>One frame of <paramref name="realSeconds"/> of real time; see the remarks of this class.</summary>
-    public void RunFrame(float realSeconds)
-    {
-        float real = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
-        RunFrameUnclamped(real);
-    }
+    public void RunFrame(float realSeconds) => RunFrameClamped(Math.Clamp(realSeconds, 0f, MaxFrameSeconds));
 
-    /// <summary>A frame of exactly one fixed step at time scale 1: the headless frame.</summary>
-    public void RunHeadlessFrame() => RunFrameUnclamped(GameClock.FixedDelta);
-
-    /// <summary>A frame whose game time is stretched by <paramref name="speed"/> (the window's fast-forward).</summary>
-    public void RunFrame(float realSeconds, float speed)
-    {
-        float real = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
-        RunFrameUnclamped(real, Math.Max(speed, 0f));
-    }
+    /// <summary>A frame of exactly one fixed step of real time: the frame headless runs and the window play.</summary>
+    public void RunFrame() => RunFrameClamped(GameClock.FixedDelta);
 
     internal void Register(Behaviour behaviour)
     {
@@ -277,25 +269,23 @@ public sealed class World
         behaviour.OnCreate();
     }
 
-    private void RunFrameUnclamped(float real, float speed = 1f)
+    private void RunFrameClamped(float real)
     {
         Clock.FrameCount++;
         Clock.RealDeltaTime = real;
         Clock.RealTime += real;
-        float scaled = real * speed * Clock.Scale;
+        float scaled = real * Clock.Scale;
         Clock.DeltaTime = scaled;
 
         Input.ProcessFrame();
 
         double target = Clock.Time + scaled;
-        double fixedTime = Clock.FixedStepCount * (double)GameClock.FixedDelta;
-        while (fixedTime + GameClock.FixedDelta <= target + 1e-9)
+        for (int due = fixedSteps.StepsFor(scaled); due > 0; due--)
         {
             // Objects made since the last step start at that step's time, before the clock moves on.
             RunPendingStarts();
-            fixedTime += GameClock.FixedDelta;
             Clock.FixedStepCount++;
-            Clock.Time = fixedTime;
+            Clock.Time = Clock.FixedStepCount * (double)GameClock.FixedDelta;
             RunFixedStep();
         }
         Clock.Time = target;

@@ -99,7 +99,7 @@ public static class BalanceRun
             {
                 wait = plays.MoveNext() ? Math.Max(1, plays.Current) : int.MaxValue;
             }
-            world.RunHeadlessFrame();
+            world.RunFrame();
             wait--;
             world.FindAllWithTag(Tags.Enemy, enemies);
             released.UnionWith(enemies);
@@ -128,7 +128,7 @@ public static class BalanceRun
     {
         for (int i = 0; i < count; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
     }
 

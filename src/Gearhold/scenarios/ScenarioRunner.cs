@@ -54,7 +54,7 @@ public sealed class ScenarioRunner
             {
                 throw new ScriptException(commands[Math.Min(next, commands.Count - 1)].Line, $"the script ran past {maxFrames} frames");
             }
-            World.RunHeadlessFrame();
+            World.RunFrame();
         }
     }
 

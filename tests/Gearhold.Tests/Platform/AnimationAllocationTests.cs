@@ -15,7 +15,7 @@ public class AnimationAllocationTests
             new Keyframe(0f, Vector3.Zero), new Keyframe(0.6f, Vector3.UnitY),
         })));
         player.Play();
-        world.RunHeadlessFrame();
+        world.RunFrame();
         player.FrameUpdate();
 
         long before = GC.GetAllocatedBytesForCurrentThread();

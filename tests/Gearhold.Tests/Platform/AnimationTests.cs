@@ -68,7 +68,7 @@ public class AnimationTests
     {
         for (int i = 0; i < (int)MathF.Round(seconds / GameClock.FixedDelta); i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
     }
 }

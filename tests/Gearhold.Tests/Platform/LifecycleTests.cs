@@ -20,7 +20,7 @@ public class LifecycleTests
         var probe = instance.RequireComponent<Probe>();
         probe.Setting = 42;
         Assert.Equal(new[] { "create" }, probe.Log);
-        world.RunHeadlessFrame();
+        world.RunFrame();
         Assert.Equal(42, probe.SettingSeenAtStart);
         Assert.Equal(0, probe.SettingSeenAtCreate);
         Assert.Equal(new[] { "create", "start@0.00", "step" }, probe.Log.Take(3));
@@ -53,15 +53,15 @@ public class LifecycleTests
         Assert.False(now.Exists);
         Assert.False(child.Exists);
         Assert.Null(world.Find("child"));
-        world.RunHeadlessFrame();
+        world.RunFrame();
         Assert.DoesNotContain(now, world.Objects);
         for (int i = 0; i < 23; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         Assert.True(later.Exists, "still there after 0.48 s");
         Assert.Single(world.FindAllWithTag("Enemy"));
-        world.RunHeadlessFrame();
+        world.RunFrame();
         Assert.False(later.Exists);
         Assert.Empty(world.FindAllWithTag("Enemy"));
     }
@@ -75,12 +75,12 @@ public class LifecycleTests
         probe.CallLater(nameof(Probe.Ping), 0.3f);
         for (int i = 0; i < 10; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         probe.CancelCall(nameof(Probe.Ping));
         for (int i = 0; i < 20; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         Assert.Equal(new[] { "ping@0.10" }, probe.Log.Where(l => l.StartsWith("ping", StringComparison.Ordinal)));
         Assert.Throws<ArgumentException>(() => probe.CallLater("NoSuchOperation", 1f));
@@ -99,7 +99,7 @@ public class LifecycleTests
         world.Clock.Scale = 0f;
         for (int i = 0; i < 100; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         Assert.Equal(0.0, world.Clock.Time);
         Assert.Equal(0, world.Clock.FixedStepCount);
@@ -109,7 +109,7 @@ public class LifecycleTests
         world.Clock.Scale = 1f;
         for (int i = 0; i < 50; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
         Assert.Equal(1, secondTicks);
         Assert.Contains("ping@0.50", probe.Log);

@@ -70,7 +70,7 @@ public class RoutineTests
         int count = 0;
         probe.StartRoutine(Zero());
         Assert.Equal(1, count);
-        world.RunHeadlessFrame();
+        world.RunFrame();
         Assert.Equal(2, count);
 
         IEnumerator<Wait> Zero()
@@ -102,7 +102,7 @@ public class RoutineTests
         int frames = (int)MathF.Round(seconds / GameClock.FixedDelta);
         for (int i = 0; i < frames; i++)
         {
-            world.RunHeadlessFrame();
+            world.RunFrame();
         }
     }
 }

@@ -108,7 +108,7 @@ public class UiTests
     private static void Tap(World world, Vector2 at)
     {
         world.Input.QueueTap(at);
-        world.RunHeadlessFrame();
-        world.RunHeadlessFrame();
+        world.RunFrame();
+        world.RunFrame();
     }
 }
