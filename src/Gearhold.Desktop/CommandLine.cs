@@ -3,10 +3,10 @@ using Gearhold.Platform;
 
 namespace Gearhold.Desktop;
 
-/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads].</summary>
+/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--fps N] [--no-ads].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--no-ads] | bench [--runs N] [--frames N]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--fps N] [--no-ads] | bench [--runs N] [--frames N]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -30,6 +30,9 @@ public sealed class CommandLine
     public int Height { get; private set; } = 720;
 
     public bool Adverts { get; private set; } = true;
+
+    /// <summary>The most frames a second the window draws; null keeps to the screen's refresh rate.</summary>
+    public int? FrameCap { get; private set; }
 
     public bool Bench { get; private set; }
 
@@ -83,6 +86,12 @@ public sealed class CommandLine
                 case "--size":
                     (line.Width, line.Height) = ParseSize(Value());
                     break;
+                case "--fps":
+                    var fpsText = Value();
+                    line.FrameCap = int.TryParse(fpsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= 1000
+                        ? fps
+                        : throw new ArgumentException($"--fps takes a whole number from 1 to 1000, not '{InputText.Shorten(fpsText)}'");
+                    break;
                 case "--no-ads":
                     line.Adverts = false;
                     break;
@@ -130,6 +139,10 @@ public sealed class CommandLine
         if (Out is not null && (Script is null || Bench))
         {
             throw new ArgumentException("--out only applies to a run with --script (it is where the script's dumps go)");
+        }
+        if (Headless && FrameCap is not null)
+        {
+            throw new ArgumentException("--fps caps the window's frames; a headless run draws none");
         }
         if (Headless && Script is null)
         {

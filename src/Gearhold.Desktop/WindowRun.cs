@@ -40,7 +40,7 @@ public static class WindowRun
         {
             // Where the screen's refresh does not hold frames back (a virtual display), keep to the
             // refresh rate rather than drawing frames nobody sees.
-            Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+            Raylib.SetTargetFPS(options.FrameCap ?? Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         }
         try
         {
@@ -93,6 +93,11 @@ public static class WindowRun
                 {
                     return false;
                 }
+            }
+            if (window.Capture.PendingPath is not null)
+            {
+                // A screenshot line takes no step, as headless: the picture is drawn before the next one.
+                break;
             }
             if (world.QuitRequested)
             {

@@ -56,6 +56,8 @@ public sealed class ExecutableTests : IDisposable
         { "--speed 1e30", "--speed takes a number above 0 and up to 100, not '1e30'" },
         { "--speed NaN", "--speed takes a number above 0" },
         { "--size 100000x5", "--size takes WIDTHxHEIGHT" },
+        { "--fps 0", "--fps takes a whole number from 1 to 1000, not '0'" },
+        { "--headless --script {script} --fps 10", "--fps caps the window's frames" },
         { "--headless", "--headless needs --script FILE" },
         { "--out {dir}/o.jsonl", "--out only applies to a run with --script" },
         { "--frames 60", "--frames only applies to bench" },

@@ -94,17 +94,35 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
-    [Fact]
-    public void A_script_in_a_window_plays_the_same_game_as_headless_even_fast_forwarded()
+    /// <summary>
+    /// Screenshots, a key, a drag and the exit panel's freeze along the way: however many frames the window
+    /// draws a second and however fast it plays, the dumps are the headless ones, byte for byte.
+    /// </summary>
+    [Theory]
+    [InlineData("1", null)]
+    [InlineData("4", null)]
+    [InlineData("6", null)]
+    [InlineData("10", null)]
+    [InlineData("6", "8")]
+    [InlineData("10", "4")]
+    public void A_script_in_a_window_plays_the_same_game_as_headless_at_any_speed_and_frame_rate(string speed, string? frameCap)
     {
-        const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.5\npress Level1\ntouch-tag Empty 0\nwait 0.5\npress buttonRifle\nwait 24\ndump\nquit\n";
+        const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nscreenshot level.png\n"
+            + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\ndrag 700 300 600 400 0.4\n"
+            + "key Escape\nwait 1\ndump\nkey Escape\nscreenshot back.png\nwait 2.66\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
-        var run = RunWindowed(script, "--speed", "4", "--out", windowed);
+        var args = new List<string> { "--speed", speed, "--out", windowed };
+        if (frameCap is not null)
+        {
+            args.AddRange(new[] { "--fps", frameCap });
+        }
+        var run = RunWindowed(script, args.ToArray());
         Assert.True(run.ExitCode == 0, run.Describe());
         var path = Path.Combine(folder, "script.txt");
         var headless = Path.Combine(folder, "headless.jsonl");
         var plain = GameProcess.Run("--headless", "--seed", "1", "--data-dir", Path.Combine(folder, "data-headless"), "--script", path, "--out", headless);
         Assert.True(plain.ExitCode == 0, plain.Describe());
+        Assert.Equal(3, File.ReadAllLines(headless).Length);
         Assert.Equal(File.ReadAllText(headless), File.ReadAllText(windowed));
         passed = true;
     }
