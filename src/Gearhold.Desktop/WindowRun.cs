@@ -82,8 +82,9 @@ public static class WindowRun
     {
         GameWindow.SyncScreen(world);
         HostInput.Feed(world);
-        // A stalled frame (a window drag, a slow disk) does not turn into a burst of catching up.
-        int steps = pacer.StepsFor(Math.Clamp(Raylib.GetFrameTime(), 0f, World.MaxFrameSeconds) * Math.Max(speed, 0f));
+        // A stalled frame (a window drag, a slow disk) does not turn into a burst of catching up: the game
+        // slows down instead. The player's fast-forward plays more of the same frames, never longer ones.
+        int steps = pacer.StepsFor(Math.Clamp(Raylib.GetFrameTime(), 0f, World.MaxFrameSeconds) * Math.Max(speed, 0f) * world.Clock.Speed);
         for (int i = 0; i < steps; i++)
         {
             if (runner is { Finished: false })

@@ -9,7 +9,10 @@ public sealed class GameClock
 {
     public const float FixedDelta = 0.02f;
 
+    public const int MaxSpeed = 3;
+
     private float scale = 1f;
+    private int speed = 1;
 
     /// <summary>Game time in seconds: inside a fixed step the time of that step.</summary>
     public double Time { get; internal set; }
@@ -26,6 +29,28 @@ public sealed class GameClock
     public long FixedStepCount { get; internal set; }
 
     public bool InFixedStep { get; internal set; }
+
+    /// <summary>How many times faster than real time the player chose to play (1 to <see cref="MaxSpeed"/>).</summary>
+    /// <remarks>
+    /// A window plays this many of the same one-step frames in each fixed step of real time, so fast-forward
+    /// changes how soon things happen, never what happens; a headless run, drawing nothing, is unchanged by it.
+    /// </remarks>
+    public int Speed
+    {
+        get => speed;
+        set => speed = value is >= 1 and <= MaxSpeed
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"The speed runs from 1 to {MaxSpeed}.");
+    }
+
+    /// <summary>The player's pause: holds game time like a time scale of 0, yet apart from it, so a freeze and thaw of the game's own leave it as it is.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>True while game time stands still, by the time scale or the player's pause.</summary>
+    public bool Frozen => Paused || scale == 0f;
+
+    /// <summary>How fast game time runs against real time, all told: the time scale, the pause and the speed.</summary>
+    public float EffectiveScale => Paused ? 0f : scale * speed;
 
     /// <summary>Multiplies game time; 0 freezes fixed steps, waits and delayed calls.</summary>
     public float Scale

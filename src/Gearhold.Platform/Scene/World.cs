@@ -274,7 +274,7 @@ public sealed class World
         Clock.FrameCount++;
         Clock.RealDeltaTime = real;
         Clock.RealTime += real;
-        float scaled = real * Clock.Scale;
+        float scaled = Clock.Paused ? 0f : real * Clock.Scale;
         Clock.DeltaTime = scaled;
 
         Input.ProcessFrame();

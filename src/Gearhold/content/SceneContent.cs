@@ -29,6 +29,7 @@ public static class SceneContent
         var endPanel = scene.ScriptObject.RequireComponent<GrayPanel>();
         HelpPanelContent.Build(scene, endPanel.grayPanel);
         ExitPanelContent.Build(scene, endPanel);
+        GameSpeedContent.Build(scene);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, AdvertCard.Texts, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };

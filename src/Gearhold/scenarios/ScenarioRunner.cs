@@ -287,7 +287,7 @@ public sealed class ScenarioRunner
         {
             double elapsed = World.Clock.Time - last;
             last = World.Clock.Time;
-            remaining -= elapsed > 0 ? elapsed : World.Clock.Scale == 0f ? ScriptFrameSeconds : 0;
+            remaining -= elapsed > 0 ? elapsed : World.Clock.Frozen ? ScriptFrameSeconds : 0;
             return remaining <= 1e-6;
         };
     }

@@ -17,7 +17,7 @@ public static class StateDump
         var dump = new JsonObject
         {
             ["time"] = Round(world.Clock.Time),
-            ["timeScale"] = Round(world.Clock.Scale),
+            ["timeScale"] = Round(world.Clock.EffectiveScale),
             ["level"] = RayCastCanvas.currentScene,
             ["progress"] = MainScenario.progressGame,
             ["difficulty"] = Round(MenuScript.difficulty),

@@ -99,15 +99,19 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     /// draws a second and however fast it plays, the dumps are the headless ones, byte for byte.
     /// </summary>
     [Theory]
-    [InlineData("1", null)]
-    [InlineData("4", null)]
-    [InlineData("6", null)]
-    [InlineData("10", null)]
-    [InlineData("6", "8")]
-    [InlineData("10", "4")]
-    public void A_script_in_a_window_plays_the_same_game_as_headless_at_any_speed_and_frame_rate(string speed, string? frameCap)
+    [InlineData("1", null, false)]
+    [InlineData("4", null, false)]
+    [InlineData("6", null, false)]
+    [InlineData("10", null, false)]
+    [InlineData("6", "8", false)]
+    [InlineData("10", "4", false)]
+    [InlineData("1", null, true)]
+    [InlineData("4", "10", true)]
+    public void A_script_in_a_window_plays_the_same_game_as_headless_at_any_speed_and_frame_rate(string speed, string? frameCap, bool fastForward)
     {
-        const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nscreenshot level.png\n"
+        // The player's own fast-forward, Tab twice for 3x, on top of the command line's speed.
+        string keys = fastForward ? "key Tab\nkey Tab\n" : string.Empty;
+        string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\n" + keys + "screenshot level.png\n"
             + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\ndrag 700 300 600 400 0.4\n"
             + "key Escape\nwait 1\ndump\nkey Escape\nscreenshot back.png\nwait 2.66\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
