@@ -20,6 +20,26 @@ public static class AllocationCheck
         return bytes == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// The same answer for the stress battle (level 10, every tower kind at the top level, enemies dying and
+    /// replaced), with the types that make up the garbage from the runtime's allocation samples.
+    /// </summary>
+    public static int RunStress(int enemies, int steps)
+    {
+        var battle = new Gearhold.Desktop.Bench.StressBattle(enemies);
+        Measure(battle.Step, steps);
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        long bytes = Measure(battle.Step, steps);
+        sampler.Stop();
+        Console.WriteLine($"stress battle with {enemies} enemies: {bytes / (double)steps:0.##} bytes allocated per fixed step after warm-up; sampled garbage by type:");
+        foreach (var (type, amount) in sampler.BytesByType.OrderByDescending(p => p.Value).Take(25))
+        {
+            Console.WriteLine($"  {amount / 1024,8} KB  {type}");
+        }
+        return bytes == 0 ? 0 : 1;
+    }
+
     private static long Measure(Action step, int steps)
     {
         long bytes = 0;

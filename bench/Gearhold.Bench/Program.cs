@@ -10,5 +10,9 @@ if (args.Length > 0 && args[0] == "battle-alloc")
 {
     return AllocationCheck.RunBattle(200, 500);
 }
+if (args.Length > 0 && args[0] == "stress-alloc")
+{
+    return AllocationCheck.RunStress(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000, 2000);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Crowd).Assembly).Run(args);
 return 0;

@@ -9,7 +9,7 @@ namespace Gearhold.Desktop.Bench;
 public sealed record StressMeasurement(int Enemies, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, double QueriesPerStep, double ReplacedPerStep)
 {
     /// <summary>Steps played before measuring: the crowd settles and the JIT has compiled the hot paths.</summary>
-    public const int WarmUpSteps = 1500;
+    public const int WarmUpSteps = 3000;
 
     public const int StepsPerRun = 500;
 

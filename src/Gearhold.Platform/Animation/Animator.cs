@@ -77,7 +77,11 @@ public sealed class Animator : Behaviour
         {
             return state;
         }
-        return name.StartsWith(BaseLayer, StringComparison.Ordinal) ? states.GetValueOrDefault(name[BaseLayer.Length..]) : null;
+        // Looked up by the span after the prefix, so playing a state by its full name makes no garbage.
+        return name.StartsWith(BaseLayer, StringComparison.Ordinal)
+            && states.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name.AsSpan(BaseLayer.Length), out var unprefixed)
+            ? unprefixed
+            : null;
     }
 
     private void Enter(AnimatorState state, float normalizedTime)

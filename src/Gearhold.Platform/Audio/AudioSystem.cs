@@ -3,7 +3,10 @@ namespace Gearhold.Platform;
 /// <summary>Hands sounds to the host's sink and keeps a log of every clip played, for tests and state dumps.</summary>
 public sealed class AudioSystem
 {
-    private readonly List<string> log = new();
+    /// <summary>The most plays the log keeps; past it the older half goes, so a long battle does not grow it without end.</summary>
+    public const int LogLimit = 4096;
+
+    private readonly List<string> log = new(LogLimit);
     private readonly GameClock clock;
 
     internal AudioSystem(GameClock clock)
@@ -13,7 +16,7 @@ public sealed class AudioSystem
 
     public IAudioSink? Sink { get; set; }
 
-    /// <summary>Every clip played since the log was last taken, in order.</summary>
+    /// <summary>Every clip played since the log was last taken (the latest few thousand), in order.</summary>
     public IReadOnlyList<string> Log => log;
 
     public double Now => clock.RealTime;
@@ -27,6 +30,10 @@ public sealed class AudioSystem
 
     internal void Played(AudioSource source, AudioClip clip, bool loop)
     {
+        if (log.Count == LogLimit)
+        {
+            log.RemoveRange(0, LogLimit / 2);
+        }
         log.Add(clip.Name);
         Sink?.Play(source, clip, loop, source.Volume);
     }

@@ -8,6 +8,8 @@ namespace Gearhold.Platform;
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
+    // Grown once and kept when the effect is reused.
+    [KeptOnReuse]
     private Particle[] particles = Array.Empty<Particle>();
     private float emitDebt;
     private float cycleTime;

@@ -29,21 +29,29 @@ public abstract class Collider : Component
 
     internal bool IsQueryable => Enabled && SceneObject.ActiveInHierarchy;
 
-    // Grid bookkeeping, owned by the physics world.
+    // Grid bookkeeping, owned by the physics world, which resets it as a collider leaves and joins.
+    [field: KeptOnReuse]
     internal long GridCell { get; set; } = long.MinValue;
 
+    [field: KeptOnReuse]
     internal bool InGrid { get; set; }
 
+    [field: KeptOnReuse]
     internal Collider? NextInCell { get; set; }
 
+    [field: KeptOnReuse]
     internal Collider? PreviousInCell { get; set; }
 
+    [field: KeptOnReuse]
     internal bool IsLarge { get; set; }
 
+    [field: KeptOnReuse]
     internal bool MovedSinceGridUpdate { get; set; }
 
+    [field: KeptOnReuse]
     internal int QueryStamp { get; set; }
 
+    [field: KeptOnReuse]
     internal int ListIndex { get; set; } = -1;
 
     public abstract bool OverlapsSphere(Vector3 sphereCenter, float radius);

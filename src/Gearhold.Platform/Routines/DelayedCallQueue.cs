@@ -25,11 +25,31 @@ internal sealed class DelayedCallQueue
 
     public void Cancel(Behaviour owner, string? operation)
     {
-        pending.RemoveAll(c => c.Owner == owner && (operation is null || c.Operation == operation));
+        // Kept in place without a predicate, since every destroyed behaviour drops its calls.
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var call = pending[i];
+            if (call.Owner == owner && (operation is null || call.Operation == operation))
+            {
+                continue;
+            }
+            pending[kept++] = call;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
     }
 
-    public bool IsPending(Behaviour owner, string operation) =>
-        pending.Exists(c => c.Owner == owner && c.Operation == operation);
+    public bool IsPending(Behaviour owner, string operation)
+    {
+        foreach (var call in pending)
+        {
+            if (call.Owner == owner && call.Operation == operation)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Runs every call that is due, in the order of their due times; calls made meanwhile wait for a later frame.</summary>
     public void RunDue()
@@ -51,10 +71,16 @@ internal sealed class DelayedCallQueue
         {
             return;
         }
-        foreach (var call in due)
+        int kept = 0;
+        for (int i = 0; i < count; i++)
         {
-            pending.Remove(call);
+            var call = pending[i];
+            if (!(call.DueAt <= clock.Time + 1e-6))
+            {
+                pending[kept++] = call;
+            }
         }
+        pending.RemoveRange(kept, count - kept);
         due.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
         foreach (var call in due)
         {
@@ -87,5 +113,5 @@ internal sealed class DelayedCallQueue
         throw new ArgumentException($"{type.Name} has no operation '{operation}' without arguments to call later.", nameof(operation));
     }
 
-    private sealed record DelayedCall(Behaviour Owner, string Operation, MethodInfo Method, double DueAt);
+    private readonly record struct DelayedCall(Behaviour Owner, string Operation, MethodInfo Method, double DueAt);
 }

@@ -18,6 +18,9 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
+    /// <summary>A copy of this component's fields as they are now, kept to bring a reused instance back to its built state.</summary>
+    internal Component CopyAsBuilt() => (Component)MemberwiseClone();
+
     /// <summary>Called once the component is on its object, before any hook; wires it into the world.</summary>
     internal virtual void OnAttached()
     {

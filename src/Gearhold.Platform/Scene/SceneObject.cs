@@ -39,7 +39,7 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>Order of creation in the world; queries return objects in this order.</summary>
-    public long CreationIndex { get; }
+    public long CreationIndex { get; private set; }
 
     /// <summary>False once the object has been destroyed.</summary>
     public bool Exists { get; private set; } = true;
@@ -158,6 +158,20 @@ public sealed class SceneObject
     }
 
     public override string ToString() => $"{Name} #{CreationIndex}";
+
+    /// <summary>Set on the root of an instance of a reusable template.</summary>
+    internal InstanceRecord? Reuse { get; set; }
+
+    /// <summary>A retired object stands in the scene again, as new.</summary>
+    internal void Revive(long creationIndex, string name, string tag, int layer, bool active)
+    {
+        CreationIndex = creationIndex;
+        Name = name;
+        Tag = tag;
+        this.layer = layer;
+        activeSelf = active;
+        Exists = true;
+    }
 
     internal void MarkDestroyed()
     {

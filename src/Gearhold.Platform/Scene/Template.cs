@@ -16,6 +16,14 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>
+    /// Whether destroyed instances are kept and used again instead of building new ones: for things made
+    /// and destroyed all through a battle (enemies, projectiles, effects), so a battle makes no garbage.
+    /// A reused instance is in every way as built; one whose tree was changed (a part destroyed or moved
+    /// to another parent) is not reused.
+    /// </summary>
+    public bool Reusable { get; set; }
+
     internal SceneObject Build(World world) => build(world);
 
     public override string ToString() => Name;

@@ -222,6 +222,24 @@ public sealed class Transform
         return current;
     }
 
+    internal int IndexOf(Transform child) => children.IndexOf(child);
+
+    /// <summary>Hangs a part of a reused instance back where it was built, without touching its placement.</summary>
+    internal void AttachChild(Transform child, int index)
+    {
+        child.Parent = this;
+        children.Insert(Math.Clamp(index, 0, children.Count), child);
+    }
+
+    /// <summary>Puts back a reused object's local placement as built; its world values are worked out afresh.</summary>
+    internal void RestoreLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        dirty = true;
+    }
+
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);

@@ -30,6 +30,10 @@ public sealed class World
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
     private readonly StepPacer fixedSteps = new();
+    private readonly Dictionary<Template, InstancePool> pools = new();
+    private readonly List<InstanceRecord> retiring = new();
+    // The timed destroys a reusable template's builder asks for, which a reused instance asks for again.
+    private List<(SceneObject Target, float Delay)>? buildDestroys;
     private long nextCreationIndex;
     private int buildDepth;
     private bool anyDestroyed;
@@ -139,7 +143,7 @@ public sealed class World
         buildDepth++;
         try
         {
-            root = template.Build(this);
+            root = BuildOrReuse(template);
             if (parent is not null)
             {
                 root.Transform.SetParent(parent, keepWorldPlacement: false);
@@ -155,11 +159,15 @@ public sealed class World
 
     public SceneObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
 
+    /// <summary>Retired instances of <paramref name="template"/> waiting to be used again.</summary>
+    public int RetiredCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
+
     /// <summary>Destroys the object and its descendants now, or after <paramref name="delay"/> seconds of game time.</summary>
     public void Destroy(SceneObject target, float delay = 0f)
     {
         if (delay > 0f)
         {
+            buildDestroys?.Add((target, delay));
             destroyQueue.Add(target, Clock.Time + delay);
             return;
         }
@@ -244,6 +252,10 @@ public sealed class World
         }
     }
 
+    internal long NextCreationIndex() => nextCreationIndex++;
+
+    internal void AddRevived(SceneObject sceneObject) => objects.Add(sceneObject);
+
     internal void EndBuild()
     {
         buildDepth--;
@@ -257,6 +269,45 @@ public sealed class World
             RunCreate(pendingCreates[i]);
         }
         pendingCreates.Clear();
+    }
+
+    /// <summary>A rested retired instance of a reusable template brought back as built, or else a fresh one.</summary>
+    private SceneObject BuildOrReuse(Template template)
+    {
+        if (!template.Reusable)
+        {
+            return template.Build(this);
+        }
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new InstancePool();
+            pools.Add(template, pool);
+        }
+        if (pool.TakeRested(Clock.Time) is { } record)
+        {
+            record.Revive(this);
+            record.Root.Reuse = record;
+            foreach (var (target, delay) in record.TimedDestroys)
+            {
+                destroyQueue.Add(target, Clock.Time + delay);
+            }
+            return record.Root;
+        }
+        int firstNew = behaviours.Count;
+        var outer = buildDestroys;
+        var destroys = new List<(SceneObject, float)>();
+        buildDestroys = destroys;
+        SceneObject root;
+        try
+        {
+            root = template.Build(this);
+        }
+        finally
+        {
+            buildDestroys = outer;
+        }
+        root.Reuse = InstanceRecord.Capture(template, root, behaviours.Skip(firstNew), destroys);
+        return root;
     }
 
     private static void RunCreate(Behaviour behaviour)
@@ -352,7 +403,7 @@ public sealed class World
         pendingStarts.RemoveAll(static b => b.Started || !b.Exists);
     }
 
-    private void DestroyNow(SceneObject target)
+    private void DestroyNow(SceneObject target, bool leaveParent = true)
     {
         if (!target.Exists)
         {
@@ -360,14 +411,25 @@ public sealed class World
         }
         anyDestroyed = true;
         var transform = target.Transform;
+        // The tree stays whole below the object destroyed, so a reusable instance can serve again as it is.
         for (int i = transform.ChildCount - 1; i >= 0; i--)
         {
-            DestroyNow(transform.GetChild(i).SceneObject);
+            DestroyNow(transform.GetChild(i).SceneObject, leaveParent: false);
         }
         target.MarkDestroyed();
-        transform.DetachFromParent();
-        foreach (var component in target.Components)
+        if (leaveParent)
         {
+            transform.DetachFromParent();
+        }
+        if (target.Reuse is { } record)
+        {
+            target.Reuse = null;
+            retiring.Add(record);
+        }
+        var components = target.Components;
+        for (int c = 0; c < components.Count; c++)
+        {
+            var component = components[c];
             if (component is Behaviour behaviour)
             {
                 behaviour.StopAllRoutines();
@@ -394,6 +456,11 @@ public sealed class World
         anyDestroyed = false;
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
+        foreach (var record in retiring)
+        {
+            pools[record.Template].Retire(record, Clock.Time);
+        }
+        retiring.Clear();
     }
 
     private sealed class BuildScope : IDisposable

@@ -3,7 +3,27 @@ namespace Gearhold.Platform;
 /// <summary>A line or block of text inside its object's rectangle.</summary>
 public sealed class UiText : Component
 {
-    public string Text { get; set; } = string.Empty;
+    private string text = string.Empty;
+    private int pendingNumber;
+    private bool numberPending;
+
+    public string Text
+    {
+        get
+        {
+            if (numberPending)
+            {
+                text = pendingNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                numberPending = false;
+            }
+            return text;
+        }
+        set
+        {
+            text = value;
+            numberPending = false;
+        }
+    }
 
     public float FontSize { get; set; } = 28f;
 
@@ -15,4 +35,14 @@ public sealed class UiText : Component
     public bool Outline { get; set; }
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Shows a whole number. Its text is written out only when someone reads it, at most once a drawn
+    /// frame, so a counter that changes every fixed step (gold in a battle) makes no garbage in the step.
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        pendingNumber = value;
+        numberPending = true;
+    }
 }

@@ -19,7 +19,7 @@ public sealed class EnemyKind
         Altitude = altitude;
         Wreck = wreck;
         Measures = measures;
-        Template = new Template(name, world => EnemyBody.Build(world, this, look));
+        Template = new Template(name, world => EnemyBody.Build(world, this, look)) { Reusable = true };
     }
 
     public int Level { get; }

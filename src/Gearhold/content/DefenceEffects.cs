@@ -27,7 +27,7 @@ public static class DefenceEffects
         Gravity = new Vector3(0f, -8f, 0f),
         StartColor = new ColorRgba(255, 236, 160),
         EndColor = new ColorRgba(200, 180, 150, 0),
-    }));
+    })) { Reusable = true };
 
     /// <summary>The fire and smoke where a shell or rocket explodes.</summary>
     public static readonly Template Impact = new("prefHit", world => Burst(world, "prefHit", new ParticleSettings
@@ -47,7 +47,7 @@ public static class DefenceEffects
         Gravity = new Vector3(0f, -3f, 0f),
         StartColor = new ColorRgba(255, 170, 60),
         EndColor = new ColorRgba(70, 64, 60, 0),
-    }));
+    })) { Reusable = true };
 
     public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1f);
 
@@ -76,7 +76,7 @@ public static class DefenceEffects
         // The glow lasts a blink; the particles carry the rest of the flash.
         world.Destroy(flash.Transform.GetChild(0).SceneObject, 0.08f);
         return flash;
-    });
+    }) { Reusable = true };
 
     private static SceneObject Burst(World world, string name, ParticleSettings settings)
     {

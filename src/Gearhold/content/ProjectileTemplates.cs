@@ -16,7 +16,7 @@ public static class ProjectileTemplates
         ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.5f, 2.2f, 0.5f), new Vector3(90f, 0f, 0f));
         root.AddComponent<MoveGun>();
         return root;
-    });
+    }) { Reusable = true };
 
     public static readonly Template Shell = new("shellPref", world =>
     {
@@ -24,7 +24,7 @@ public static class ProjectileTemplates
         ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.7f));
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
-    });
+    }) { Reusable = true };
 
     public static readonly Template Rocket = new("rocketPref", world =>
     {
@@ -54,5 +54,5 @@ public static class ProjectileTemplates
         };
         root.AddComponent<RocketMove>().prefHit = DefenceEffects.Impact;
         return root;
-    });
+    }) { Reusable = true };
 }

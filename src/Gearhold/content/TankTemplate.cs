@@ -24,5 +24,5 @@ public static class TankTemplate
         tank.prefFire = DefenceEffects.RifleFlash;
         tank.prefPul = ProjectileTemplates.Bullet;
         return root;
-    });
+    }) { Reusable = true };
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -24,14 +23,14 @@ public sealed class MainScenario : Behaviour
     public override void Start()
     {
         goldAnim = summaGo.RequireComponent<Animator>();
-        goldText.Text = currentSum.ToString(CultureInfo.InvariantCulture);
+        goldText.SetNumber(currentSum);
     }
 
     /// <summary>Every change of gold during a level goes through here; spending passes a negative amount.</summary>
     public void AddGold(int summa)
     {
         currentSum += summa;
-        goldText.Text = currentSum.ToString(CultureInfo.InvariantCulture);
+        goldText.SetNumber(currentSum);
         goldAnim.Play(GoldAnimationState, 0f);
         SumChanged?.Invoke();
     }

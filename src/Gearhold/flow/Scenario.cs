@@ -21,6 +21,7 @@ public sealed class Scenario : Behaviour
     public Template soundEnd = null!;
 
     private readonly List<SceneObject> sweep = new();
+    private readonly List<Transform> hearts = new();
     private WaveCreate waves = null!;
     private GrayPanel endPanel = null!;
 
@@ -92,12 +93,13 @@ public sealed class Scenario : Behaviour
 
     private void AddRemoveHearth()
     {
-        var hearts = new List<Transform>();
+        hearts.Clear();
         CollectHearts(panelHearth.Transform, hearts);
         foreach (var heart in hearts)
         {
             Destroy(heart.SceneObject);
         }
+        hearts.Clear();
         for (int i = 0; i < currentLife; i++)
         {
             var heart = Instantiate(prefHearth, panelHearth.Transform.Position, Quaternion.Identity, panelHearth.Transform);

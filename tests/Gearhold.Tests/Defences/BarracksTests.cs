@@ -17,17 +17,18 @@ public sealed class BarracksTests : IDisposable
     [InlineData(4, 68f)]
     public void A_barracks_sends_a_tank_at_once_one_a_minute_later_and_then_one_every_minute_and_two_seconds_a_level(int level, float laterGap)
     {
-        var made = new List<(TankMove Tank, double At)>();
+        // A tank is told apart by when it was made: a retired tank's objects may serve as a later one.
+        var made = new List<(long Made, double At)>();
         var barracks = Defence.Build(game, "buttonBarrack", UpgradeTower.priceBarrack);
         double built = game.World.Clock.Time - 1.1;
         Defence.Upgrade(game, barracks, level);
 
         while (made.Count < 3)
         {
-            foreach (var tank in Tanks().Where(t => made.All(m => m.Tank != t)))
+            foreach (var tank in Tanks().Where(t => made.All(m => m.Made != t.SceneObject.CreationIndex)))
             {
                 // A tank counts down its 50 s from the moment it is made.
-                made.Add((tank, game.World.Clock.Time - (50f - tank.timeLive)));
+                made.Add((tank.SceneObject.CreationIndex, game.World.Clock.Time - (50f - tank.timeLive)));
             }
             game.Frames(1);
         }
