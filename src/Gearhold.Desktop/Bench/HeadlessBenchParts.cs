@@ -1,3 +1,5 @@
+using Gearhold.Balance;
+
 namespace Gearhold.Desktop.Bench;
 
 /// <summary>The parts of the bench that a child process plays headless, each reporting one line of figures.</summary>
@@ -5,9 +7,6 @@ public static class HeadlessBenchParts
 {
     public const string StartUp = "startup";
     public const string WholeLevel = "level";
-
-    /// <summary>Game time after which a level that has not ended is cut short.</summary>
-    private const double LevelLimitSeconds = 1800;
 
     public static int Run(string part, Game game)
     {
@@ -18,9 +17,9 @@ public static class HeadlessBenchParts
                 Console.WriteLine(BenchReport.Format(("startup_ms", ProcessFigures.MillisecondsSinceStart()), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
                 return 0;
             case WholeLevel:
-                var player = new GreedyPlayer(game, StressBattle.Level);
-                double played = player.Play(LevelLimitSeconds);
-                Console.WriteLine(BenchReport.Format(("game_s", played), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
+                // The balance runner plays in a world of its own, from the title screen to the end panel.
+                var result = BalanceRun.Play(new BalanceJob(BalanceStrategy.GreedyName, 1, StressBattle.Level, StressBattle.Level, 1)).Single();
+                Console.WriteLine(BenchReport.Format(("game_s", result.Minutes * 60.0), ("won", result.Won ? 1 : 0), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
                 return 0;
             default:
                 Console.Error.WriteLine($"gearhold: bench: unknown part '{part}'");

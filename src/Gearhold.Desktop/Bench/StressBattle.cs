@@ -7,9 +7,10 @@ namespace Gearhold.Desktop.Bench;
 /// <summary>
 /// The busiest battle the game can be asked to run: the last level with a fixed number of live enemies of
 /// every level spread along the whole road, eight towers of each kind at the top level beside it (the
-/// barracks' tanks among them) and the castle guns firing. Enemies that die or reach the castle are replaced
-/// at once, somewhere along the road, so the crowd stays the same size while it is measured; the castle
-/// takes their hits without the level ever ending.
+/// barracks' tanks among them), the castle guns firing, and a player who drops every booster on the road as
+/// soon as it is ready and keeps sending the aircraft out over it (the city hall at its top level offers all
+/// four). Enemies that die or reach the castle are replaced at once, somewhere along the road, so the crowd
+/// stays the same size while it is measured; the castle takes their hits without the level ever ending.
 /// </summary>
 public sealed class StressBattle
 {
@@ -20,14 +21,24 @@ public sealed class StressBattle
     /// <summary>How far beside the road the towers stand, alternately left and right.</summary>
     private const float TowerOffset = 14f;
 
-    private const string OpenLevelScript = "pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 1\npress Level10\nwait 0.1\n";
+    /// <summary>Steps between the player's looks at the booster bar and the aircraft.</summary>
+    private const int StepsBetweenActions = 25;
+
+    private const string OpenLevelScript =
+        "pref numScene 10\npref levelCastle 5\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1.5\npress Level10\nwait 0.1\n";
+
 
     private readonly EnemyMove?[] enemies;
     private readonly int[] placeOnStart;
     private readonly GameRandom placement = new(0xBE7C4);
     private readonly CreateEnemy spawner;
     private readonly Vector3[] road;
+    private readonly PlayerHands hands;
+    private readonly Booster boosters;
+    private readonly UiButton[] boosterButtons;
+    private readonly SceneObject aircraft;
     private int spawned;
+    private long steps;
 
     public StressBattle(int enemyCount, ulong seed = 1)
     {
@@ -40,6 +51,11 @@ public sealed class StressBattle
         Game.Behaviour<WaveCreate>().StopCreateUnit();
         spawner = Game.Behaviour<CreateEnemy>();
         road = Game.Behaviour<CreateWay>().mapPoint;
+        hands = new PlayerHands(World);
+        boosters = Game.Behaviour<Booster>();
+        boosterButtons = new[] { boosters.boosterPoint, boosters.boosterFrozen, boosters.boosterFlash, boosters.boosterFog }
+            .Select(b => b.RequireComponent<UiButton>()).ToArray();
+        aircraft = World.FindAllWithTag(Tags.Aircraft).Single();
         BuildDefences();
         enemies = new EnemyMove?[enemyCount];
         placeOnStart = new int[enemyCount];
@@ -70,8 +86,56 @@ public sealed class StressBattle
                 Replace(i);
             }
         }
+        if (++steps % StepsBetweenActions == 0)
+        {
+            UseBoostersAndAircraft();
+        }
         World.RunFrame();
         PlaceNewcomers();
+    }
+
+    /// <summary>What the player does at each look: drop the armed booster or arm a ready one, and keep the aircraft flying.</summary>
+    private void UseBoostersAndAircraft()
+    {
+        if (hands.Busy)
+        {
+            return;
+        }
+        if (boosters.premBooster)
+        {
+            TouchTheRoad();
+            return;
+        }
+        // A press as the hands make it, on buttons looked up once: a look-up by name walks the whole scene.
+        foreach (var button in boosterButtons)
+        {
+            if (button.SceneObject.ActiveInHierarchy && button.Interactable)
+            {
+                button.Click();
+                return;
+            }
+        }
+        if (FlyObject.statusFly == 0)
+        {
+            hands.Touch(aircraft);
+        }
+        else if (FlyObject.statusFly == 1)
+        {
+            TouchTheRoad();
+        }
+    }
+
+    /// <summary>Taps a random stretch of road that shows on the screen.</summary>
+    private void TouchTheRoad()
+    {
+        for (int tries = 0; tries < 8; tries++)
+        {
+            int segment = placement.Range(0, road.Length - 2);
+            if (hands.Touch(Vector3.Lerp(road[segment], road[segment + 1], placement.Range(0f, 1f))))
+            {
+                return;
+            }
+        }
     }
 
     private void BuildDefences()

@@ -7,6 +7,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
     private int layer;
 
     internal SceneObject(World world, string name, long creationIndex)
@@ -46,20 +47,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.SceneObject.activeSelf)
-                {
-                    return false;
-                }
-            }
-            return Exists;
-        }
-    }
+    /// <summary>Active itself and under active parents, and not destroyed; kept up to date as flags and parents change.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -70,6 +59,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = active;
+        RefreshActive();
     }
 
     public T AddComponent<T>()
@@ -171,11 +161,29 @@ public sealed class SceneObject
         this.layer = layer;
         activeSelf = active;
         Exists = true;
+        RefreshActive();
+    }
+
+    /// <summary>Works out <see cref="ActiveInHierarchy"/> again, and for the descendants when it changed.</summary>
+    internal void RefreshActive()
+    {
+        var parent = Transform.Parent;
+        bool now = Exists && activeSelf && (parent is null || parent.SceneObject.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+        activeInHierarchy = now;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.RefreshActive();
+        }
     }
 
     internal void MarkDestroyed()
     {
         Exists = false;
+        RefreshActive();
         foreach (var component in components)
         {
             component.OnDetached();

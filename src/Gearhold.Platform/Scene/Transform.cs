@@ -188,6 +188,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.RefreshActive();
         if (keepWorldPlacement)
         {
             Position = position;
@@ -229,6 +230,7 @@ public sealed class Transform
     {
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
+        child.SceneObject.RefreshActive();
     }
 
     /// <summary>Puts back a reused object's local placement as built; its world values are worked out afresh.</summary>
@@ -244,6 +246,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        SceneObject.RefreshActive();
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;

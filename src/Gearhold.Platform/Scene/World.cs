@@ -26,6 +26,9 @@ public sealed class World
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
+    // The behaviours with a fixed-step or frame hook of their own, in the order of the list above.
+    private readonly List<Behaviour> stepping = new();
+    private readonly List<Behaviour> updating = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
@@ -229,6 +232,15 @@ public sealed class World
     internal void Register(Behaviour behaviour)
     {
         behaviours.Add(behaviour);
+        var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
+        if (fixedStep)
+        {
+            stepping.Add(behaviour);
+        }
+        if (frameUpdate)
+        {
+            updating.Add(behaviour);
+        }
         pendingStarts.Add(behaviour);
         if (buildDepth > 0)
         {
@@ -354,11 +366,11 @@ public sealed class World
     {
         Clock.InFixedStep = true;
         Clock.DeltaTime = GameClock.FixedDelta;
-        int count = behaviours.Count;
+        int count = stepping.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if (b.Started && b.Enabled && b.Exists && b.SceneObject.ActiveInHierarchy)
+            var b = stepping[i];
+            if (b.Started && b.Enabled && b.SceneObject.ActiveInHierarchy)
             {
                 b.FixedStep();
             }
@@ -368,11 +380,11 @@ public sealed class World
 
     private void RunFrameUpdates()
     {
-        int count = behaviours.Count;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if (b.Started && b.Enabled && b.Exists && b.SceneObject.ActiveInHierarchy)
+            var b = updating[i];
+            if (b.Started && b.Enabled && b.SceneObject.ActiveInHierarchy)
             {
                 b.FrameUpdate();
             }
@@ -456,6 +468,8 @@ public sealed class World
         anyDestroyed = false;
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
+        stepping.RemoveAll(static b => !b.Exists);
+        updating.RemoveAll(static b => !b.Exists);
         foreach (var record in retiring)
         {
             pools[record.Template].Retire(record, Clock.Time);

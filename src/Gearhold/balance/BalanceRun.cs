@@ -89,7 +89,8 @@ public static class BalanceRun
         }
         Require(hands.Press("Level" + level), $"the button of level {level}");
         double start = world.Clock.Time;
-        var released = new HashSet<SceneObject>();
+        // Told apart by when they were made: a destroyed enemy's objects may later serve as a new one.
+        var released = new HashSet<long>();
         var enemies = new List<SceneObject>();
         using var plays = strategy.PlayLevel(session).GetEnumerator();
         int wait = 0;
@@ -102,7 +103,10 @@ public static class BalanceRun
             world.RunFrame();
             wait--;
             world.FindAllWithTag(Tags.Enemy, enemies);
-            released.UnionWith(enemies);
+            foreach (var enemy in enemies)
+            {
+                released.Add(enemy.CreationIndex);
+            }
             if (world.Clock.Time - start > LevelTimeLimitSeconds)
             {
                 throw new InvalidOperationException($"level {level} had not ended after {LevelTimeLimitSeconds / 60} minutes of game time");

@@ -52,7 +52,7 @@ public static class BoosterTemplates
         };
         GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(80));
         return fog;
-    });
+    }) { Reusable = true };
 
     public static readonly Template Lightning = new("flashParticle", world =>
     {
@@ -92,7 +92,7 @@ public static class BoosterTemplates
         thunder.Clip = BoosterSounds.Thunder;
         thunder.Play();
         return flash;
-    });
+    }) { Reusable = true };
 
     public static readonly Template Ice = new("frozenObject", world =>
     {
@@ -137,7 +137,7 @@ public static class BoosterTemplates
             EndColor = IceColour.WithAlpha(0),
         };
         return ice;
-    });
+    }) { Reusable = true };
 
     /// <summary>The defence point: a stone base and a turning head that throws a stream of blue sparks at its target.</summary>
     public static readonly Template Point = new("pointObject", world =>
@@ -176,7 +176,7 @@ public static class BoosterTemplates
         turret.shot = BoosterSounds.Zap;
         point.AddComponent<AudioSource>();
         return point;
-    });
+    }) { Reusable = true };
 
     /// <summary>A flat picture on the ground, <paramref name="depth"/> along the effect's own z from its root.</summary>
     private static void GroundMark(SceneObject root, string name, float depth, float size, SpriteShape shape, ColorRgba color)
