@@ -3,10 +3,10 @@ using Gearhold.Platform;
 
 namespace Gearhold.Desktop;
 
-/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--fps N] [--no-ads].</summary>
+/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fps N] [--no-ads].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--speed K] [--size WxH] [--fps N] [--no-ads] | bench [--runs N] [--frames N]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fps N] [--no-ads] | bench [--runs N] [--frames N]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -22,6 +22,9 @@ public sealed class CommandLine
     public string? Script { get; private set; }
 
     public string? Out { get; private set; }
+
+    /// <summary>Where the session is written as a script that plays it again.</summary>
+    public string? Record { get; private set; }
 
     public float Speed { get; private set; } = 1f;
 
@@ -75,6 +78,9 @@ public sealed class CommandLine
                     break;
                 case "--out":
                     line.Out = Value();
+                    break;
+                case "--record":
+                    line.Record = Value();
                     break;
                 case "--speed":
                     // Past a hundred times, a drawn frame would owe the game thousands of steps.
@@ -139,6 +145,14 @@ public sealed class CommandLine
         if (Out is not null && (Script is null || Bench))
         {
             throw new ArgumentException("--out only applies to a run with --script (it is where the script's dumps go)");
+        }
+        if (Bench && Record is not null)
+        {
+            throw new ArgumentException("--record does not apply to bench");
+        }
+        if (Record is not null && (Record == Out || Record == Script))
+        {
+            throw new ArgumentException("--record needs a file of its own, not the script or the dumps");
         }
         if (Headless && FrameCap is not null)
         {

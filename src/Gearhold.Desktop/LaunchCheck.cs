@@ -24,6 +24,10 @@ public static class LaunchCheck
         {
             ScriptFile.OpenOutput(output).Dispose();
         }
+        if (options.Record is { } record)
+        {
+            ScriptFile.OpenOutput(record, "--record").Dispose();
+        }
     }
 
     /// <summary>The folder exists or can be made, and a file can be written in it (and is removed again).</summary>

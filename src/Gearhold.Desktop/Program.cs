@@ -76,6 +76,12 @@ catch (ContentException e)
     return 2;
 }
 
+using var record = options.Record is null ? null : ScriptFile.OpenOutput(options.Record, "--record");
+if (record is not null)
+{
+    game.Behaviour<ReplayRecorder>().Output = record;
+}
+
 try
 {
     if (options.BenchPart is { } part && part != FrameBench.Part)
@@ -88,4 +94,11 @@ catch (ScriptException e)
 {
     Console.Error.WriteLine($"gearhold: script {InputText.Shorten(options.Script ?? "of the bench")}: {e.Message}");
     return 1;
+}
+finally
+{
+    if (record is not null)
+    {
+        game.Behaviour<ReplayRecorder>().Finish();
+    }
 }

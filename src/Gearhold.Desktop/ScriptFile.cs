@@ -54,7 +54,7 @@ public static class ScriptFile
         return System.Text.Encoding.UTF8.GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
-    public static TextWriter OpenOutput(string? path)
+    public static TextWriter OpenOutput(string? path, string option = "--out")
     {
         if (path is null)
         {
@@ -63,11 +63,11 @@ public static class ScriptFile
         var shown = InputText.Shorten(path);
         if (string.IsNullOrWhiteSpace(path))
         {
-            throw new ArgumentException("--out is empty");
+            throw new ArgumentException($"{option} is empty");
         }
         if (Directory.Exists(path))
         {
-            throw new ArgumentException($"--out {shown} is a folder, not a file");
+            throw new ArgumentException($"{option} {shown} is a folder, not a file");
         }
         try
         {
@@ -80,7 +80,7 @@ public static class ScriptFile
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
-            throw new ArgumentException($"--out {shown} cannot be written: {e.Message}");
+            throw new ArgumentException($"{option} {shown} cannot be written: {e.Message}");
         }
     }
 }

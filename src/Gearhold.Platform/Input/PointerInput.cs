@@ -80,6 +80,15 @@ public sealed class PointerInput
 
     public void QueueKey(string key) => scriptedKeys.Enqueue(key);
 
+    /// <summary>Holds the finger down at a screen point (or lifts it there) for the next <paramref name="frames"/> frames.</summary>
+    public void QueueFinger(Vector2 position, bool down, int frames)
+    {
+        for (int i = 0; i < Math.Max(frames, 1); i++)
+        {
+            scripted.Enqueue((position, down));
+        }
+    }
+
     internal void ProcessFrame()
     {
         keysThisFrame.Clear();

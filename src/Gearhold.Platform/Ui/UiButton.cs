@@ -22,6 +22,7 @@ public sealed class UiButton : Component
             return false;
         }
         ClickCount++;
+        World.Ui.RaiseClicked(this);
         foreach (var handler in handlers.ToArray())
         {
             handler();

@@ -67,6 +67,7 @@ public sealed class UiDropdown : Component
             throw new ArgumentOutOfRangeException(nameof(index), index, $"The dropdown has {Options.Count} options.");
         }
         IsOpen = false;
+        World.Ui.RaiseChosen(this, index);
         Value = index;
     }
 }

@@ -8,6 +8,12 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<Widget> scratch = new();
 
+    /// <summary>A button took a click, from a finger or a script, before its handlers run.</summary>
+    public event Action<UiButton>? ButtonClicked;
+
+    /// <summary>An option of a dropdown was chosen, from a finger or a script.</summary>
+    public event Action<UiDropdown, int>? OptionChosen;
+
     /// <summary>Canvases from the bottom one up.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -65,6 +71,10 @@ public sealed class UiSystem
     }
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void RaiseClicked(UiButton button) => ButtonClicked?.Invoke(button);
+
+    internal void RaiseChosen(UiDropdown dropdown, int index) => OptionChosen?.Invoke(dropdown, index);
 
     private static bool IsTouchable(Widget widget)
     {

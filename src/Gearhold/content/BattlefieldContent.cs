@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gearhold.Platform;
+using Gearhold.Scenarios;
 
 namespace Gearhold;
 
@@ -69,5 +70,10 @@ public static class BattlefieldContent
         endPanel.fullSprite = BattlefieldHud.FullGearSprite;
         endPanel.shot = BattlefieldHud.EndSound();
         endPanel.flyRemote = scene.Aircraft.GetComponent<FlyObject>();
+
+        var recorder = script.AddComponent<ReplayRecorder>();
+        recorder.adverts = scene.Options.Adverts;
+        var choices = script.AddComponent<EndPanelChoices>();
+        BattlefieldHud.EndPanelChoices(panel, choices);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gearhold.Platform;
+using Gearhold.Scenarios;
 
 namespace Gearhold;
 
@@ -13,6 +14,7 @@ public static class BattlefieldHud
     private static readonly Sprite Dim = UiParts.Sprite("Dim", SpriteShape.Rectangle, 0, 0, 0, 150);
     private static readonly Sprite Board = UiParts.Sprite("Board", SpriteShape.RoundedRectangle, 52, 60, 78, 240);
     private static readonly Sprite ButtonFace = UiParts.Sprite("ButtonFace", SpriteShape.RoundedRectangle, 70, 150, 80);
+    private static readonly Sprite ReplayFace = UiParts.Sprite("ReplayFace", SpriteShape.RoundedRectangle, 60, 96, 150);
     private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", Icons.Heart, 120, 20, 30, 200);
 
     public static SceneObject HeartsPanel(SceneObject canvas) =>
@@ -73,12 +75,20 @@ public static class BattlefieldHud
         var panel = UiParts.Image(canvas, "finPanel", Vector2.Zero, new Vector2(560f, 380f), Board);
         var title = UiParts.Text(panel, "victoryText", new Vector2(0f, 120f), new Vector2(520f, 60f), string.Empty, 44f);
         var row = UiParts.Widget(panel, "panelGear", new Vector2(0f, 10f), new Vector2(380f, 110f), blocksTouches: false);
-        var button = UiParts.Button(panel, "RestartScenario", new Vector2(0f, -130f), new Vector2(260f, 64f), ButtonFace, "Back to map", restart);
+        var button = UiParts.Button(panel, "RestartScenario", new Vector2(0f, -130f), new Vector2(170f, 64f), ButtonFace, "Back to map", restart);
         panel.AddComponent<AudioSource>();
         var opening = panel.AddComponent<ClipPlayer>();
         opening.UsesRealTime = true;
         opening.AddClip(Grow("Open", 0.35f, 0f, 1f, WrapMode.Once));
         return (panel, title, row, button);
+    }
+
+    /// <summary>Either side of the way back to the map: the same level again, and saving the replay, with a line that says where it went.</summary>
+    public static void EndPanelChoices(SceneObject panel, EndPanelChoices choices)
+    {
+        UiParts.Button(panel, Gearhold.EndPanelChoices.RetryName, new Vector2(-185f, -130f), new Vector2(170f, 64f), ButtonFace, "Play again", choices.ButtonRetry);
+        UiParts.Button(panel, ReplayRecorder.SaveButtonName, new Vector2(185f, -130f), new Vector2(170f, 64f), ReplayFace, "Save replay", choices.ButtonSaveReplay);
+        choices.replayText = UiParts.Text(panel, Gearhold.EndPanelChoices.ReplayTextName, new Vector2(0f, -76f), new Vector2(520f, 28f), string.Empty, 20f);
     }
 
     /// <summary>One gear of the end panel's row, unearned until the panel gives it the full picture.</summary>

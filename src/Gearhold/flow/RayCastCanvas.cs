@@ -78,7 +78,8 @@ public sealed class RayCastCanvas : Behaviour
 
     public void button_10() => ChooseLevel(10);
 
-    private void ChooseLevel(int level)
+    /// <summary>Starts level <paramref name="level"/>, as its button on the map does.</summary>
+    public void ChooseLevel(int level)
     {
         nameMaterial = "Map/Map" + level;
         currentScene = level;

@@ -105,6 +105,9 @@ public sealed class ScenarioRunner
             case "drag":
                 Drag(c);
                 break;
+            case "finger":
+                Finger(c);
+                break;
             case "key":
                 World.Input.QueueKey(c.KeyName(0));
                 WaitFrames(1);
@@ -269,6 +272,16 @@ public sealed class ScenarioRunner
         RequireOnScreen(c, to);
         int frames = Math.Max(1, (int)MathF.Round(c.Seconds(4, ScriptLimits.MaxDragSeconds) / ScriptFrameSeconds));
         World.Input.QueueDrag(from, to, frames);
+        waitingUntil = () => !World.Input.HasScriptedInput;
+    }
+
+    /// <summary>The finger held down at a pixel (or lifted there) for a number of frames: a replay's drags, frame by frame.</summary>
+    private void Finger(ScriptCommand c)
+    {
+        hands.ShowFirstFrame();
+        var at = new Vector2(c.Number(1), c.Number(2));
+        RequireOnScreen(c, at);
+        World.Input.QueueFinger(at, ScriptChecks.FingerDown(c), c.Args.Count > 3 ? c.Count(3, 1, ScriptLimits.MaxFrames) : 1);
         waitingUntil = () => !World.Input.HasScriptedInput;
     }
 

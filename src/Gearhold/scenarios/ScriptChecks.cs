@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold.Scenarios;
 
 /// <summary>
@@ -32,6 +34,12 @@ public static class ScriptChecks
             case "key":
                 c.KeyName(0);
                 break;
+            case "finger":
+                FingerDown(c);
+                c.Number(1);
+                c.Number(2);
+                _ = c.Args.Count > 3 ? c.Count(3, 1, ScriptLimits.MaxFrames) : 1;
+                break;
             case "wait":
                 c.Seconds(0, ScriptLimits.MaxWaitSeconds);
                 break;
@@ -54,6 +62,14 @@ public static class ScriptChecks
     /// </summary>
     public static bool IsFloatPreference(ScriptCommand c) =>
         SavedKeys.IsFloat(c.Arg(0)) ?? c.Arg(1).Contains('.', StringComparison.Ordinal);
+
+    /// <summary>Whether a finger line holds the finger down or lifts it.</summary>
+    public static bool FingerDown(ScriptCommand c) => c.Arg(0) switch
+    {
+        "down" => true,
+        "up" => false,
+        _ => throw new ScriptException(c.Line, $"'finger' takes down or up, not '{InputText.Shorten(c.Arg(0))}'"),
+    };
 
     public static string PreferenceKey(ScriptCommand c)
     {

@@ -15,6 +15,7 @@ public static class ScriptParser
         ["touch"] = (3, 3),
         ["touch-tag"] = (2, 2),
         ["drag"] = (5, 5),
+        ["finger"] = (3, 4),
         ["key"] = (1, 1),
         ["wait"] = (1, 1),
         ["frames"] = (1, 1),

@@ -57,6 +57,8 @@ public sealed class ExecutableTests : IDisposable
         { "--speed NaN", "--speed takes a number above 0" },
         { "--size 100000x5", "--size takes WIDTHxHEIGHT" },
         { "--fps 0", "--fps takes a whole number from 1 to 1000, not '0'" },
+        { "--headless --script {script} --record {dir}", "is a folder, not a file" },
+        { "--headless --script {script} --record {script}", "--record needs a file of its own" },
         { "--headless --script {script} --fps 10", "--fps caps the window's frames" },
         { "--headless", "--headless needs --script FILE" },
         { "--out {dir}/o.jsonl", "--out only applies to a run with --script" },

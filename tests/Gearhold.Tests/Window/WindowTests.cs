@@ -131,6 +131,25 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
+    [Fact]
+    public void A_session_recorded_in_a_window_plays_back_headless_to_the_same_dump()
+    {
+        const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nkey Tab\ntouch-tag Empty 0\nwait 0.5\n"
+            + "press buttonRifle\ndrag 700 300 600 420 0.4\nkey Space\nwait 1\nkey Space\nwait 6\ndump\nquit\n";
+        var windowed = Path.Combine(folder, "windowed.jsonl");
+        var recorded = Path.Combine(folder, "recorded.txt");
+        var run = RunWindowed(script, "--speed", "4", "--out", windowed, "--record", recorded);
+        Assert.True(run.ExitCode == 0, run.Describe());
+
+        var replay = Path.Combine(folder, "replay.txt");
+        File.WriteAllText(replay, File.ReadAllText(recorded) + "dump\n");
+        var headless = Path.Combine(folder, "headless.jsonl");
+        var plain = GameProcess.Run("--headless", "--seed", "1", "--data-dir", Path.Combine(folder, "data-headless"), "--script", replay, "--out", headless);
+        Assert.True(plain.ExitCode == 0, plain.Describe());
+        Assert.Equal(File.ReadAllText(windowed), File.ReadAllText(headless));
+        passed = true;
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":987")]

@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+
+namespace Gearhold.Tests.Scenarios;
+
+/// <summary>
+/// A session written as it is played is a script that plays the same game again: clicks, the difficulty,
+/// keys, taps and a drag of the camera, through a won level to its end panel's "Save replay".
+/// </summary>
+public class ReplayTests
+{
+    private const string Session = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\nselect dropDiificult 2\nwait 0.5\n"
+        + "press Level1\nwait 2\nkey Tab\ntouch-tag Empty 0\npress buttonRifle\ndrag 700 300 600 420 0.4\nwait 1.1\n"
+        + "touch-tag Empty 0\npress buttonRifle\nkey Space\nwait 1\nkey Space\nwait 30\nkey Escape\nwait 1\nkey Escape\nwait 100\n"
+        + "expect visible contains finPanel\npress buttonSaveReplay\nframes 1\ndump\n";
+
+    [Fact]
+    public void A_saved_replay_plays_the_level_back_to_the_same_dump()
+    {
+        using var played = new GameDriver(seed: 4);
+        var original = Assert.Single(played.Run(Session));
+        Assert.Equal("Replay saved: replays/level1-1.txt", (string)original["texts"]!["replayText"]!);
+        var replay = File.ReadAllText(Path.Combine(played.DataDirectory, "replays", "level1-1.txt"));
+        Assert.Contains("--seed 4", replay, StringComparison.Ordinal);
+        Assert.Contains("select dropDiificult 2", replay, StringComparison.Ordinal);
+        Assert.Contains("finger down", replay, StringComparison.Ordinal);
+
+        using var again = new GameDriver(seed: 4);
+        var replayed = Assert.Single(again.Run(replay + "dump\n"));
+        Assert.Equal("Victory!", (string)replayed["texts"]!["victoryText"]!);
+        Assert.Equal(WithoutSaveNote(original), WithoutSaveNote(replayed));
+    }
+
+    [Fact]
+    public void A_replay_starts_from_the_saved_game_the_session_found()
+    {
+        using var earlier = new GameDriver(seed: 2);
+        earlier.Run("pref numScene 3\npref numberGear 5\npref levelCastle 2\nframes 1");
+        using var played = new GameDriver(seed: 2, dataDirectory: earlier.DataDirectory);
+        played.Run("wait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.7\npress Level3\nwait 20\nkey Escape\nwait 1\npress ExitGameButton");
+        var recorder = played.Game.Behaviour<Gearhold.Scenarios.ReplayRecorder>();
+        var replay = recorder.TextThroughThisFrame();
+        var before = played.Dump();
+        Assert.Contains("pref numScene 3", replay, StringComparison.Ordinal);
+
+        using var again = new GameDriver(seed: 2);
+        again.Run(replay);
+        Assert.Equal(before.ToJsonString(), again.Dump().ToJsonString());
+    }
+
+    [Fact]
+    public void Play_again_starts_the_same_level_anew_from_the_end_panel()
+    {
+        using var driver = new GameDriver();
+        driver.Run("wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nwait 400\nexpect texts.victoryText == \"The city is lost.\"\npress buttonRetry\nwait 1");
+        var dump = driver.Dump();
+        Assert.Equal(1, (int)dump["level"]!);
+        Assert.Equal(5, (int)dump["lives"]!);
+        Assert.DoesNotContain("finPanel", dump["visible"]!.AsArray().Select(v => (string)v!));
+        Assert.DoesNotContain("Map", dump["visible"]!.AsArray().Select(v => (string)v!));
+        Assert.NotEmpty(dump["spots"]!.AsArray());
+        Assert.Empty(dump["towers"]!.AsArray());
+    }
+
+    private static string WithoutSaveNote(JsonObject dump)
+    {
+        var copy = (JsonObject)dump.DeepClone();
+        ((JsonObject)copy["texts"]!).Remove("replayText");
+        return copy.ToJsonString();
+    }
+}
