@@ -64,7 +64,7 @@ public sealed class SceneDrawer
     {
         var world = mesh.Transform.WorldMatrix;
         var material = mesh.Material;
-        var color = PictureLibrary.Tint(material).ToFloats();
+        var color = PictureLibrary.Tint(material).ToFloats() * mesh.Tint.ToFloats();
         renderer.AddPart((int)mesh.Shape, world, color, pictures.For(material));
         if (material.Glow > 0f)
         {

@@ -10,4 +10,7 @@ public sealed class MeshRenderer : Component
     public bool Enabled { get; set; } = true;
 
     public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Multiplied with the material's colour for this renderer alone, so one wreck can char while its kind keeps its paint.</summary>
+    public ColorRgba Tint { get; set; } = ColorRgba.White;
 }

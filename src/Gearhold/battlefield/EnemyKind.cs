@@ -9,7 +9,7 @@ namespace Gearhold;
 /// </summary>
 public sealed class EnemyKind
 {
-    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look)
+    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look, bool burns = false)
     {
         Level = level;
         Name = name;
@@ -19,7 +19,9 @@ public sealed class EnemyKind
         Altitude = altitude;
         Wreck = wreck;
         Measures = measures;
+        Burns = burns;
         Template = new Template(name, world => EnemyBody.Build(world, this, look)) { Reusable = true };
+        Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies);
     }
 
     public int Level { get; }
@@ -43,6 +45,15 @@ public sealed class EnemyKind
     public EnemyMeasures Measures { get; }
 
     public Template Template { get; }
+
+    /// <summary>The explosion it ends in, sized to the model.</summary>
+    public Template Blast { get; }
+
+    /// <summary>Its wreck burns as well as smokes (the heavy kinds).</summary>
+    public bool Burns { get; }
+
+    /// <summary>About how long the model is drawn, in world units: what its effects are sized to.</summary>
+    public float DrawnLength => Measures.HitRadius * 2f * EnemyBody.DrawScale;
 
     /// <summary>An airship floats; everything else stands on the ground at its travel height.</summary>
     public bool Flies => Wreck == EnemyWreck.Falls;

@@ -38,6 +38,9 @@ public sealed class EnemyMove : Behaviour
     public float flightAltitude;
     public int levelEnemy;
 
+    /// <summary>Sparks on a hit, the blast and the burning wreck; set by the template.</summary>
+    public DamageLook? damageLook;
+
     private CreateWay way = null!;
     private MainScenario purse = null!;
     private Scenario lives = null!;
@@ -119,6 +122,10 @@ public sealed class EnemyMove : Behaviour
             return;
         }
         vitality -= demage;
+        if (demage > 0f)
+        {
+            damageLook?.Hit(vitality / vitalityAll);
+        }
         if (vitality > 0f)
         {
             vt = vitality / vitalityAll;
@@ -132,6 +139,7 @@ public sealed class EnemyMove : Behaviour
         aliveUnit = false;
         imVit.SetActive(false);
         sprGreen.SetActive(false);
+        damageLook?.Wreck();
         // The body knows its wreck: an airship falls for longer than a vehicle tips over.
         if (unitBody.GetComponent<Dirigable>() is { } airship)
         {

@@ -38,9 +38,10 @@ public static class BattlefieldEnemies
         ModelParts.Part(model, "Chassis", PrimitiveShape.Cube, Olive, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.7f, 3.6f));
         ModelParts.Part(model, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(0f, 1.05f, -0.2f), new Vector3(1.8f, 0.6f, 1.5f));
         ModelParts.Part(model, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 0.6f), new Vector3(0.18f, 1.4f, 0.18f), new Vector3(90f, 0f, 0f));
+        var spin = Spin(body, 1f);
         foreach (var (x, z) in new[] { (-1.15f, 1.1f), (1.15f, 1.1f), (-1.15f, -1.1f), (1.15f, -1.1f) })
         {
-            ModelParts.Wheel(model, Tyre, new Vector3(x, 0f, z), 1f, 0.35f);
+            spin.wheels.Add(ModelParts.Wheel(model, Tyre, Steel, new Vector3(x, 0f, z), 1f, 0.35f).Transform);
         }
     }
 
@@ -50,10 +51,11 @@ public static class BattlefieldEnemies
         ModelParts.Part(model, "Nose", PrimitiveShape.Cube, Sand, new Vector3(0f, 0.55f, 2.55f), new Vector3(2.4f, 0.7f, 0.5f), new Vector3(-25f, 0f, 0f));
         ModelParts.Part(model, "Turret", PrimitiveShape.Cylinder, Rust, new Vector3(0f, 1.45f, 0.4f), new Vector3(1.1f, 0.45f, 1.1f));
         ModelParts.Part(model, "Gun", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.4f), new Vector3(0.15f, 1.6f, 0.15f), new Vector3(90f, 0f, 0f));
+        var spin = Spin(body, 1f);
         foreach (var z in new[] { 1.6f, 0f, -1.6f })
         {
-            ModelParts.Wheel(model, Tyre, new Vector3(-1.35f, 0f, z), 1f, 0.4f);
-            ModelParts.Wheel(model, Tyre, new Vector3(1.35f, 0f, z), 1f, 0.4f);
+            spin.wheels.Add(ModelParts.Wheel(model, Tyre, Steel, new Vector3(-1.35f, 0f, z), 1f, 0.4f).Transform);
+            spin.wheels.Add(ModelParts.Wheel(model, Tyre, Steel, new Vector3(1.35f, 0f, z), 1f, 0.4f).Transform);
         }
     }
 
@@ -64,6 +66,7 @@ public static class BattlefieldEnemies
         ModelParts.Part(model, "Hull", PrimitiveShape.Cube, Forest, new Vector3(0f, 0.75f, 0f), new Vector3(2.3f, 0.8f, 4.2f));
         ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Forest, new Vector3(0f, 1.45f, -0.2f), new Vector3(1.6f, 0.6f, 1.9f));
         ModelParts.Part(model, "Barrel", PrimitiveShape.Cylinder, Steel, new Vector3(0f, 1.5f, 1.8f), new Vector3(0.22f, 2.4f, 0.22f), new Vector3(90f, 0f, 0f));
+        Cleats(body, model, 1.25f, 0.51f, 0.72f, 4.6f, 6);
     }
 
     public static void HeavyTank(SceneObject body, SceneObject model)
@@ -75,6 +78,31 @@ public static class BattlefieldEnemies
         ModelParts.Part(model, "Turret", PrimitiveShape.Cube, Rust, new Vector3(0f, 0.15f, -0.5f), new Vector3(3f, 1.2f, 3.2f));
         ModelParts.Part(model, "BarrelLeft", PrimitiveShape.Cylinder, Steel, new Vector3(-0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(model, "BarrelRight", PrimitiveShape.Cylinder, Steel, new Vector3(0.5f, 0.2f, 2.6f), new Vector3(0.3f, 3.6f, 0.3f), new Vector3(90f, 0f, 0f));
+        Cleats(body, model, 2.3f, -1.34f, 1.32f, 7.4f, 8);
+    }
+
+    private static WheelSpin Spin(SceneObject body, float wheelDiameter)
+    {
+        var spin = body.AddComponent<WheelSpin>();
+        spin.wheelDiameter = wheelDiameter;
+        spin.modelScale = EnemyBody.DrawScale;
+        return spin;
+    }
+
+    /// <summary>Cleats on top of the two tracks at ±<paramref name="x"/>, which run back to front as the tank drives.</summary>
+    private static void Cleats(SceneObject body, SceneObject model, float x, float top, float width, float length, int perTrack)
+    {
+        var spin = Spin(body, 1f);
+        spin.trackLength = length;
+        for (int i = 0; i < perTrack; i++)
+        {
+            foreach (float side in new[] { -x, x })
+            {
+                var cleat = ModelParts.Part(model, "Cleat", PrimitiveShape.Cube, Steel, new Vector3(side, top, (length * i / perTrack) - (length * 0.5f)), new Vector3(width, 0.06f, length * 0.06f));
+                cleat.RequireComponent<MeshRenderer>().CastsShadows = false;
+                spin.cleats.Add(cleat.Transform);
+            }
+        }
     }
 
     public static void Airship(SceneObject body, SceneObject model)

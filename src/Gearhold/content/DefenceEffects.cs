@@ -29,29 +29,12 @@ public static class DefenceEffects
         EndColor = new ColorRgba(200, 180, 150, 0),
     })) { Reusable = true };
 
-    /// <summary>The fire and smoke where a shell or rocket explodes.</summary>
-    public static readonly Template Impact = new("prefHit", world => Burst(world, "prefHit", new ParticleSettings
-    {
-        Burst = 60,
-        Rate = 0f,
-        Duration = 0.2f,
-        LifetimeMin = 0.5f,
-        LifetimeMax = 1.4f,
-        SpeedMin = 3f,
-        SpeedMax = 12f,
-        StartSize = 4.5f,
-        EndSize = 1.5f,
-        Radius = 1.5f,
-        Direction = Vector3.UnitZ,
-        Spread = 0.8f,
-        Gravity = new Vector3(0f, -3f, 0f),
-        StartColor = new ColorRgba(255, 170, 60),
-        EndColor = new ColorRgba(70, 64, 60, 0),
-    })) { Reusable = true };
+    /// <summary>The blast where a shell or rocket explodes, the size of a vehicle it would catch.</summary>
+    public static readonly Template Impact = BlastEffects.Blast("prefHit", 10f, scorched: true);
 
-    public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1f);
+    public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1.6f);
 
-    public static readonly Template CannonFlash = MuzzleFlash("prefFireCannon", 2f);
+    public static readonly Template CannonFlash = MuzzleFlash("prefFireCannon", 3f);
 
     private static Template MuzzleFlash(string name, float size) => new(name, world =>
     {

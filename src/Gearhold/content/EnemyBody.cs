@@ -16,8 +16,8 @@ public static class EnemyBody
     /// <summary>How many times its measures an enemy model is drawn: a little larger than what hits it, so it reads from the camera.</summary>
     public const float DrawScale = 2.2f;
 
-    private static readonly Material BarBack = ModelParts.Paint("HealthBack", 150, 30, 30);
-    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 60, 220, 70);
+    private static readonly Material BarBack = ModelParts.Paint("HealthBack", 28, 28, 32);
+    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
     /// <summary>
     /// Builds a kind's enemy. The model is drawn <see cref="DrawScale"/> times its measures so that vehicles
@@ -45,7 +45,7 @@ public static class EnemyBody
         bar.Transform.LocalScale = new Vector3(7f, 7f, 7f);
         ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
-        ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth, 0.22f, 0.04f));
+        var green = ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth * 0.96f, 0.16f, 0.04f));
         var move = root.AddComponent<EnemyMove>();
         move.unitBody = body;
         move.imVit = bar;
@@ -54,7 +54,27 @@ public static class EnemyBody
         {
             body.AddComponent<PingPongUnit>();
         }
+        move.damageLook = AddDamageLook(root, kind, model);
+        move.damageLook.healthFill = green.RequireComponent<MeshRenderer>();
+        move.damageLook.healthFill.Tint = Gearhold.DamageLook.HealthColour(1f);
         look(body, model);
         return root;
+    }
+
+    /// <summary>Sparks at the hit sphere's centre; a vehicle's wreck smokes (and the heavy ones burn) where it stood, an airship's burns as it falls.</summary>
+    private static DamageLook AddDamageLook(SceneObject root, EnemyKind kind, SceneObject model)
+    {
+        float size = kind.DrawnLength;
+        var look = root.AddComponent<DamageLook>();
+        look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter * ModelScale, size);
+        look.blast = kind.Blast;
+        look.blastOnGround = !kind.Flies;
+        look.model = model;
+        if (!kind.Flies)
+        {
+            look.smoke = BlastEffects.WreckSmoke(root, size);
+            look.flames = kind.Burns ? BlastEffects.WreckFlames(root, size) : null;
+        }
+        return look;
     }
 }

@@ -53,6 +53,10 @@ public static class Icons
 
     public static readonly SpriteShape Snowflake = new(nameof(Snowflake), SnowflakeInside);
 
+    /// <summary>A ragged round blot, as a blast leaves on the ground: a disc whose edge wavers, so it does not read as a painted circle.</summary>
+    public static readonly SpriteShape Blot = new(nameof(Blot), p =>
+        p.Length() <= 0.4f + (0.05f * MathF.Sin(5f * MathF.Atan2(p.Y, p.X))) + (0.03f * MathF.Sin((11f * MathF.Atan2(p.Y, p.X)) + 1.3f)));
+
     public static readonly SpriteShape Cloud = new(nameof(Cloud), p =>
         Vector2.Distance(p, new Vector2(-0.2f, -0.06f)) <= 0.19f
         || Vector2.Distance(p, new Vector2(0.04f, 0.06f)) <= 0.25f

@@ -27,9 +27,19 @@ public static class ModelParts
         return group;
     }
 
-    /// <summary>A wheel standing upright, turning about the parent's x axis.</summary>
-    public static SceneObject Wheel(SceneObject parent, Material material, Vector3 position, float diameter, float width) =>
-        Part(parent, "Wheel", PrimitiveShape.Cylinder, material, position, new Vector3(diameter, width, diameter), new Vector3(0f, 0f, 90f));
+    /// <summary>
+    /// A wheel standing upright, turning about the parent's x axis, with a bar of <paramref name="hub"/> across
+    /// each face so that its turning shows.
+    /// </summary>
+    public static SceneObject Wheel(SceneObject parent, Material material, Material hub, Vector3 position, float diameter, float width)
+    {
+        var wheel = Part(parent, "Wheel", PrimitiveShape.Cylinder, material, position, new Vector3(diameter, width, diameter), new Vector3(0f, 0f, 90f));
+        foreach (float face in new[] { -0.52f, 0.52f })
+        {
+            Part(wheel, "Spoke", PrimitiveShape.Cube, hub, new Vector3(0f, face, 0f), new Vector3(0.8f, 0.04f, 0.2f)).RequireComponent<MeshRenderer>().CastsShadows = false;
+        }
+        return wheel;
+    }
 
     public static Material Paint(string name, byte r, byte g, byte b) => new(name, new ColorRgba(r, g, b));
 }

@@ -156,6 +156,37 @@ public sealed class EnemyTests : IDisposable
 
     public void Dispose() => content?.Dispose();
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_hit_strikes_sparks_and_tints_the_bar_and_the_wreck_blasts_chars_and_smokes(int level, bool burns)
+    {
+        using var game = LevelOf(level);
+        var enemy = FirstEnemy(game);
+        var look = enemy.damageLook!;
+        Assert.Equal(DamageLook.HealthColour(1f), look.healthFill.Tint);
+
+        enemy.demageThis(enemy.vitalityAll * 0.5f);
+        Assert.True(look.sparks.AliveCount >= 8, $"{look.sparks.AliveCount} sparks");
+        Assert.Equal(DamageLook.HealthColour(0.5f), look.healthFill.Tint);
+        game.Wait(0.3f);
+        Assert.Equal(0, look.sparks.AliveCount);
+
+        enemy.demageThis(enemy.vitalityAll);
+        game.Frames(1);
+        var blast = game.World.Objects.Single(o => o.Name == EnemyKinds.OfLevel(level)!.Blast.Name);
+        Assert.Equal(GameLayers.Level, blast.Layer);
+        game.Wait(DamageLook.CharSeconds);
+        var paint = new List<MeshRenderer>();
+        look.model.GetComponentsInChildren(paint);
+        Assert.All(paint, renderer => Assert.Equal(DamageLook.Charred, renderer.Tint));
+        Assert.Equal(level != 4, look.smoke is { IsPlaying: true, AliveCount: > 0 });
+        Assert.Equal(burns, look.flames is { IsPlaying: true });
+        game.Wait(BlastEffects.ScorchSeconds);
+        Assert.False(blast.Exists);
+    }
+
     private GameDriver LevelOf(int enemyLevel)
     {
         content = new ContentFolder(ContentFolder.SameForEveryLevel(enemyLevel == 1 ? string.Empty : $"persent_1_Level=0, persent_{enemyLevel}_Level=100"));

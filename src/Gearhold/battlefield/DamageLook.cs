@@ -1,0 +1,78 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// What an enemy shows of the damage it takes: a spark burst on every hit and, when it is destroyed, a blast
+/// where it stood, a body that chars to near-black within half a second, and smoke (and, on the heavy
+/// kinds, flames) rising from the wreck while it lasts.
+/// </summary>
+public sealed class DamageLook : Behaviour
+{
+    /// <summary>Seconds the paint takes to char.</summary>
+    public const float CharSeconds = 0.5f;
+
+    /// <summary>The colour a wreck chars to, as a tint over its paint.</summary>
+    public static readonly ColorRgba Charred = new(34, 31, 29);
+
+    private static readonly ColorRgba Whole = new(70, 220, 80);
+    private static readonly ColorRgba Half = new(240, 206, 60);
+    private static readonly ColorRgba Last = new(226, 58, 46);
+
+    public ParticleEffect sparks = null!;
+    public Template blast = null!;
+
+    /// <summary>Whether the blast starts on the ground (a vehicle) or where the enemy is (an airship).</summary>
+    public bool blastOnGround = true;
+
+    public ParticleEffect? smoke;
+    public ParticleEffect? flames;
+    public SceneObject model = null!;
+
+    /// <summary>The fill of the health bar, painted white so that its tint alone gives its colour.</summary>
+    public MeshRenderer healthFill = null!;
+
+    private readonly List<MeshRenderer> paint = new();
+    private float charAge = -1f;
+
+    /// <summary>A hit that leaves <paramref name="health"/> (0 to 1) of the enemy's health.</summary>
+    public void Hit(float health)
+    {
+        sparks.Play();
+        healthFill.Tint = HealthColour(health);
+    }
+
+    /// <summary>Green when whole, yellow at half, red near the end.</summary>
+    public static ColorRgba HealthColour(float health) => health >= 0.5f
+        ? ColorRgba.Lerp(Half, Whole, (health - 0.5f) * 2f)
+        : ColorRgba.Lerp(Last, Half, health * 2f);
+
+    public void Wreck()
+    {
+        var at = Transform.Position;
+        if (blastOnGround)
+        {
+            at.Y = 0f;
+        }
+        Instantiate(blast, at, Rotations.Euler(-90f, 0f, 0f));
+        smoke?.Play();
+        flames?.Play();
+        paint.Clear();
+        model.GetComponentsInChildren(paint);
+        charAge = 0f;
+    }
+
+    public override void FrameUpdate()
+    {
+        if (charAge < 0f || charAge > CharSeconds)
+        {
+            return;
+        }
+        charAge += Time.DeltaTime;
+        var tint = ColorRgba.Lerp(ColorRgba.White, Charred, charAge / CharSeconds);
+        foreach (var renderer in paint)
+        {
+            renderer.Tint = tint;
+        }
+    }
+}

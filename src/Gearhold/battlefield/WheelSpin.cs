@@ -1,0 +1,56 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// Turns a vehicle's wheels and runs the cleats along the top of its tracks as fast as it drives, so a moving
+/// enemy reads as driving; a wreck's wheels stand still. Lengths are in the model's own units, which are drawn
+/// <see cref="modelScale"/> times larger in the world.
+/// </summary>
+public sealed class WheelSpin : Behaviour
+{
+    public readonly List<Transform> wheels = new();
+    public float wheelDiameter = 1f;
+    /// <summary>Cleats, each made at its own place along the track, from which it runs on.</summary>
+    public readonly List<Transform> cleats = new();
+
+    /// <summary>Length of the track the cleats run along, centred on the model's origin.</summary>
+    public float trackLength = 1f;
+    public float modelScale = 1f;
+
+    private readonly List<float> cleatStarts = new();
+    private EnemyMove enemy = null!;
+    private float travelled;
+
+    public override void Start()
+    {
+        enemy = Transform.Parent!.SceneObject.RequireComponent<EnemyMove>();
+        // A reused vehicle starts again with its cleats where they were built.
+        cleatStarts.Clear();
+        foreach (var cleat in cleats)
+        {
+            cleatStarts.Add(cleat.LocalPosition.Z + (trackLength * 0.5f));
+        }
+    }
+
+    public override void FrameUpdate()
+    {
+        if (!enemy.aliveUnit)
+        {
+            return;
+        }
+        travelled += enemy.realSpeed * Time.DeltaTime / modelScale;
+        float turn = (travelled / (MathF.PI * wheelDiameter) * 360f) % 360f;
+        foreach (var wheel in wheels)
+        {
+            wheel.LocalEulerAngles = new Vector3(turn, 0f, 90f);
+        }
+        for (int i = 0; i < cleats.Count; i++)
+        {
+            var at = cleats[i].LocalPosition;
+            float along = (cleatStarts[i] + travelled) % trackLength;
+            cleats[i].LocalPosition = new Vector3(at.X, at.Y, along - (trackLength * 0.5f));
+        }
+    }
+}
