@@ -28,6 +28,12 @@ public sealed class PointDemage : Behaviour
     public Routine? stopParticle;
     public ParticleEffect particle = null!;
 
+    /// <summary>How far above an enemy's position its hit sparks show: over its roof, where the camera sees them.</summary>
+    public const float ImpactHeight = 4f;
+
+    /// <summary>The sparks shown on the enemy hit, gone after a second.</summary>
+    public Template? impact;
+
     private readonly List<Collider> found = new();
 
     public override void Start()
@@ -67,6 +73,10 @@ public sealed class PointDemage : Behaviour
             }
             particle.Play();
             EnemyHit.Deal(target, BoosterQuery.Spread(Random, demagePoint));
+            if (impact is not null)
+            {
+                Destroy(Instantiate(impact, target.Transform.Position + new System.Numerics.Vector3(0f, ImpactHeight, 0f), System.Numerics.Quaternion.Identity), 1f);
+            }
             stopParticle = StartRoutine(StopParticleSysytem());
             shotSound.PlayOneShot(shot);
         }

@@ -16,8 +16,11 @@ public static class AircraftContent
     /// <summary>Units a second it flies: 0.3 a step, well under the 0.6-unit window it must land a step in to be home.</summary>
     public const float FlySpeed = 15f;
 
-    /// <summary>How high the body rises off the pad when the aircraft lifts.</summary>
+    /// <summary>How high the body rises off the ground when the aircraft lifts.</summary>
     public const float LiftHeight = 14f;
+
+    /// <summary>How many times its measures the plane is drawn, like the towers, so it reads from the camera.</summary>
+    public const float DrawScale = 1.8f;
 
     private static readonly Material Hull = ModelParts.Paint("AircraftHull", 206, 212, 222);
     private static readonly Material Stripe = ModelParts.Paint("AircraftStripe", 200, 64, 52);
@@ -30,7 +33,7 @@ public static class AircraftContent
     {
         var aircraft = world.CreateObject("Aircraft");
         aircraft.Tag = Tags.Aircraft;
-        aircraft.AddComponent<SphereCollider>().Radius = 5f;
+        aircraft.AddComponent<SphereCollider>().Radius = 4f * DrawScale;
         var guns = aircraft.AddComponent<AudioSource>();
         guns.Clip = BoosterSounds.AircraftGuns;
         guns.Loop = true;
@@ -45,34 +48,37 @@ public static class AircraftContent
         {
             new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, 1f, 0f)), new Keyframe(2f, Vector3.Zero),
         })));
-        var (left, right) = Model(bob);
+        var model = ModelParts.Group(bob, "Model", Vector3.Zero);
+        model.Transform.LocalScale = new Vector3(DrawScale);
+        var (left, right) = Model(model);
 
-        var fire = ModelParts.Group(body, "fireFly", new Vector3(0f, 0.2f, 4.2f));
+        var muzzle = new Vector3(0f, 0.2f, 4.2f) * DrawScale;
+        var fire = ModelParts.Group(body, "fireFly", muzzle);
         var tracers = fire.AddComponent<ParticleEffect>();
         tracers.Settings = new ParticleSettings
         {
-            Rate = 70f,
+            Rate = 130f,
             Duration = 0.5f,
-            Radius = 0.6f,
-            Direction = Vector3.Normalize(new Vector3(0f, -LiftHeight, FlyObject.MinimumDistance - 4.2f)),
-            Spread = 0.08f,
+            Radius = 0.8f,
+            Direction = Vector3.Normalize(new Vector3(0f, -LiftHeight - muzzle.Y, FlyObject.MinimumDistance - muzzle.Z)),
+            Spread = 0.1f,
             SpeedMin = 38f,
             SpeedMax = 46f,
-            StartSize = 1f,
-            EndSize = 0.6f,
-            LifetimeMin = 0.45f,
-            LifetimeMax = 0.55f,
-            StartColor = new ColorRgba(255, 240, 150),
-            EndColor = new ColorRgba(255, 120, 40, 0),
+            StartSize = 3.2f,
+            EndSize = 1.8f,
+            LifetimeMin = 0.4f,
+            LifetimeMax = 0.5f,
+            StartColor = new ColorRgba(255, 246, 170),
+            EndColor = new ColorRgba(255, 110, 30, 90),
         };
 
-        var tapMarker = ModelParts.Group(aircraft, "pointObject", new Vector3(0f, 8f, 0f));
-        ModelParts.Part(tapMarker, "Head", PrimitiveShape.Cone, Beacon, Vector3.Zero, new Vector3(2.6f, 2.2f, 2.6f), new Vector3(180f, 0f, 0f));
-        ModelParts.Part(tapMarker, "Shaft", PrimitiveShape.Cylinder, Beacon, new Vector3(0f, 1.9f, 0f), new Vector3(1f, 1.8f, 1f));
+        var tapMarker = ModelParts.Group(aircraft, "pointObject", new Vector3(0f, 9f, 0f));
+        ModelParts.Part(tapMarker, "Head", PrimitiveShape.Cone, Beacon, Vector3.Zero, new Vector3(3.6f, 3f, 3.6f), new Vector3(180f, 0f, 0f));
+        ModelParts.Part(tapMarker, "Shaft", PrimitiveShape.Cylinder, Beacon, new Vector3(0f, 2.6f, 0f), new Vector3(1.4f, 2.4f, 1.4f));
         var beckon = tapMarker.AddComponent<ClipPlayer>();
         beckon.AddClip(new AnimationClip("Bob", 1f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
         {
-            new Keyframe(0f, new Vector3(0f, 8f, 0f)), new Keyframe(0.5f, new Vector3(0f, 9.5f, 0f)), new Keyframe(1f, new Vector3(0f, 8f, 0f)),
+            new Keyframe(0f, new Vector3(0f, 9f, 0f)), new Keyframe(0.5f, new Vector3(0f, 11f, 0f)), new Keyframe(1f, new Vector3(0f, 9f, 0f)),
         })));
         beckon.Play();
 

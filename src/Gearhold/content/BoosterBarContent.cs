@@ -9,7 +9,7 @@ namespace Gearhold;
 /// </summary>
 public static class BoosterBarContent
 {
-    private static readonly Sprite Face = UiParts.Sprite("BoosterFace", SpriteShape.RoundedRectangle, 34, 40, 52, 230);
+    private static readonly Sprite Face = UiParts.Sprite("BoosterFace", SpriteShape.RoundedRectangle, 34, 40, 52);
     private static readonly Sprite Badge = UiParts.Sprite("BoosterBadge", Icons.Circle, 240, 190, 50);
     private static readonly Sprite Halo = UiParts.Sprite("BoosterHalo", Icons.Ring, 255, 236, 140);
     private static readonly Sprite Coin = UiParts.Sprite("BoosterCoin", Icons.Circle, 246, 196, 56);

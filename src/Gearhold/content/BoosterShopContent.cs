@@ -27,18 +27,18 @@ public static class BoosterShopContent
         var board = UiParts.Image(whole, "panelUp", Vector2.Zero, new Vector2(620f, 460f), Board);
         (shop.animPanel, shop.clipOff) = DefenceUi.GrowAndShrink(board, "Down");
 
-        UiParts.Image(board, "imageBoosterBack", new Vector2(-200f, 120f), new Vector2(150f, 150f), Portrait, blocksTouches: false);
-        shop.imageBooster = UiParts.Image(board, "imageBooster", new Vector2(-200f, 120f), new Vector2(110f, 110f), BoosterIcons.Fog, blocksTouches: false)
+        UiParts.Image(board, "imageBoosterBack", new Vector2(-200f, 96f), new Vector2(150f, 150f), Portrait, blocksTouches: false);
+        shop.imageBooster = UiParts.Image(board, "imageBooster", new Vector2(-200f, 96f), new Vector2(110f, 110f), BoosterIcons.Fog, blocksTouches: false)
             .RequireComponent<UiImage>();
         shop.titleBooster = UiParts.Text(board, "titleBooster", new Vector2(70f, 150f), new Vector2(360f, 90f), string.Empty, 32f);
         shop.textTime = Pulsing(UiParts.Text(board, "textTime", new Vector2(70f, 78f), new Vector2(360f, 34f), string.Empty, 24f));
         shop.textDemage = Pulsing(UiParts.Text(board, "textDemage", new Vector2(70f, 44f), new Vector2(360f, 34f), string.Empty, 24f));
-        shop.allText = UiParts.Text(board, "allText", new Vector2(0f, -34f), new Vector2(560f, 90f), string.Empty, 21f);
+        shop.allText = UiParts.Text(board, "allText", new Vector2(0f, -46f), new Vector2(560f, 80f), string.Empty, 21f);
 
         (shop.buttonUpLife, shop.buttonTextTime) = BuyButton(board, "buttonUpLife", new Vector2(-130f, -150f), "Lifetime", shop.UpTime);
         (shop.buttonUpDemage, shop.buttonTextDemage) = BuyButton(board, "buttonUpDemage", new Vector2(130f, -150f), "Damage", shop.UpDemage);
 
-        var gears = UiParts.Image(board, "GearNum", new Vector2(-222f, -196f), new Vector2(120f, 44f), Plate, blocksTouches: false);
+        var gears = UiParts.Image(board, "GearNum", new Vector2(-232f, 196f), new Vector2(120f, 44f), Plate, blocksTouches: false);
         Pulse(gears);
         UiParts.Image(gears, "GearNumIcon", new Vector2(-30f, 0f), new Vector2(32f, 32f), CityHallContent.GearIcon, blocksTouches: false);
         shop.allGearText = UiParts.Text(gears, "allGearText", new Vector2(22f, 0f), new Vector2(60f, 40f), "0", 26f);
@@ -59,10 +59,10 @@ public static class BoosterShopContent
         shop.SaveObject = scene.ScriptObject.RequireComponent<SaveGame>();
     }
 
-    /// <summary>Above the map's sheet: the four boosters to upgrade and the gears to pay with.</summary>
+    /// <summary>Above the map's sheet, between the gold and the hearts: the four boosters to upgrade and the gears to pay with.</summary>
     private static void ShopRow(SceneObject map, UpgradeBoosters shop)
     {
-        var row = UiParts.Image(map, "boosterShop", new Vector2(300f, 335f), new Vector2(500f, 64f), Plate, blocksTouches: false);
+        var row = UiParts.Image(map, "boosterShop", new Vector2(40f, 335f), new Vector2(500f, 64f), Plate, blocksTouches: false);
         var title = UiParts.Text(row, "boosterShopTitle", new Vector2(-178f, 0f), new Vector2(130f, 40f), "Boosters", 24f);
         title.Color = Value;
         OpenButton(row, "UpgradeBoosters.PressButtonFog", -70f, BoosterIcons.Fog, shop.PressButtonFog);

@@ -10,12 +10,13 @@ namespace Gearhold;
 /// </summary>
 public static class BoosterTemplates
 {
-    public static readonly ColorRgba FogColour = new(132, 196, 92);
+    /// <summary>A sickly violet that stands out on every level's ground, green, sand or snow.</summary>
+    public static readonly ColorRgba FogColour = new(170, 90, 210);
     public static readonly ColorRgba FlashColour = new(150, 210, 255);
     public static readonly ColorRgba IceColour = new(170, 226, 255);
     public static readonly ColorRgba PointColour = new(96, 190, 255);
 
-    private static readonly Material BoltGlow = DefenceParts.Glow("LightningBolt", new ColorRgba(220, 240, 255));
+    private static readonly Material BoltGlow = DefenceParts.Glow("LightningBolt", new ColorRgba(255, 250, 200));
     private static readonly Material IceEdge = DefenceParts.Glow("IceEdge", IceColour);
     private static readonly Material IceShard = new("IceShard", new ColorRgba(196, 236, 255));
     private static readonly Material CoilGlow = DefenceParts.Glow("TeslaCoil", PointColour);
@@ -34,23 +35,24 @@ public static class BoosterTemplates
         cloud.PlayOnStart = true;
         cloud.Settings = new ParticleSettings
         {
-            Rate = 45f,
-            Burst = 40,
+            Rate = 60f,
+            Burst = 60,
             Looping = true,
             Duration = 1f,
-            Radius = 11f,
+            Radius = 12f,
             Direction = -Vector3.UnitZ,
             Spread = 1f,
-            SpeedMin = 0.4f,
-            SpeedMax = 1.5f,
-            StartSize = 7f,
-            EndSize = 12f,
+            SpeedMin = 0.5f,
+            SpeedMax = 2f,
+            StartSize = 9f,
+            EndSize = 15f,
             LifetimeMin = 1.5f,
             LifetimeMax = 3f,
-            StartColor = FogColour.WithAlpha(150),
-            EndColor = new ColorRgba(96, 140, 70, 0),
+            Gravity = new Vector3(0f, -1.5f, 0f),
+            StartColor = FogColour.WithAlpha(190),
+            EndColor = new ColorRgba(120, 190, 80, 0),
         };
-        GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(80));
+        GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(120));
         return fog;
     }) { Reusable = true };
 
@@ -60,7 +62,7 @@ public static class BoosterTemplates
         var bolt = ModelParts.Group(flash, "bolt", Vector3.Zero);
         for (int i = 1; i < BoltCorners.Length; i++)
         {
-            Segment(bolt, BoltCorners[i - 1], BoltCorners[i], 0.9f);
+            Segment(bolt, BoltCorners[i - 1], BoltCorners[i], 1.6f);
         }
         // The bolt is a blink; the sparks and the scorched ring show where it struck for the rest of its life.
         world.Destroy(bolt, 0.5f);
@@ -143,9 +145,18 @@ public static class BoosterTemplates
     public static readonly Template Point = new("pointObject", world =>
     {
         var point = DefenceParts.LevelRoot(world, "pointObject");
-        ModelParts.Part(point, "base", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.6f, 0f), new Vector3(6f, 1.2f, 6f));
-        ModelParts.Part(point, "post", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 2.2f, 0f), new Vector3(2.6f, 2.2f, 2.6f));
-        var head = ModelParts.Group(point, "objectRotate", new Vector3(0f, 4f, 0f));
+        // Its reach, faint on the ground.
+        var reach = ModelParts.Group(point, "pointRange", new Vector3(0f, -0.3f, 0f));
+        reach.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var ring = reach.AddComponent<SpriteRenderer>();
+        ring.Sprite = new Sprite("pointRange", Icons.Ring, PointColour.WithAlpha(90));
+        ring.Size = new Vector2(2f * 25f);
+        // Drawn as large as the towers beside it.
+        var model = ModelParts.Group(point, "model", Vector3.Zero);
+        model.Transform.LocalScale = new Vector3(1.8f);
+        ModelParts.Part(model, "base", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.6f, 0f), new Vector3(6f, 1.2f, 6f));
+        ModelParts.Part(model, "post", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 2.2f, 0f), new Vector3(2.6f, 2.2f, 2.6f));
+        var head = ModelParts.Group(model, "objectRotate", new Vector3(0f, 4f, 0f));
         ModelParts.Part(head, "head", PrimitiveShape.Cube, DefencePalette.Steel, Vector3.Zero, new Vector3(3f, 2f, 3.4f));
         DefenceParts.Barrel(head, new Vector3(0f, 0.2f, 1.5f), 3f, 0.9f, DefencePalette.Steel);
         ModelParts.Part(head, "coil", PrimitiveShape.Sphere, CoilGlow, new Vector3(0f, 1.7f, -0.4f), new Vector3(1.6f));
@@ -154,29 +165,58 @@ public static class BoosterTemplates
         var fire = muzzle.AddComponent<ParticleEffect>();
         fire.Settings = new ParticleSettings
         {
-            Rate = 90f,
-            Burst = 20,
+            Rate = 140f,
+            Burst = 30,
             Looping = true,
             Duration = 0.5f,
-            Radius = 0.2f,
+            Radius = 0.4f,
             Direction = Vector3.UnitZ,
-            Spread = 0.05f,
-            SpeedMin = 35f,
-            SpeedMax = 45f,
-            StartSize = 1.2f,
-            EndSize = 0.5f,
-            LifetimeMin = 0.45f,
-            LifetimeMax = 0.6f,
-            StartColor = new ColorRgba(230, 246, 255),
-            EndColor = PointColour.WithAlpha(0),
+            Spread = 0.06f,
+            SpeedMin = 24f,
+            SpeedMax = 30f,
+            StartSize = 3.6f,
+            EndSize = 1.6f,
+            LifetimeMin = 0.25f,
+            LifetimeMax = 0.35f,
+            StartColor = new ColorRgba(200, 250, 255),
+            EndColor = new ColorRgba(40, 120, 255, 60),
         };
         var turret = point.AddComponent<PointDemage>();
         turret.objectRotate = head;
         turret.particleFire = muzzle;
         turret.shot = BoosterSounds.Zap;
+        turret.impact = Discharge;
         point.AddComponent<AudioSource>();
         return point;
     }) { Reusable = true };
+
+    /// <summary>The crackle of blue sparks on the vehicle a defence point hits.</summary>
+    public static readonly Template Discharge = new("pointDischarge", world =>
+    {
+        var discharge = DefenceParts.LevelRoot(world, "pointDischarge");
+        var sparks = discharge.AddComponent<ParticleEffect>();
+        sparks.PlayOnStart = true;
+        sparks.Settings = new ParticleSettings
+        {
+            Burst = 30,
+            Rate = 0f,
+            Duration = 0.2f,
+            Radius = 1.5f,
+            Direction = Vector3.UnitY,
+            Spread = 1f,
+            SpeedMin = 4f,
+            SpeedMax = 12f,
+            StartSize = 3.5f,
+            EndSize = 1f,
+            LifetimeMin = 0.3f,
+            LifetimeMax = 0.7f,
+            StartColor = new ColorRgba(220, 250, 255),
+            EndColor = PointColour.WithAlpha(40),
+        };
+        var flash = ModelParts.Part(discharge, "zap", PrimitiveShape.Sphere, CoilGlow, Vector3.Zero, new Vector3(3.5f));
+        world.Destroy(flash, 0.3f);
+        return discharge;
+    });
 
     /// <summary>A flat picture on the ground, <paramref name="depth"/> along the effect's own z from its root.</summary>
     private static void GroundMark(SceneObject root, string name, float depth, float size, SpriteShape shape, ColorRgba color)

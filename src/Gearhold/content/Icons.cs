@@ -67,7 +67,20 @@ public static class Icons
 
     public static readonly SpriteShape Plane = new(nameof(Plane), p => Outlines.InPolygon(PlanePoints, p));
 
-    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane };
+    /// <summary>A turret on its base, its barrel to the right: the defence point.</summary>
+    public static readonly SpriteShape Turret = new(nameof(Turret), TurretInside);
+
+    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret };
+
+    private static bool TurretInside(Vector2 p)
+    {
+        bool Box(float left, float bottom, float right, float top) => p.X >= left && p.X <= right && p.Y >= bottom && p.Y <= top;
+        return Box(-0.4f, -0.46f, 0.4f, -0.32f)
+            || Box(-0.14f, -0.32f, 0.14f, -0.08f)
+            || (p - new Vector2(0f, 0.06f)).Length() <= 0.22f
+            || Box(0.1f, 0.02f, 0.48f, 0.13f)
+            || (p - new Vector2(0f, 0.36f)).Length() <= 0.09f;
+    }
 
     private static bool HeartInside(Vector2 p)
     {

@@ -140,6 +140,10 @@ public sealed class BoosterEffectTests : IDisposable
         game.Run($"press boosterPoint\ntouch {at.X} 0 {at.Z}\nwait 2.1");
         Assert.True(Defence.Damage(first) > 0f);
         Assert.Equal(0f, Defence.Damage(second));
+        var turret = game.World.Objects.Single(o => o.Exists && o.GetComponent<PointDemage>() is not null).RequireComponent<PointDemage>();
+        Assert.True(turret.particle.IsPlaying && turret.particle.AliveCount > 0, "the turret shoots without showing its fire");
+        var aim = Vector3.Normalize(first.Transform.Position - turret._thisTr.Position);
+        Assert.True(Vector3.Dot(aim, turret._thisTr.Forward) > 0.999f, "the turret's head does not face its target");
 
         first.Transform.Position = at + new Vector3(20f, 0.5f, 0f);
         game.Wait(2f);

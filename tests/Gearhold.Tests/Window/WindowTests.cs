@@ -59,6 +59,54 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     [Fact]
+    public void Boosters_their_effects_the_aircraft_and_their_panels_show_in_the_window()
+    {
+        // Fast-forwarded: the bar takes half a minute of game time to fill, and the window plays the same game at any speed.
+        var run = RunWindowed(File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), "window-boosters.txt")), "--speed", "4");
+        Assert.True(run.ExitCode == 0, run.Describe());
+
+        using var driver = new GameDriver(seed: 1);
+        var script = File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), "window-boosters.txt"));
+        driver.Run(script[..script.IndexOf("screenshot boosters-upgrade-panel", StringComparison.Ordinal)]);
+        using (var panel = new Screenshot(Capture("boosters-upgrade-panel.png")))
+        {
+            AssertWidgetColour(panel, driver, "panelUp", new Vector2(0.03f, 0.5f));
+            AssertWidgetColour(panel, driver, "buttonUpLife", new Vector2(0.04f, 0.5f));
+        }
+        driver.Run("press closeButton\nwait 0.8\npress Level1\nwait 1\ntouch-tag Castle 0\nwait 0.6");
+        using (var cityHall = new Screenshot(Capture("boosters-city-hall.png")))
+        {
+            AssertWidgetColour(cityHall, driver, "MesagePanel", new Vector2(0.03f, 0.5f));
+            AssertWidgetColour(cityHall, driver, "buttonUp", new Vector2(0.04f, 0.5f));
+        }
+        driver.Run("press OffPanelMessage\nwait 36");
+        using var bar = new Screenshot(Capture("boosters-bar.png"));
+        foreach (var button in new[] { "boosterFog", "boosterFlash", "boosterFrozen", "boosterPoint" })
+        {
+            AssertWidgetColour(bar, driver, button, new Vector2(0.06f, 0.5f));
+        }
+
+        // Each effect changes the picture where it was placed, against the same spot before it.
+        var camera = driver.World.MainCamera!;
+        foreach (var (file, at) in new[] { ("boosters-fog.png", new Vector3(-40f, 0f, 30f)), ("boosters-ice.png", new Vector3(20f, 0f, -40f)), ("boosters-lightning.png", new Vector3(40f, 0f, 0f)), ("boosters-turret.png", new Vector3(-60f, 0f, -20f)) })
+        {
+            using var shot = new Screenshot(Capture(file));
+            var point = camera.WorldToScreenPoint(at + new Vector3(0f, 1f, 0f));
+            var before = bar.AtScreenPoint(new Vector2(point.X, point.Y));
+            var after = shot.AtScreenPoint(new Vector2(point.X, point.Y));
+            Assert.True(Vector3.Distance(before, after) > 40f, $"{shot.Path}: at ({point.X:0}, {point.Y:0}) the ground is {after}, as it was before ({before})");
+        }
+        using (var aircraft = new Screenshot(Capture("boosters-aircraft.png")))
+        {
+            // The ring's band lies at 0.38 of its 34-unit width from the centre of the fire.
+            var target = camera.WorldToScreenPoint(new Vector3(-40f, 0.5f, -30f) + new Vector3(0.38f * 34f, 0f, 0f));
+            var ring = aircraft.AtScreenPoint(new Vector2(target.X, target.Y));
+            Assert.True(ring.X > ring.Y + 40f, $"{aircraft.Path}: no orange fire ring around the target at ({target.X:0}, {target.Y:0}): {ring}");
+        }
+        passed = true;
+    }
+
+    [Fact]
     public void F12_saves_a_screenshot_in_the_data_folder_and_says_where()
     {
         var run = RunWindowed("wait 1\nkey F12\nwait 0.2\nquit\n");
