@@ -4,8 +4,8 @@ namespace Gearhold;
 
 /// <summary>
 /// What an enemy shows of the damage it takes: a spark burst on every hit and, when it is destroyed, a blast
-/// where it stood, a body that chars to near-black within half a second, and smoke (and, on the heavy
-/// kinds, flames) rising from the wreck while it lasts.
+/// where it stood (which goes on smoking over a vehicle's wreck, and burning over the heavy ones) and a
+/// body that chars to near-black within half a second.
 /// </summary>
 public sealed class DamageLook : Behaviour
 {
@@ -25,8 +25,6 @@ public sealed class DamageLook : Behaviour
     /// <summary>Whether the blast starts on the ground (a vehicle) or where the enemy is (an airship).</summary>
     public bool blastOnGround = true;
 
-    public ParticleEffect? smoke;
-    public ParticleEffect? flames;
     public SceneObject model = null!;
 
     /// <summary>The fill of the health bar, painted white so that its tint alone gives its colour.</summary>
@@ -55,8 +53,6 @@ public sealed class DamageLook : Behaviour
             at.Y = 0f;
         }
         Instantiate(blast, at, Rotations.Euler(-90f, 0f, 0f));
-        smoke?.Play();
-        flames?.Play();
         paint.Clear();
         model.GetComponentsInChildren(paint);
         charAge = 0f;

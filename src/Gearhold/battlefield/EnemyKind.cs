@@ -21,7 +21,7 @@ public sealed class EnemyKind
         Measures = measures;
         Burns = burns;
         Template = new Template(name, world => EnemyBody.Build(world, this, look)) { Reusable = true };
-        Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies);
+        Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies, smokes: !Flies, burns);
     }
 
     public int Level { get; }

@@ -11,14 +11,19 @@ namespace Gearhold;
 /// </summary>
 public static class BlastEffects
 {
-    /// <summary>Seconds a blast's scorch stays on the ground; the blast goes with it.</summary>
-    public const float ScorchSeconds = 4f;
+    /// <summary>Seconds a blast's scorch stays on the ground, as long as a wreck; the blast goes with it.</summary>
+    public const float ScorchSeconds = PingPongUnit.WreckSeconds;
 
     private static readonly Material FlashGlow = DefenceParts.Glow("BlastFlash", new ColorRgba(255, 236, 170));
     private static readonly Sprite Scorch = new("Scorch", Icons.Blot, new ColorRgba(24, 20, 18, 190));
 
-    /// <summary>A blast for something <paramref name="size"/> units across; <paramref name="scorched"/> leaves a mark under it.</summary>
-    public static Template Blast(string name, float size, bool scorched) => new(name, world =>
+    /// <summary>
+    /// A blast for something <paramref name="size"/> units across, <paramref name="scorched"/> leaving a mark
+    /// under it. A wreck's blast stays where the wreck lies and, when it <paramref name="smokes"/>, keeps
+    /// smoking over it (and burning, when it <paramref name="burns"/>) while the wreck lasts: the smoke belongs
+    /// to the blast rather than to every enemy, so only the wrecks of the moment carry it.
+    /// </summary>
+    public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false) => new(name, world =>
     {
         var root = DefenceParts.LevelRoot(world, name);
         var flash = ModelParts.Part(root, "flash", PrimitiveShape.Sphere, FlashGlow, new Vector3(0f, 0f, size * 0.25f), new Vector3(size * 0.9f));
@@ -79,6 +84,14 @@ public static class BlastEffects
             EndColor = new ColorRgba(255, 120, 40, 0),
             MaxParticles = 18,
         });
+        if (smokes)
+        {
+            WreckSmoke(root, size);
+        }
+        if (burns)
+        {
+            WreckFlames(root, size);
+        }
         if (scorched)
         {
             var mark = ModelParts.Group(root, "scorch", Vector3.Zero);
@@ -113,7 +126,7 @@ public static class BlastEffects
     }, playOnStart: false);
 
     /// <summary>The smoke that rises from a wreck of <paramref name="size"/> until it is removed.</summary>
-    public static ParticleEffect WreckSmoke(SceneObject enemy, float size) => Emitter(enemy, "WreckSmoke", new Vector3(0f, size * 0.1f, 0f), new ParticleSettings
+    private static ParticleEffect WreckSmoke(SceneObject blast, float size) => Emitter(blast, "WreckSmoke", new Vector3(0f, 0f, size * 0.1f), new ParticleSettings
     {
         Rate = 12f,
         Looping = true,
@@ -124,15 +137,15 @@ public static class BlastEffects
         StartSize = size * 0.3f,
         EndSize = size * 0.8f,
         Radius = size * 0.15f,
-        Direction = Vector3.UnitY,
+        Direction = Vector3.UnitZ,
         Spread = 0.2f,
         StartColor = new ColorRgba(46, 42, 40, 220),
         EndColor = new ColorRgba(110, 108, 104, 0),
         MaxParticles = 32,
-    }, playOnStart: false);
+    }, playOnStart: true);
 
     /// <summary>The flames of a heavy wreck.</summary>
-    public static ParticleEffect WreckFlames(SceneObject enemy, float size) => Emitter(enemy, "WreckFlames", new Vector3(0f, size * 0.1f, 0f), new ParticleSettings
+    private static ParticleEffect WreckFlames(SceneObject blast, float size) => Emitter(blast, "WreckFlames", new Vector3(0f, 0f, size * 0.1f), new ParticleSettings
     {
         Rate = 30f,
         Looping = true,
@@ -143,12 +156,12 @@ public static class BlastEffects
         StartSize = size * 0.28f,
         EndSize = size * 0.06f,
         Radius = size * 0.18f,
-        Direction = Vector3.UnitY,
+        Direction = Vector3.UnitZ,
         Spread = 0.25f,
         StartColor = new ColorRgba(255, 210, 90, 240),
         EndColor = new ColorRgba(230, 70, 20, 0),
         MaxParticles = 24,
-    }, playOnStart: false);
+    }, playOnStart: true);
 
     private static ParticleEffect Emitter(SceneObject parent, string name, ParticleSettings settings) =>
         Emitter(parent, name, Vector3.Zero, settings, playOnStart: true);

@@ -61,7 +61,7 @@ public static class EnemyBody
         return root;
     }
 
-    /// <summary>Sparks at the hit sphere's centre; a vehicle's wreck smokes (and the heavy ones burn) where it stood, an airship's burns as it falls.</summary>
+    /// <summary>Sparks at the hit sphere's centre; the blast of a vehicle's wreck smokes (and the heavy ones' burns) where it stood, an airship's wreck burns as it falls.</summary>
     private static DamageLook AddDamageLook(SceneObject root, EnemyKind kind, SceneObject model)
     {
         float size = kind.DrawnLength;
@@ -70,11 +70,6 @@ public static class EnemyBody
         look.blast = kind.Blast;
         look.blastOnGround = !kind.Flies;
         look.model = model;
-        if (!kind.Flies)
-        {
-            look.smoke = BlastEffects.WreckSmoke(root, size);
-            look.flames = kind.Burns ? BlastEffects.WreckFlames(root, size) : null;
-        }
         return look;
     }
 }

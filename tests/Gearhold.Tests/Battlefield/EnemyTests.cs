@@ -181,10 +181,17 @@ public sealed class EnemyTests : IDisposable
         var paint = new List<MeshRenderer>();
         look.model.GetComponentsInChildren(paint);
         Assert.All(paint, renderer => Assert.Equal(DamageLook.Charred, renderer.Tint));
-        Assert.Equal(level != 4, look.smoke is { IsPlaying: true, AliveCount: > 0 });
-        Assert.Equal(burns, look.flames is { IsPlaying: true });
+        Assert.Equal(level != 4, Emitting(blast, "WreckSmoke"));
+        Assert.Equal(burns, Emitting(blast, "WreckFlames"));
         game.Wait(BlastEffects.ScorchSeconds);
         Assert.False(blast.Exists);
+    }
+
+    private static bool Emitting(SceneObject blast, string effect)
+    {
+        var effects = new List<ParticleEffect>();
+        blast.GetComponentsInChildren(effects);
+        return effects.Any(e => e.SceneObject.Name == effect && e.IsPlaying && e.AliveCount > 0);
     }
 
     private GameDriver LevelOf(int enemyLevel)
