@@ -30,6 +30,9 @@ public sealed class DamageLook : Behaviour
     /// <summary>The fill of the health bar, painted white so that its tint alone gives its colour.</summary>
     public MeshRenderer healthFill = null!;
 
+    /// <summary>The contact shadow under the enemy, which goes with the living vehicle.</summary>
+    public SpriteRenderer shadow = null!;
+
     private readonly List<MeshRenderer> paint = new();
     private float charAge = -1f;
 
@@ -53,6 +56,7 @@ public sealed class DamageLook : Behaviour
             at.Y = 0f;
         }
         Instantiate(blast, at, Rotations.Euler(-90f, 0f, 0f));
+        shadow.Enabled = false;
         paint.Clear();
         model.GetComponentsInChildren(paint);
         charAge = 0f;

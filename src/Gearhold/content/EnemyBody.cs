@@ -16,6 +16,8 @@ public static class EnemyBody
     /// <summary>How many times its measures an enemy model is drawn: a little larger than what hits it, so it reads from the camera.</summary>
     public const float DrawScale = 2.2f;
 
+    private static readonly Sprite GroundShadow = new("ContactShadow", Icons.Circle, new ColorRgba(0, 0, 0, 110));
+    private static readonly Sprite AirShadow = new("AirshipShadow", Icons.Circle, new ColorRgba(0, 0, 0, 80));
     private static readonly Material BarBack = ModelParts.Paint("HealthBack", 28, 28, 32);
     private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
@@ -55,10 +57,25 @@ public static class EnemyBody
             body.AddComponent<PingPongUnit>();
         }
         move.damageLook = AddDamageLook(root, kind, model);
+        move.damageLook.shadow = ContactShadow(root, kind);
         move.damageLook.healthFill = green.RequireComponent<MeshRenderer>();
         move.damageLook.healthFill.Tint = Gearhold.DamageLook.HealthColour(1f);
         look(body, model);
         return root;
+    }
+
+    /// <summary>
+    /// A soft dark oval on the ground under the enemy, the length of its model: under a vehicle it seats the
+    /// model on the ground, under an airship it shows how high it flies.
+    /// </summary>
+    private static SpriteRenderer ContactShadow(SceneObject root, EnemyKind kind)
+    {
+        var shadow = ModelParts.Group(root, "Shadow", new Vector3(0f, ScorchMark.GroundLift - kind.Altitude, 0f));
+        shadow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var sprite = shadow.AddComponent<SpriteRenderer>();
+        sprite.Sprite = kind.Flies ? AirShadow : GroundShadow;
+        sprite.Size = new Vector2(kind.DrawnLength * 0.6f, kind.DrawnLength);
+        return sprite;
     }
 
     /// <summary>Sparks at the hit sphere's centre; the blast of a vehicle's wreck smokes (and the heavy ones' burns) where it stood, an airship's wreck burns as it falls.</summary>
