@@ -152,50 +152,38 @@ public sealed class Booster : Behaviour
 
     public void PressButtonFog()
     {
-        if (premBooster)
+        if (Arm(fogSprite, boosterFog))
         {
-            return;
+            premFog = true;
+            TurnImageBooster();
         }
-        boosterImage.Sprite = fogSprite;
-        boosterFog.SetActive(false);
-        premFog = true;
-        TurnImageBooster();
     }
 
     public void PressButtonFlash()
     {
-        if (premBooster)
+        if (Arm(flashSprite, boosterFlash))
         {
-            return;
+            premFlash = true;
+            TurnImageBooster();
         }
-        boosterImage.Sprite = flashSprite;
-        boosterFlash.SetActive(false);
-        premFlash = true;
-        TurnImageBooster();
     }
 
     public void PressButtonFrozen()
     {
-        if (premBooster)
+        if (Arm(frozenSprite, boosterFrozen))
         {
-            return;
+            premFrozen = true;
+            TurnImageBooster();
         }
-        boosterImage.Sprite = frozenSprite;
-        boosterFrozen.SetActive(false);
-        premFrozen = true;
-        TurnImageBooster();
     }
 
     public void PressButtonPoint()
     {
-        if (premBooster)
+        if (Arm(pointSprite, boosterPoint))
         {
-            return;
+            premPoint = true;
+            TurnImageBooster();
         }
-        boosterImage.Sprite = pointSprite;
-        boosterPoint.SetActive(false);
-        premPoint = true;
-        TurnImageBooster();
     }
 
     public void TurnImageBooster()
@@ -252,6 +240,18 @@ public sealed class Booster : Behaviour
         popup.Transform.LocalPosition = new Vector3(local, 0f);
         Destroy(popup, PopupLifetime);
         purse.AddGold(PlacementBonus);
+    }
+
+    /// <summary>Shows the booster in the indicator and takes its button off the bar, unless another one is armed.</summary>
+    private bool Arm(Sprite sprite, SceneObject button)
+    {
+        if (premBooster)
+        {
+            return false;
+        }
+        boosterImage.Sprite = sprite;
+        button.SetActive(false);
+        return true;
     }
 
     private void Place(Template template, Vector3 point, float height, float pitch, float lifetime, Vector2 mousePosition)

@@ -114,27 +114,23 @@ public sealed class UpgradeBoosters : Behaviour
     /// <summary>Buys one level through the lifetime button.</summary>
     public void UpTime()
     {
-        if (!Pay())
+        if (Pay())
         {
-            return;
+            lifeTime += 1;
+            textTime.Text = LifetimeLine(lifeTime);
+            Bought(textLifeAnim);
         }
-        lifeTime += 1;
-        textTime.Text = LifetimeLine(lifeTime);
-        Pulse(textLifeAnim);
-        Bought();
     }
 
     /// <summary>Buys one level through the damage button.</summary>
     public void UpDemage()
     {
-        if (!Pay())
+        if (Pay())
         {
-            return;
+            demage += 1;
+            textDemage.Text = DamageLine(demage);
+            Bought(textDemageAnim);
         }
-        demage += 1;
-        textDemage.Text = DamageLine(demage);
-        Pulse(textDemageAnim);
-        Bought();
     }
 
     public void ClosePanel()
@@ -262,8 +258,9 @@ public sealed class UpgradeBoosters : Behaviour
         return true;
     }
 
-    private void Bought()
+    private void Bought(ClipPlayer line)
     {
+        Pulse(line);
         StartAnimGear();
         cityHall.buttonWis();
         ChangeLevel();
