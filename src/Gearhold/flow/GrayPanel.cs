@@ -208,6 +208,11 @@ public sealed class GrayPanel : Behaviour
         adverts.GameOver();
         CallLater(nameof(ClosePanelUpNew), 2f);
         boosters.StopBusters();
+        // The city hall panel is drawn over the end panel: left open, it would hide how the level ended.
+        if (MesagePanel.ActiveSelf)
+        {
+            OffPanelMessage();
+        }
         grayPanel.SetActive(true);
         finPanel.SetActive(true);
         // The panel opens at scale 0 and its own animation grows it.

@@ -1,0 +1,47 @@
+using Gearhold.Tests.Defences;
+
+namespace Gearhold.Tests.Boosters;
+
+/// <summary>The city hall panel opened by a touch on the castle during a level.</summary>
+public sealed class CityHallTests : IDisposable
+{
+    private readonly GameDriver game = new(seed: 9);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    [InlineData(6, 8)]
+    public void A_level_costs_its_number_plus_2_gears_and_the_castle_guns_take_it_at_once(int level, int price)
+    {
+        Field.Lay(game, castleLevel: level, gears: price);
+        game.Run("touch-tag Castle 0\nwait 0.5");
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Dump()["texts"]!["textButtonUp2"]!.ToString());
+
+        game.Run("press buttonUp");
+
+        var castle = Defence.Castle(game);
+        Assert.Equal(level + 1, UpgradeTower.levelCastle);
+        Assert.Equal(0, UpgradeTower.numGear);
+        Assert.Equal(UpgradeTower.baseDemageCastleCannon + level, castle.currentCannonDemage);
+        Assert.Equal(UpgradeTower.baseDistanceCastleGun + level, castle.currentGunDist);
+        Assert.Equal(level + 1, game.World.Preferences.GetInt("levelCastle"));
+        Assert.Equal(0, game.World.Preferences.GetInt("numberGear"));
+    }
+
+    [Fact]
+    public void A_level_that_ends_with_the_panel_open_closes_it_so_the_end_panel_shows()
+    {
+        Field.Lay(game);
+        game.Run("touch-tag Castle 0\nwait 0.5");
+
+        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Run("wait 0.5");
+
+        var visible = game.Dump()["visible"]!.AsArray().Select(v => v!.ToString()).ToList();
+        Assert.DoesNotContain("MesagePanel", visible);
+        Assert.Contains("finPanel", visible);
+        Assert.Contains("grayPanel", visible);
+    }
+}
