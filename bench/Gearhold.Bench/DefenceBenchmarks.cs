@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Gearhold.Platform;
 
 namespace Gearhold.Bench;
 

@@ -10,6 +10,7 @@ public sealed class HouseAdvertService : IAdvertService
     private readonly World world;
     private readonly Func<string, SceneObject>? buildCard;
 
+    /// <param name="world">The world whose real time paces the loads and whose UI shows the card.</param>
     /// <param name="cards">The advert texts, shown in turn.</param>
     /// <param name="buildCard">Builds the card shown for an advert text; it must close itself (its close button destroys it).</param>
     public HouseAdvertService(World world, IReadOnlyList<string> cards, Func<string, SceneObject>? buildCard = null)

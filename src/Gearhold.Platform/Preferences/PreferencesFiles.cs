@@ -91,7 +91,11 @@ internal sealed class PreferencesFiles
     /// <summary>Moves a store that cannot be read out of the way, keeping it byte for byte; returns where it went.</summary>
     public string MoveAside()
     {
+        // The moved-aside file is named by the wall clock so the player can tell when the save broke; no
+        // game state depends on it.
+#pragma warning disable RS0030
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         var aside = $"{Main}.broken-{stamp}";
         for (int n = 2; File.Exists(aside); n++)
         {

@@ -2,7 +2,7 @@ namespace Gearhold.Platform;
 
 /// <summary>
 /// A named builder of a fresh object tree with its components and scene-set fields filled in.
-/// Instances are made by <see cref="World.Instantiate"/>.
+/// Instances are made by <see cref="World.Instantiate(Template)"/> and its overloads.
 /// </summary>
 public sealed class Template
 {

@@ -1,6 +1,6 @@
 namespace Gearhold.Platform;
 
-/// <summary>A button: a click raises <see cref="Clicked"/> while it is interactable.</summary>
+/// <summary>A button: a click runs the handlers added with <see cref="OnClick"/> while it is interactable.</summary>
 public sealed class UiButton : Component
 {
     private readonly List<Action> handlers = new();

@@ -1,5 +1,3 @@
-using Gearhold.Platform;
-
 namespace Gearhold.Balance;
 
 /// <summary>

@@ -119,7 +119,8 @@ public static class AircraftContent
         centre.Sprite = new Sprite("pointTargetDot", Icons.Circle, new ColorRgba(255, 255, 255, 200));
         centre.Size = new Vector2(3f);
         return marker;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>The plane; returns the two propellers, whose spin is the wing animation.</summary>
     private static (ClipPlayer Left, ClipPlayer Right) Model(SceneObject root)

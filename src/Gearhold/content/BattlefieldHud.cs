@@ -27,7 +27,8 @@ public static class BattlefieldHud
         heart.AddComponent<Widget>().Size = new Vector2(40f, 40f);
         heart.AddComponent<UiImage>().Sprite = HeartSprite;
         return heart;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>A broken heart that swells and fades over the row when a life is lost.</summary>
     public static Template LifeLost() => new("zero", world =>
@@ -42,7 +43,8 @@ public static class BattlefieldHud
         swell.AddClip(Grow("Swell", 0.6f, 0.6f, 2.2f, WrapMode.Once));
         swell.Play();
         return flash;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>The alarm that sounds when an enemy reaches the castle.</summary>
     public static Template CastleHit() => new("soundEnd", world =>
@@ -53,7 +55,8 @@ public static class BattlefieldHud
             (0f, Synth.Tone(rate, 0.5f, 160f, 60f, Synth.Wave.Noise, 0.6f, decay: 6f)),
             (0.05f, Synth.Tone(rate, 0.4f, 330f, 180f, Synth.Wave.Square, 0.25f, decay: 5f))));
         return alarm;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     public static UiText WaveCounter(SceneObject canvas)
     {

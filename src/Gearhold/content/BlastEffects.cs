@@ -102,7 +102,8 @@ public static class BlastEffects
         }
         world.Destroy(root, ScorchSeconds);
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>The sparks a hit strikes from an enemy, on a child at <paramref name="at"/>; each hit plays them again.</summary>
     public static ParticleEffect Sparks(SceneObject enemy, Vector3 at, float size) => Emitter(enemy, "HitSparks", at, new ParticleSettings

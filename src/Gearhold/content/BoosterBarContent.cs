@@ -51,7 +51,8 @@ public static class BoosterBarContent
             new AnimationCurve(AnimatedProperty.LocalScale, new[] { new Keyframe(0f, new Vector3(0.4f)), new Keyframe(0.2f, new Vector3(1.2f)), new Keyframe(0.4f, Vector3.One) })));
         rise.Play();
         return popup;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     private static (SceneObject Button, UiText Level) Button(SceneObject canvas, string name, float x, Sprite icon, string caption, Action arm)
     {

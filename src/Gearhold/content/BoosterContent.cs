@@ -1,5 +1,3 @@
-using Gearhold.Platform;
-
 namespace Gearhold;
 
 /// <summary>The booster bar, the booster upgrade panel and the city hall panel, with their behaviours on "ScriptObject".</summary>

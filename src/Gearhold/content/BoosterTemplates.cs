@@ -54,7 +54,8 @@ public static class BoosterTemplates
         };
         GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(120));
         return fog;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     public static readonly Template Lightning = new("flashParticle", world =>
     {
@@ -94,7 +95,8 @@ public static class BoosterTemplates
         thunder.Clip = BoosterSounds.Thunder;
         thunder.Play();
         return flash;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     public static readonly Template Ice = new("frozenObject", world =>
     {
@@ -139,7 +141,8 @@ public static class BoosterTemplates
             EndColor = IceColour.WithAlpha(0),
         };
         return ice;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>The defence point: a stone base and a turning head that throws a stream of blue sparks at its target.</summary>
     public static readonly Template Point = new("pointObject", world =>
@@ -188,7 +191,8 @@ public static class BoosterTemplates
         turret.impact = Discharge;
         point.AddComponent<AudioSource>();
         return point;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>The crackle of blue sparks on the vehicle a defence point hits.</summary>
     public static readonly Template Discharge = new("pointDischarge", world =>

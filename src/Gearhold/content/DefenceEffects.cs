@@ -27,7 +27,8 @@ public static class DefenceEffects
         Gravity = new Vector3(0f, -8f, 0f),
         StartColor = new ColorRgba(255, 236, 160),
         EndColor = new ColorRgba(200, 180, 150, 0),
-    })) { Reusable = true };
+    }))
+    { Reusable = true };
 
     /// <summary>The blast where a shell or rocket explodes, the size of a vehicle it would catch.</summary>
     public static readonly Template Impact = BlastEffects.Blast("prefHit", 10f, scorched: true);
@@ -59,7 +60,8 @@ public static class DefenceEffects
         // The glow lasts a blink; the particles carry the rest of the flash.
         world.Destroy(flash.Transform.GetChild(0).SceneObject, 0.08f);
         return flash;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     private static SceneObject Burst(World world, string name, ParticleSettings settings)
     {

@@ -27,7 +27,8 @@ public static class ProjectileTemplates
         sprite.Size = new Vector2(1.6f, 10f);
         root.AddComponent<MoveGun>();
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     public static readonly Template Shell = new("shellPref", world =>
     {
@@ -37,7 +38,8 @@ public static class ProjectileTemplates
         Trail(root, new Vector3(0f, 0f, -1f), 0.8f, 2.2f, 0.5f);
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     public static readonly Template Rocket = new("rocketPref", world =>
     {
@@ -53,7 +55,8 @@ public static class ProjectileTemplates
         Trail(t, new Vector3(0f, 0f, -1.3f), 0.9f, 3f, 0.9f);
         root.AddComponent<RocketMove>().prefHit = DefenceEffects.Impact;
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     /// <summary>
     /// Smoke left behind a projectile, <paramref name="seconds"/> long. The puffs stay where they were let

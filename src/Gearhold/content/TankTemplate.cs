@@ -24,5 +24,6 @@ public static class TankTemplate
         tank.prefFire = DefenceEffects.RifleFlash;
         tank.prefPul = ProjectileTemplates.Bullet;
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gearhold.Platform;
 using Gearhold.Tests.Defences;
 
 namespace Gearhold.Tests.Boosters;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gearhold.Platform;
 
 namespace Gearhold.Tests.Defences;
 

@@ -1,5 +1,3 @@
-using Gearhold.Platform;
-
 namespace Gearhold.Tests.Flow;
 
 /// <summary>The interstitial between levels, loaded at a level start and shown at its end only when ready.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Gearhold.Scenarios;
 
 namespace Gearhold.Tests.Flow;
 

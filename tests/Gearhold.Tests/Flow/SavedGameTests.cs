@@ -6,6 +6,8 @@ namespace Gearhold.Tests.Flow;
 /// <summary>The saved game across New Game, Continue, the difficulty choice and a second launch.</summary>
 public sealed class SavedGameTests : IDisposable
 {
+    // The keys stand as a table, several to a line, so the whole saved game reads at a glance.
+#pragma warning disable IDE0055
     private static readonly Dictionary<string, double> FreshGame = new()
     {
         ["difficulty"] = 1.0, ["numScene"] = 1, ["numberGear"] = 0, ["levelCastle"] = 1,
@@ -13,6 +15,7 @@ public sealed class SavedGameTests : IDisposable
         ["Stage1"] = 0, ["Stage2"] = 0, ["Stage3"] = 0, ["Stage4"] = 0, ["Stage5"] = 0,
         ["Stage6"] = 0, ["Stage7"] = 0, ["Stage8"] = 0, ["Stage9"] = 0, ["Stage10"] = 0,
     };
+#pragma warning restore IDE0055
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "gearhold-tests", Guid.NewGuid().ToString("N"));
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Reliability;
