@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Gearhold.Tests.Window;
 
@@ -28,30 +29,28 @@ public sealed class TestDisplay : IDisposable
             Failure = "no DISPLAY is set and Xvfb is not installed: run the tests under xvfb-run, or install the xvfb package";
             return;
         }
-        int number = FreeDisplayNumber();
+        // Xvfb picks a free display number itself (stale locks of killed servers included) and says
+        // which on standard output.
         var start = new ProcessStartInfo(XvfbPath)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(arg);
         }
-        server = Process.Start(start);
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!File.Exists(socket) && DateTime.UtcNow < deadline && server is { HasExited: false })
+        server = Process.Start(start)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(15)) || string.IsNullOrWhiteSpace(number.Result))
         {
-            Thread.Sleep(50);
-        }
-        if (!File.Exists(socket))
-        {
-            Failure = $"Xvfb :{number} did not start";
+            Failure = "Xvfb did not start";
             return;
         }
-        Name = $":{number}";
+        Name = $":{number.Result.Trim()}";
     }
 
     /// <summary>A virtual display of its own, started now, whatever display the tests run under.</summary>
@@ -68,21 +67,19 @@ public sealed class TestDisplay : IDisposable
     {
         if (server is { HasExited: false })
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            // Asked to stop, Xvfb removes its lock file and socket; killed outright it leaves them behind.
+            _ = kill(server.Id, SignalTerminate);
+            if (!server.WaitForExit(5000))
+            {
+                server.Kill();
+                server.WaitForExit(5000);
+            }
         }
         server?.Dispose();
     }
 
-    private static int FreeDisplayNumber()
-    {
-        for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
-        {
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
-            {
-                return n;
-            }
-        }
-        throw new InvalidOperationException("no free X display number");
-    }
+    private const int SignalTerminate = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }
