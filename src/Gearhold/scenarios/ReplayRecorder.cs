@@ -16,7 +16,11 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>A click that saves the replay is no part of it.</summary>
     public const string SaveButtonName = "buttonSaveReplay";
 
+    /// <summary>The file the session goes to as it is played, so memory stays flat however long it lasts; null keeps it in memory.</summary>
+    public const string SessionFile = "session.txt";
+
     private readonly StringBuilder text = new();
+    private string? sessionPath;
     private readonly List<string> clicks = new();
     private readonly List<string> keys = new();
     private readonly List<(Vector2 At, double Time)> held = new();
@@ -36,7 +40,7 @@ public sealed class ReplayRecorder : Behaviour
         set
         {
             output = value;
-            output?.Write(text.ToString());
+            output?.Write(sessionPath is null ? text.ToString() : ReadBack(sessionPath));
             output?.Flush();
         }
     }
@@ -54,7 +58,29 @@ public sealed class ReplayRecorder : Behaviour
         World.Input.KeyPressed += key => keys.Add("key " + key);
         World.Input.Tapped += at => tapped = at;
         World.Input.Dragged += _ => dragged = true;
+        sessionPath = OpenSessionFile();
         WriteHeader();
+    }
+
+    /// <summary>The last session's script in the data folder's replays, started afresh; null when there is no folder or it refuses.</summary>
+    private string? OpenSessionFile()
+    {
+        if (World.Options.DataDirectory is not { } folder)
+        {
+            return null;
+        }
+        try
+        {
+            var replays = Path.Combine(folder, EndPanelChoices.ReplayFolder);
+            Directory.CreateDirectory(replays);
+            var path = Path.Combine(replays, SessionFile);
+            File.WriteAllText(path, string.Empty);
+            return path;
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            return null;
+        }
     }
 
     public override void FrameUpdate()
@@ -144,7 +170,7 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>The script of the session through the frame just played: played back, it ends where the session is now.</summary>
     public string TextThroughThisFrame()
     {
-        var whole = new StringBuilder(text.ToString());
+        var whole = new StringBuilder(sessionPath is null ? text.ToString() : ReadBack(sessionPath));
         foreach (var gap in FramesUpTo(Time.FrameCount + 1))
         {
             whole.Append(gap).Append('\n');
@@ -177,11 +203,40 @@ public sealed class ReplayRecorder : Behaviour
 
     private void Write(string line)
     {
-        text.Append(line).Append('\n');
+        if (sessionPath is not null)
+        {
+            try
+            {
+                File.AppendAllText(sessionPath, line + "\n");
+            }
+            catch (Exception e) when (FileErrors.Is(e))
+            {
+                // The disk refused: the rest of the session is kept in memory after what the file holds.
+                text.Append(ReadBack(sessionPath));
+                sessionPath = null;
+                text.Append(line).Append('\n');
+            }
+        }
+        else if (text.Length < ScriptLimits.MaxScriptBytes)
+        {
+            text.Append(line).Append('\n');
+        }
         if (output is not null)
         {
             output.Write(line + "\n");
             output.Flush();
+        }
+    }
+
+    private static string ReadBack(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            return string.Empty;
         }
     }
 
