@@ -1,6 +1,10 @@
 namespace Gearhold.Platform;
 
-/// <summary>Hands sounds to the host's sink and keeps a log of every clip played, for tests and state dumps.</summary>
+/// <summary>
+/// Hands sounds to the host's sink and keeps a log of the clips played, for tests and state dumps. A window
+/// played without a script never takes the log, so it keeps only the newest <see cref="LogLimit"/> clips:
+/// an evening of towers firing must not fill the memory with their names.
+/// </summary>
 public sealed class AudioSystem
 {
     /// <summary>The most plays the log keeps; past it the older half goes, so a long battle does not grow it without end.</summary>

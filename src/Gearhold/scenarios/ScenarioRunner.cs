@@ -60,7 +60,6 @@ public sealed class ScenarioRunner
 
     public void BeforeFrame()
     {
-        CollectSounds();
         if (waitingUntil is not null)
         {
             if (!waitingUntil())
