@@ -27,20 +27,32 @@ public sealed class ScreenCapture
         return Capture(path) ? path : null;
     }
 
-    /// <summary>Saves what has been drawn so far this frame to a PNG file.</summary>
+    /// <summary>Saves what has been drawn so far this frame to a PNG file; false (and a line on stderr) when the disk refuses.</summary>
     public static bool Capture(string path)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (Gearhold.Platform.FileErrors.Is(e))
+        {
+            Console.Error.WriteLine($"gearhold: the screenshot cannot be saved to {Gearhold.Platform.InputText.Shorten(full)}: {e.Message}");
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            Console.Error.WriteLine($"gearhold: the screenshot cannot be saved to {Gearhold.Platform.InputText.Shorten(full)}");
+        }
         return saved;
     }
 }
