@@ -78,7 +78,8 @@ public static class BalanceRun
         }
     }
 
-    private static LevelResult PlayLevel(Game game, PlayerHands hands, BalanceStrategy strategy, int level, int difficulty)
+    /// <summary>Plays <paramref name="level"/> from the map to its end panel and back to the map (the soak plays levels this way too).</summary>
+    public static LevelResult PlayLevel(Game game, PlayerHands hands, BalanceStrategy strategy, int level, int difficulty)
     {
         var world = game.World;
         var endPanel = game.Behaviour<GrayPanel>();
@@ -94,6 +95,9 @@ public static class BalanceRun
         var enemies = new List<SceneObject>();
         using var plays = strategy.PlayLevel(session).GetEnumerator();
         int wait = 0;
+        // Game time stands still while a panel freezes the game, so frames are counted too: a level that
+        // stays frozen ends the run with a message instead of hanging it.
+        long framesLeft = (long)(LevelTimeLimitSeconds / GameClock.FixedDelta) * 2;
         while (!endPanel.finPanel.ActiveSelf)
         {
             if (wait <= 0)
@@ -107,7 +111,7 @@ public static class BalanceRun
             {
                 released.Add(enemy.CreationIndex);
             }
-            if (world.Clock.Time - start > LevelTimeLimitSeconds)
+            if (world.Clock.Time - start > LevelTimeLimitSeconds || --framesLeft < 0)
             {
                 throw new InvalidOperationException($"level {level} had not ended after {LevelTimeLimitSeconds / 60} minutes of game time");
             }

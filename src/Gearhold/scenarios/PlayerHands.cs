@@ -73,10 +73,13 @@ public sealed class PlayerHands
     public static Vector3 AimOf(SceneObject target) =>
         target.GetComponentInChildren<Collider>()?.WorldCenter ?? target.Transform.Position;
 
-    /// <summary>Queues a tap over world point <paramref name="point"/>; false when that point is off screen.</summary>
+    /// <summary>
+    /// Queues a tap over world point <paramref name="point"/>; false when that point is off screen or behind a
+    /// widget, where the tap would press the widget (the exit button, say, freezing the game) instead.
+    /// </summary>
     public bool Touch(Vector3 point)
     {
-        if (ScreenPointOf(point) is not { } screen)
+        if (ScreenPointOf(point) is not { } screen || world.Ui.HitTest(screen) is not null)
         {
             return false;
         }
