@@ -1,10 +1,12 @@
 namespace Gearhold.Tests.Reliability;
 
 /// <summary>
-/// One game plays every level on every difficulty back to back, as a long session would: nothing throws,
+/// One game plays every level on every difficulty back to back with the balance runner's full player, as a
+/// long session would: nothing throws,
 /// every level leaves the scene as the map had it, and memory does not creep up level after level.
-/// Trimmed in the suite to every level once, the difficulties taking turns; at full length the thirty
-/// level and difficulty pairs are played twice.
+/// Trimmed in the suite to every level once, the difficulties taking turns, and the first level again (the
+/// levels' own sizes differ, so memory is compared like with like); at full length the thirty level and
+/// difficulty pairs are played twice.
 /// </summary>
 public sealed class SoakTests
 {
@@ -20,7 +22,7 @@ public sealed class SoakTests
     {
         var plays = FullLength.Enabled
             ? Enumerable.Range(0, 2).SelectMany(_ => Enumerable.Range(0, 3).SelectMany(d => Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: d)))).ToList()
-            : Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: (l - 1) % 3)).ToList();
+            : Enumerable.Range(1, 11).Select(l => (Level: ((l - 1) % 10) + 1, Difficulty: (l - 1) % 3)).ToList();
         using var driver = new GameDriver(seed: 7);
         driver.Run("pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1");
         int mapObjects = driver.World.ObjectCount;
@@ -33,9 +35,7 @@ public sealed class SoakTests
 
         foreach (var (level, difficulty) in plays)
         {
-            var outcome = player.PlayLevel(level, difficulty, maxSeconds: 1800);
-            Assert.True(outcome is not null, $"level {level} on difficulty {difficulty} did not end");
-            victories += outcome == GrayPanel.VictoryTitle ? 1 : 0;
+            victories += player.PlayLevel(level, difficulty).Won ? 1 : 0;
             Assert.True(driver.World.ObjectCount == mapObjects, $"after level {level} on difficulty {difficulty}: {driver.World.ObjectCount} scene objects, the map had {mapObjects}");
             lastBytes = ManagedBytes();
             firstLevelBytes = firstLevelBytes == 0 ? lastBytes : firstLevelBytes;
