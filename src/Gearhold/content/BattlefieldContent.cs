@@ -31,13 +31,15 @@ public static class BattlefieldContent
         way.prefEmtyObject = BattlefieldGround.Spot();
         way.CastleObject = scene.Castle;
         way.startPoint = marker;
-        way.startGold = StartGold;
+        // Each world gets its own copies: a behaviour's array is its own to change, and must not carry
+        // a change over into the next world built in the same process.
+        way.startGold = StartGold.ToArray();
         way.airPlain = scene.Aircraft;
         way.prefDust = BattlefieldGround.Dust();
         way.prefLeaf = BattlefieldGround.Leaf();
         way.prefSnow = BattlefieldGround.Snow();
-        way.DustPosition = DustPosition;
-        way.SnowPosition = SnowPosition;
+        way.DustPosition = DustPosition.ToArray();
+        way.SnowPosition = SnowPosition.ToArray();
         way.fishLake = BattlefieldGround.Lake();
 
         var spawner = script.AddComponent<CreateEnemy>();

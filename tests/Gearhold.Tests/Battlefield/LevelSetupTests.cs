@@ -5,52 +5,62 @@ namespace Gearhold.Tests.Battlefield;
 
 public sealed class LevelSetupTests
 {
-    public static TheoryData<int, int> SpotCounts => new() { { 1, 2 }, { 2, 3 }, { 3, 3 }, { 4, 4 }, { 5, 5 }, { 6, 6 }, { 7, 6 }, { 8, 6 }, { 9, 6 }, { 10, 8 } };
+    /// <summary>
+    /// Level, start gold, spots, the first and last waypoints (x, z) and the first and last spots (x, z),
+    /// written out here rather than read from the tables the game reads, so a changed table shows.
+    /// </summary>
+    public static TheoryData<int, int, int, float[]> Layouts => new()
+    {
+        { 1, 800, 2, new[] { -76.75f, 97.7f, 124.5f, 31.8f, -46.42f, -8.24f, 55.9f, -30.6f } },
+        { 2, 900, 3, new[] { -121f, -41f, 124.5f, -37.6f, -34.3f, -42.3f, 37.2f, -40.8f } },
+        { 3, 1000, 3, new[] { -123f, 56.7f, -1.4f, -100.6f, -9.6f, -13f, -49.7f, 15.6f } },
+        { 4, 1100, 4, new[] { 78f, 97f, 123.6f, -53.2f, 53.6f, 31.7f, 70.2f, -72.5f } },
+        { 5, 1200, 5, new[] { -127.8f, 43.1f, 123.6f, 58.1f, 62.6f, -23.3f, -53.2f, 22.8f } },
+        { 6, 1300, 6, new[] { -27.6f, 104f, 123.6f, 76.8f, -50f, 47.3f, 72.2f, 24.4f } },
+        { 7, 1400, 6, new[] { -128.2f, -16.9f, -7.5f, -105.3f, 63.6f, 30.8f, -94.1f, 21.5f } },
+        { 8, 1500, 6, new[] { 110.6f, -105.5f, -128.3f, -20f, 78f, -23.8f, -81.3f, 64.3f } },
+        { 9, 1600, 6, new[] { -128.3f, -64.4f, 81.7f, 103f, -81.3f, -59.1f, 81.6f, -23.6f } },
+        { 10, 1800, 8, new[] { -121.5f, 105.3f, 89f, 103f, -64.3f, 52f, 102.1f, 30.2f } },
+    };
 
     [Theory]
-    [MemberData(nameof(SpotCounts))]
-    public void A_level_lays_out_its_path_gold_spots_and_start_marker(int level, int spots)
+    [MemberData(nameof(Layouts))]
+    public void A_level_lays_out_its_path_gold_spots_and_start_marker(int level, int gold, int spots, float[] p)
     {
         using var game = new GameDriver();
         Battle.ContinueToMap(game, progress: level);
         MainScenario.currentSum = 12345;
         game.Press("Level" + level);
 
-        var layout = LevelLayouts.All[level - 1];
-        Assert.Equal(BattlefieldContent.StartGold[level - 1], MainScenario.currentSum);
+        Assert.Equal(gold, MainScenario.currentSum);
         Assert.Equal(10, CreateWay.numPoint);
         var way = Battle.Script<CreateWay>(game);
         way.RerurnTransform(9);
-        Assert.Equal(new Vector3(layout.Waypoints[9].X, 0.5f, layout.Waypoints[9].Y), CreateWay.targetPos);
-        Assert.Equal(new Vector3(layout.Waypoints[0].X, 0.5f, layout.Waypoints[0].Y), way.startPoint.Transform.Position);
+        Assert.Equal(new Vector3(p[2], 0.5f, p[3]), CreateWay.targetPos);
+        Assert.Equal(new Vector3(p[0], 0.5f, p[1]), way.startPoint.Transform.Position);
 
         var made = game.World.FindAllWithTag("Empty");
         Assert.Equal(spots, made.Count);
-        for (int i = 0; i < spots; i++)
-        {
-            var spot = layout.Spots[i];
-            Assert.Equal(new Vector3(spot.X, 2.2f, spot.Z), made[i].Transform.Position);
-            Assert.Equal(GameLayers.Level, made[i].Layer);
-        }
+        Assert.Equal(new Vector3(p[4], 2.2f, p[5]), made[0].Transform.Position);
+        Assert.Equal(new Vector3(p[6], 2.2f, p[7]), made[^1].Transform.Position);
+        Assert.All(made, spot => Assert.Equal(GameLayers.Level, spot.Layer));
     }
 
     [Theory]
-    [InlineData(1, 0f)]
-    [InlineData(2, 0.1f)]
-    [InlineData(7, 0.1f)]
-    public void The_castle_and_aircraft_move_to_the_level_home(int level, float castleHeight)
+    [InlineData(1, 91.2f, 0f, 45.5f, 91.3f, -48.5f, -80f)]
+    [InlineData(2, 88.2f, 0.1f, -14.2f, 1.9f, -51.2f, -20f)]
+    [InlineData(7, 26.6f, 0.1f, -73.3f, -40.1f, -40.6f, 40f)]
+    public void The_castle_and_aircraft_move_to_the_level_home(int level, float castleX, float castleY, float castleZ, float aircraftX, float aircraftZ, float yaw)
     {
         using var game = new GameDriver();
         Battle.StartLevel(game, level);
 
-        var layout = LevelLayouts.All[level - 1];
         var castle = game.World.FindAllWithTag("Castle").Single();
-        Assert.Equal(castleHeight, castle.Transform.Position.Y);
-        Assert.Equal(new Vector2(layout.CastlePosition.X, layout.CastlePosition.Z), new Vector2(castle.Transform.Position.X, castle.Transform.Position.Z));
+        Assert.Equal(new Vector3(castleX, castleY, castleZ), castle.Transform.Position);
         var aircraft = game.World.FindAllWithTag("Fly").Single();
-        Assert.Equal(layout.AircraftPosition, aircraft.Transform.Position);
+        Assert.Equal(new Vector3(aircraftX, 2f, aircraftZ), aircraft.Transform.Position);
         var heading = aircraft.Transform.Forward;
-        Assert.Equal(layout.AircraftYaw, MathF.Atan2(heading.X, heading.Z) * Rotations.Rad2Deg, 2);
+        Assert.Equal(yaw, MathF.Atan2(heading.X, heading.Z) * Rotations.Rad2Deg, 2);
     }
 
     [Theory]

@@ -22,8 +22,11 @@ public sealed class BarracksTests : IDisposable
         double built = game.World.Clock.Time - 1.1;
         Defence.Upgrade(game, barracks, level);
 
+        // Three tanks come within two and a half minutes; a barracks that stops sending them fails here.
+        double deadline = game.World.Clock.Time + 150;
         while (made.Count < 3)
         {
+            Assert.True(game.World.Clock.Time < deadline, $"{made.Count} of 3 tanks after 150 s");
             foreach (var tank in Tanks().Where(t => made.All(m => m.Made != t.SceneObject.CreationIndex)))
             {
                 // A tank counts down its 50 s from the moment it is made.

@@ -68,7 +68,8 @@ public sealed class CastleTests : IDisposable
         // Beyond the cannon's 15 units, within the guns' 30.
         var enemy = Defence.Enemy(game, castle.Transform.Position + new Vector3(0f, 0.5f, 22f));
 
-        var hits = Defence.Hits(game, enemy, 20);
+        // One hit every 5 s, the first after the guns load at 2 s.
+        var hits = Defence.Hits(game, enemy, 20, seconds: (20 * 5f) + 10f);
 
         Assert.All(hits, h => Assert.InRange(h.Damage, 6.666f, 13.334f));
         Assert.All(hits.Zip(hits.Skip(1)), pair => Assert.Equal(5.0, pair.Second.At - pair.First.At, 2));

@@ -55,13 +55,18 @@ public static class Defence
 
     public static float Damage(EnemyMove enemy) => enemy.vitalityAll - enemy.vitality;
 
-    /// <summary>Lets time pass until the enemy has been hit <paramref name="count"/> times: when, and how hard.</summary>
-    public static List<(double At, float Damage)> Hits(GameDriver game, EnemyMove enemy, int count)
+    /// <summary>
+    /// Lets time pass until the enemy has been hit <paramref name="count"/> times: when, and how hard. A tower
+    /// that stops hitting fails the test after <paramref name="seconds"/> of game time instead of hanging the suite.
+    /// </summary>
+    public static List<(double At, float Damage)> Hits(GameDriver game, EnemyMove enemy, int count, float seconds)
     {
         var hits = new List<(double At, float Damage)>();
         float health = enemy.vitality;
+        double deadline = game.World.Clock.Time + seconds;
         while (hits.Count < count)
         {
+            Assert.True(game.World.Clock.Time < deadline, $"{hits.Count} of {count} hits after {seconds} s");
             game.Frames(1);
             if (enemy.vitality != health)
             {

@@ -123,7 +123,8 @@ public sealed class FiringTowerTests : IDisposable
         var tower = Defence.Build(game, "buttonRifle", UpgradeTower.priceRifle);
         Defence.Upgrade(game, tower, level);
         var enemy = Defence.Enemy(game, tower.Transform.Position + new Vector3(12f, 0f, 0f));
-        var hits = Defence.Hits(game, enemy, shots);
+        // A shot at most every 3.5 s and a third, with time to turn to the first.
+        var hits = Defence.Hits(game, enemy, shots, seconds: (shots * 3.5f * 4f / 3f) + 5f);
         return (hits.Select(h => h.At).ToList(), hits.Select(h => h.Damage).ToList());
     }
 }
