@@ -3,10 +3,10 @@ using Gearhold.Platform;
 
 namespace Gearhold.Desktop;
 
-/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fps N] [--no-ads].</summary>
+/// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fps N] [--no-ads] | bench [--runs N] [--frames N]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -46,6 +46,42 @@ public sealed class CommandLine
 
     /// <summary>The one part of the bench a child process runs; null for the whole table.</summary>
     public string? BenchPart { get; private set; }
+
+    /// <summary>Every option with one line each, for --help.</summary>
+    public static readonly string Help = string.Join('\n',
+        "Gearhold, a 3D tower-defence game.",
+        "usage: Gearhold.Desktop [OPTIONS] | bench [--runs N] [--frames N] | balance [OPTIONS]",
+        "  --headless          play a --script without a window, sound or GPU, as fast as the machine allows",
+        "  --seed N            every random draw comes from this seed: same seed and script, same game (default 1)",
+        "  --data-dir DIR      where the saved game, settings, screenshots and replays live",
+        "  --script FILE       play a scenario script (see docs/scenarios.md); exits 1 naming the line that failed",
+        "  --out FILE          where the script's dumps go, one JSON object a line (default: standard output)",
+        "  --record FILE       write the session as a script that plays it again with the same seed",
+        "  --speed K           game time K times faster in the window (above 0, up to 100)",
+        "  --size WxH          the window's size (default 1280x720)",
+        "  --fullscreen        open on the whole screen (F11 or Alt+Enter switches while playing)",
+        "  --fps N             draw at most N frames a second",
+        "  --no-ads            no house adverts between levels",
+        "  --help              this list",
+        "  --version           the game's version",
+        "  bench               measure the game against its budgets",
+        "  --runs N            (bench) measure each figure N times and give the median (default 3)",
+        "  --frames N          (bench) window frames measured (default 600)",
+        "  balance             play levels headless and print the win table (balance --help lists its options)",
+        "In the window: Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
+
+    /// <summary>The game's version, as the build stamps it.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0] ?? "unknown";
+
+    /// <summary>--help or --version was asked for: print that and play nothing.</summary>
+    public bool HelpAsked { get; private set; }
+
+    public bool VersionAsked { get; private set; }
+
+    /// <summary>Open on the whole screen.</summary>
+    public bool Fullscreen { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -97,6 +133,15 @@ public sealed class CommandLine
                     line.FrameCap = int.TryParse(fpsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var fps) && fps is >= 1 and <= 1000
                         ? fps
                         : throw new ArgumentException($"--fps takes a whole number from 1 to 1000, not '{InputText.Shorten(fpsText)}'");
+                    break;
+                case "--help" or "-h":
+                    line.HelpAsked = true;
+                    return line;
+                case "--version":
+                    line.VersionAsked = true;
+                    return line;
+                case "--fullscreen":
+                    line.Fullscreen = true;
                     break;
                 case "--no-ads":
                     line.Adverts = false;
@@ -153,6 +198,10 @@ public sealed class CommandLine
         if (Record is not null && (Record == Out || Record == Script))
         {
             throw new ArgumentException("--record needs a file of its own, not the script or the dumps");
+        }
+        if (Headless && Fullscreen)
+        {
+            throw new ArgumentException("--fullscreen needs a window; a headless run opens none");
         }
         if (Headless && FrameCap is not null)
         {

@@ -37,6 +37,17 @@ catch (ArgumentException e)
     return CommandLine.BadOptionExitCode;
 }
 
+if (options.HelpAsked)
+{
+    Console.WriteLine(CommandLine.Help);
+    return 0;
+}
+if (options.VersionAsked)
+{
+    Console.WriteLine($"Gearhold {CommandLine.Version}");
+    return 0;
+}
+
 try
 {
     LaunchCheck.Require(options);

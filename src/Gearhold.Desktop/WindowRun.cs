@@ -64,8 +64,14 @@ public static class WindowRun
             : new ScenarioRunner(game, ScriptFile.Read(options.Script), output, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
         var pacer = new StepPacer();
+        var fullscreen = new FullscreenSwitch();
+        if (options.Fullscreen)
+        {
+            fullscreen.Toggle();
+        }
         while (!Raylib.WindowShouldClose())
         {
+            fullscreen.Follow();
             if (!PlayFrame(world, window, runner, pacer, options.Speed, dataFolder))
             {
                 break;

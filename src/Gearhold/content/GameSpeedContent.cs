@@ -34,6 +34,7 @@ public static class GameSpeedContent
         UiParts.Text(banner, "pausedHint", new Vector2(0f, -38f), new Vector2(400f, 34f), "Space or Play to go on", 22f)
             .Color = new ColorRgba(214, 222, 236);
         speed.pausedBanner = banner;
+        scene.ScriptObject.AddComponent<KeyShortcuts>();
         return speed;
     }
 

@@ -40,6 +40,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void Help_lists_every_option_on_a_line_of_its_own_and_version_names_the_game()
+    {
+        var help = GameProcess.Run("--help");
+        Assert.True(help.ExitCode == 0, help.Describe());
+        var lines = Lines(help.Output);
+        foreach (System.Text.RegularExpressions.Match option in System.Text.RegularExpressions.Regex.Matches(Gearhold.Desktop.CommandLine.Usage, "--[a-z-]+"))
+        {
+            Assert.Single(lines, line => line.TrimStart().StartsWith(option.Value + " ", StringComparison.Ordinal));
+        }
+
+        var version = GameProcess.Run("--version");
+        Assert.True(version.ExitCode == 0, version.Describe());
+        Assert.Matches(@"^Gearhold [0-9]+\.[0-9]+\.[0-9]+\n$", version.Output);
+    }
+
+    [Fact]
     public void Bad_options_exit_2_with_the_usage_in_one_line()
     {
         var result = GameProcess.Run("--seed", "minus-one");
@@ -57,6 +73,7 @@ public sealed class ExecutableTests : IDisposable
         { "--speed NaN", "--speed takes a number above 0" },
         { "--size 100000x5", "--size takes WIDTHxHEIGHT" },
         { "--fps 0", "--fps takes a whole number from 1 to 1000, not '0'" },
+        { "--headless --script {script} --fullscreen", "--fullscreen needs a window" },
         { "--headless --script {script} --record {dir}", "is a folder, not a file" },
         { "--headless --script {script} --record {script}", "--record needs a file of its own" },
         { "--headless --script {script} --fps 10", "--fps caps the window's frames" },
