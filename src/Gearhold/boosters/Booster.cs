@@ -67,6 +67,9 @@ public sealed class Booster : Behaviour
     public bool premBooster;
     public Template prefPlusBooster = null!;
     public Canvas canvas = null!;
+
+    /// <summary>The canvas's first child, so the gold popup never covers a panel opened after it.</summary>
+    public Transform popupLayer = null!;
     public float speedPoint = 2f;
 
     // How far above the touched point each booster is placed.
@@ -235,7 +238,7 @@ public sealed class Booster : Behaviour
     /// <summary>The gold bonus of a placed booster, with its popup at the touch on the screen.</summary>
     public void PlusGoldBooster(Vector2 pos)
     {
-        var popup = Instantiate(prefPlusBooster, Vector3.Zero, Quaternion.Identity, canvas.Transform);
+        var popup = Instantiate(prefPlusBooster, Vector3.Zero, Quaternion.Identity, popupLayer);
         var local = canvas.ScreenToCanvas(pos) - canvas.Center;
         popup.Transform.LocalPosition = new Vector3(local, 0f);
         Destroy(popup, PopupLifetime);

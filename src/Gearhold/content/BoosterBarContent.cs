@@ -28,6 +28,7 @@ public static class BoosterBarContent
         bar.ImageBoosterScreen = Indicator(scene.Canvas);
         bar.prefPlusBooster = GoldPopup;
         bar.canvas = scene.Canvas.RequireComponent<Canvas>();
+        bar.popupLayer = scene.PopupLayer.Transform;
     }
 
     /// <summary>"+4" over a coin where the booster was placed, rising and fading out.</summary>

@@ -20,6 +20,8 @@ public static class SceneContent
         scene.Canvas = world.CreateObject(CanvasName);
         scene.Canvas.Layer = GameLayers.Ui;
         scene.Canvas.AddComponent<Canvas>();
+        // First under the canvas, so what pops up over the battlefield stays under every panel.
+        scene.PopupLayer = UiParts.Widget(scene.Canvas, "popupLayer", Vector2.Zero, Vector2.Zero, blocksTouches: false);
         scene.ScriptObject = world.CreateObject(ScriptObjectName);
         FlowContent.Build(scene);
         BattlefieldContent.Build(scene);

@@ -23,6 +23,9 @@ public sealed class SceneRefs
 
     public SceneObject Canvas { get; set; } = null!;
 
+    /// <summary>Where popups over the battlefield go: drawn over it, under every panel.</summary>
+    public SceneObject PopupLayer { get; set; } = null!;
+
     public SceneObject ScriptObject { get; set; } = null!;
 
     public SceneObject Camera { get; set; } = null!;

@@ -108,6 +108,20 @@ public sealed class BoosterBarTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_popup_stays_under_a_panel_opened_after_it()
+    {
+        Field.Lay(game);
+        game.Run("gold 100\npress boosterFog\ntouch 0 0 0\ntouch-tag Castle 0\nwait 0.5");
+
+        var order = new List<Widget>();
+        game.World.Ui.CollectInDrawOrder(order);
+        int popup = order.FindIndex(w => w.SceneObject.Name == "prefPlusBoosterText");
+        int panel = order.FindIndex(w => w.SceneObject.Name == "CastlePanel");
+        Assert.True(popup >= 0 && panel >= 0, "the popup and the city hall panel are both on screen");
+        Assert.True(popup < panel, "the popup is drawn before, so under, the city hall panel");
+    }
+
+    [Fact]
     public void Winning_or_losing_with_a_booster_armed_disarms_it_and_hides_the_bar_until_the_next_recharge()
     {
         Field.Lay(game);
