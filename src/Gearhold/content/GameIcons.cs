@@ -8,10 +8,10 @@ namespace Gearhold;
 /// </summary>
 public static class GameIcons
 {
-    public static readonly Sprite Rifle = new("IconRifle", Icons.Arrow, DefencePalette.RifleGreen.Color);
-    public static readonly Sprite Cannon = new("IconCannon", Icons.Circle, DefencePalette.CannonRed.Color);
-    public static readonly Sprite Rocket = new("IconRocket", Icons.Bolt, DefencePalette.RocketBlue.Color);
-    public static readonly Sprite Barrack = new("IconBarrack", Icons.Star, DefencePalette.Wood.Color);
+    public static readonly Sprite Rifle = new("IconRifle", TowerIcons.RifleNest, DefencePalette.RifleGreen.Color);
+    public static readonly Sprite Cannon = new("IconCannon", TowerIcons.CannonEmplacement, DefencePalette.CannonRed.Color);
+    public static readonly Sprite Rocket = new("IconRocket", TowerIcons.RocketLauncher, DefencePalette.RocketBlue.Color);
+    public static readonly Sprite Barrack = new("IconBarrack", TowerIcons.BarracksHall, DefencePalette.Wood.Color);
 
     private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal)
     {

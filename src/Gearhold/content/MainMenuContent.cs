@@ -40,7 +40,7 @@ public static class MainMenuContent
         var box = UiParts.Image(canvas, DifficultyName, new Vector2(430f, 200f), new Vector2(190f, 46f), DropFace);
         var dropdown = box.AddComponent<UiDropdown>();
         dropdown.OnValueChanged(_ => menu.ChangeValveDrop());
-        UiParts.Text(box, "dropDiificultLabel", new Vector2(-165f, 0f), new Vector2(140f, 46f), "Difficulty", 26f)
+        UiParts.Text(box, "dropDiificultLabel", new Vector2(-180f, 0f), new Vector2(140f, 46f), "Difficulty", 24f)
             .Alignment = TextAlignment.Right;
         return box;
     }

@@ -32,10 +32,22 @@ public static class SceneContent
         HelpPanelContent.Build(scene, endPanel.grayPanel);
         ExitPanelContent.Build(scene, endPanel);
         GameSpeedContent.Build(scene);
+        HideCountersUnderTitle(scene);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, AdvertCard.Texts, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
         return scene.ScriptObject;
+    }
+
+    /// <summary>The gold, hearts and booster counters mean nothing on the title screen, so it hides them.</summary>
+    private static void HideCountersUnderTitle(SceneRefs scene)
+    {
+        var cover = scene.Canvas.AddComponent<UiCover>();
+        cover.cover = scene.ScriptObject.RequireComponent<MenuScript>().panelMenu;
+        foreach (var name in new[] { GoldCounterContent.CounterName, "panelHearth", "boosterShop" })
+        {
+            cover.hides.Add(scene.World.Find(name) ?? throw new InvalidOperationException($"the title screen has no '{name}' to hide"));
+        }
     }
 
     /// <summary>

@@ -87,6 +87,12 @@ public sealed class UpgradeTower : Behaviour
     public UiText text_4 = null!;
     public UiText InformationText = null!;
 
+    /// <summary>What each upgrade raises and by how much, one caption per button; set by the panel's content.</summary>
+    public UiText[] gains = Array.Empty<UiText>();
+
+    /// <summary>Horizontal distance between the centres of the upgrade buttons left on offer.</summary>
+    public float buttonSpacing = 118f;
+
     /// <summary>The tower whose panel is open.</summary>
     public SceneObject? TouchGameObj;
 
@@ -158,6 +164,40 @@ public sealed class UpgradeTower : Behaviour
         InformationText.Text = "Range " + (int)currentDistance + " Accuracy " + (int)currentDemage
             + " Speed " + (speedFigure - (int)currentSpeed) + " Bonus";
         ButtoAction(upgradable.levelTower, ad1, ad2, ad3, ad4);
+        ShowOffer(tower, upgradable.levelTower, new[] { ad1, ad2, ad3, ad4 });
+    }
+
+    /// <summary>
+    /// The look of the row of upgrades: the buttons left close up in the middle of the panel, so a bought one
+    /// leaves no hole; each says what it raises; the price on offer is gold when the purse covers it and red
+    /// when it does not, the later ones stay grey.
+    /// </summary>
+    private void ShowOffer(SceneObject tower, int level, int[] costs)
+    {
+        SceneObject[] buttons = { button_1, button_2, button_3, button_4 };
+        UiText[] prices = { text_1, text_2, text_3, text_4 };
+        var kind = TowerKinds.WithTag(tower.Tag);
+        int shown = 0;
+        foreach (var button in buttons)
+        {
+            shown += button.ActiveSelf ? 1 : 0;
+        }
+        int slot = 0;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (!buttons[i].ActiveSelf)
+            {
+                continue;
+            }
+            var at = buttons[i].Transform.LocalPosition;
+            buttons[i].Transform.LocalPosition = at with { X = (slot - ((shown - 1) * 0.5f)) * buttonSpacing };
+            slot++;
+            prices[i].Color = i != level ? UiParts.PriceLater : MainScenario.Covers(costs[i]) ? UiParts.PriceCovered : UiParts.PriceShort;
+            if (kind is not null && i < gains.Length)
+            {
+                gains[i].Text = UpgradeCaptions.For(kind, i + 1);
+            }
+        }
     }
 
     private void ButtoAction(int level, int ad1, int ad2, int ad3, int ad4)

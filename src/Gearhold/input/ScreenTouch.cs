@@ -155,17 +155,21 @@ public sealed class ScreenTouch : Behaviour
             button.RequireComponent<UiButton>().Interactable = true;
             button.RequireComponent<UiImage>().Color = colWhite;
         }
-        DisableUncoveredBuilds();
         priceBildingBarrack.Text = UpgradeTower.priceBarrack.ToString();
         priceBildingCannon.Text = UpgradeTower.priceCannon.ToString();
         priceBildingRifle.Text = UpgradeTower.priceRifle.ToString();
         priceBildingRocket.Text = UpgradeTower.priceRocket.ToString();
+        foreach (var price in new[] { priceBildingRifle, priceBildingCannon, priceBildingRocket, priceBildingBarrack })
+        {
+            price.Color = UiParts.PriceCovered;
+        }
+        DisableUncoveredBuilds();
     }
 
     /// <summary>
-    /// Greys every build button whose price the purse no longer covers, as soon as the purse shrinks: gold
-    /// spent in another menu must not leave a button lit that would take the purse below zero. Gold earned
-    /// while the menu is open lights nothing until it is opened again.
+    /// Greys every build button whose price the purse no longer covers, and reddens its price, as soon as the
+    /// purse shrinks: gold spent in another menu must not leave a button lit that would take the purse below
+    /// zero. Gold earned while the menu is open lights nothing until it is opened again.
     /// </summary>
     private void DisableUncoveredBuilds()
     {
@@ -173,18 +177,19 @@ public sealed class ScreenTouch : Behaviour
         {
             return;
         }
-        DisableIfUncovered(buttonRifle, UpgradeTower.priceRifle);
-        DisableIfUncovered(buttonCannon, UpgradeTower.priceCannon);
-        DisableIfUncovered(buttonRocket, UpgradeTower.priceRocket);
-        DisableIfUncovered(buttonBarrack, UpgradeTower.priceBarrack);
+        DisableIfUncovered(buttonRifle, priceBildingRifle, UpgradeTower.priceRifle);
+        DisableIfUncovered(buttonCannon, priceBildingCannon, UpgradeTower.priceCannon);
+        DisableIfUncovered(buttonRocket, priceBildingRocket, UpgradeTower.priceRocket);
+        DisableIfUncovered(buttonBarrack, priceBildingBarrack, UpgradeTower.priceBarrack);
     }
 
-    private void DisableIfUncovered(SceneObject button, int price)
+    private void DisableIfUncovered(SceneObject button, UiText priceText, int price)
     {
         if (!MainScenario.Covers(price))
         {
             button.RequireComponent<UiButton>().Interactable = false;
             button.RequireComponent<UiImage>().Color = colGray;
+            priceText.Color = UiParts.PriceShort;
         }
     }
 
