@@ -15,6 +15,23 @@ public sealed class MenuTests : IDisposable
     private ScreenTouch Touch => game.Component<ScreenTouch>(SceneContent.ScriptObjectName);
 
     [Fact]
+    public void Prices_the_purse_cannot_pay_are_red_and_bought_upgrades_leave_no_hole_in_the_row()
+    {
+        game.Run("gold 900\ntouch-tag Empty 0\nwait 0.5");
+        Assert.Equal(UiParts.PriceCovered, game.Component<UiText>("priceBildingRifle").Color);
+        Assert.Equal(UiParts.PriceCovered, game.Component<UiText>("priceBildingCannon").Color);
+        Assert.Equal(UiParts.PriceShort, game.Component<UiText>("priceBildingRocket").Color);
+
+        game.Run("press buttonRifle\nwait 1.1\ngold 130\ntouch-tag Gun 0\nwait 0.5\npress button_1\nwait 1.1\ntouch-tag Gun 0\nwait 0.5");
+        var spacing = game.Component<UpgradeTower>(SceneContent.ScriptObjectName).buttonSpacing;
+        Assert.Equal(new[] { -spacing, 0f, spacing }, new[] { "button_2", "button_3", "button_4" }.Select(b => game.Component<Widget>(b).Transform.LocalPosition.X));
+        Assert.Equal("Range +10", game.Component<UiText>("gain_2").Text);
+        Assert.Equal("Damage +10", game.Component<UiText>("gain_3").Text);
+        Assert.Equal(UiParts.PriceShort, game.Component<UiText>("text_2").Color);
+        Assert.Equal(UiParts.PriceLater, game.Component<UiText>("text_3").Color);
+    }
+
+    [Fact]
     public void A_second_press_while_the_build_menu_shrinks_away_neither_builds_nor_charges_again()
     {
         game.Run("gold 1000\ntouch-tag Empty 0\npress buttonRifle\nwait 0.2\npress buttonRifle");

@@ -28,7 +28,7 @@ public class GoldPurseTests
     public void AddGold_restarts_a_running_gold_animation_from_its_start()
     {
         using var driver = new GameDriver();
-        driver.Wait(1f);
+        driver.Run("wait 1\npress NewGameButton\nwait 0.1");
         var purse = driver.Game.Behaviour<MainScenario>();
         var counter = driver.Component<Animator>("summaGo");
 
@@ -45,10 +45,15 @@ public class GoldPurseTests
     }
 
     [Fact]
-    public void The_counter_shows_the_purse_from_the_start()
+    public void The_counter_hides_under_the_title_and_shows_the_purse_as_soon_as_the_title_goes()
     {
         using var driver = new GameDriver();
         driver.Frames(1);
+        var title = driver.Dump();
+        Assert.Null(title["texts"]!["goldText"]);
+        Assert.DoesNotContain("summaGo", title["visible"]!.AsArray().Select(n => n!.ToString()));
+
+        driver.Run("wait 1\npress NewGameButton\nframes 1");
         Assert.Equal("0", driver.Dump()["texts"]!["goldText"]!.ToString());
     }
 
