@@ -85,6 +85,21 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.Slerp(from, to, maxDegrees / angle));
     }
 
+    /// <summary>
+    /// Turns <paramref name="from"/>, standing at <paramref name="position"/>, toward <paramref name="point"/>
+    /// about the vertical only, by at most <paramref name="maxDegrees"/>; right under the point there is no
+    /// way to face, and the rotation stays as it is.
+    /// </summary>
+    public static Quaternion TurnFlatTowards(Quaternion from, Vector3 position, Vector3 point, float maxDegrees)
+    {
+        var flat = new Vector3(point.X - position.X, 0f, point.Z - position.Z);
+        if (flat.LengthSquared() < 1e-10f)
+        {
+            return from;
+        }
+        return RotateTowards(from, LookRotation(flat, Vector3.UnitY), maxDegrees);
+    }
+
     private static float Wrap360(float degrees)
     {
         float d = degrees % 360f;

@@ -185,15 +185,6 @@ public sealed class EnemyMove : Behaviour
         thisTransform.Translate(new Vector3(0f, 0f, realSpeed * Time.DeltaTime));
     }
 
-    private void LookAtXZ(Vector3 point)
-    {
-        var flat = point - thisTransform.Position;
-        flat.Y = 0f;
-        if (flat.LengthSquared() < 1e-10f)
-        {
-            return;
-        }
-        var goal = Rotations.LookRotation(flat, Vector3.UnitY);
-        thisTransform.Rotation = Rotations.RotateTowards(thisTransform.Rotation, goal, speedRotate * Time.DeltaTime);
-    }
+    private void LookAtXZ(Vector3 point) =>
+        thisTransform.Rotation = Rotations.TurnFlatTowards(thisTransform.Rotation, thisTransform.Position, point, speedRotate * Time.DeltaTime);
 }

@@ -123,18 +123,8 @@ public sealed class TankMove : Behaviour
         DriveTowards(road);
     }
 
-    private void LookAtXZ(Vector3 point)
-    {
-        var toPoint = point - _thisTr.Position;
-        var flat = new Vector3(toPoint.X, 0f, toPoint.Z);
-        if (flat.LengthSquared() < 1e-12f)
-        {
-            // Right under its target the tank has no way to face; it keeps its heading.
-            return;
-        }
-        var goal = Rotations.LookRotation(flat, Vector3.UnitY);
-        _thisTr.Rotation = Rotations.RotateTowards(_thisTr.Rotation, goal, TurnRate * Time.DeltaTime);
-    }
+    private void LookAtXZ(Vector3 point) =>
+        _thisTr.Rotation = Rotations.TurnFlatTowards(_thisTr.Rotation, _thisTr.Position, point, TurnRate * Time.DeltaTime);
 
     private IEnumerator<Wait> gunReady()
     {

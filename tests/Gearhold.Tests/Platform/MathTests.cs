@@ -131,4 +131,18 @@ public class MathTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Turning_flat_towards_a_point_ignores_its_height_keeps_to_the_turn_rate_and_stays_put_right_under_it()
+    {
+        var facingZ = Quaternion.Identity;
+        // A point high up and to the right (+x): a 90 degree turn, of which 30 are allowed.
+        var turned = Rotations.TurnFlatTowards(facingZ, Vector3.Zero, new Vector3(10f, 50f, 0f), 30f);
+        Assert.Equal(30f, Rotations.Angle(facingZ, turned), 3);
+        var forward = Vector3.Transform(Vector3.UnitZ, turned);
+        Assert.Equal(0f, forward.Y, 5);
+        Assert.True(forward.X > 0f);
+        Assert.Equal(90f, Rotations.Angle(facingZ, Rotations.TurnFlatTowards(facingZ, Vector3.Zero, new Vector3(10f, 50f, 0f), 180f)), 3);
+        Assert.Equal(facingZ, Rotations.TurnFlatTowards(facingZ, new Vector3(1f, 0f, 1f), new Vector3(1f, 9f, 1f), 30f));
+    }
 }
