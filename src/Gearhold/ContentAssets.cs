@@ -1,6 +1,6 @@
 namespace Gearhold;
 
-/// <summary>The authored assets of the content folder, read and checked once at start.</summary>
+/// <summary>The content folder: the scene reads and checks each authored asset in it (the waves, the help pages) once, as the game starts.</summary>
 public sealed class ContentAssets
 {
     private ContentAssets(string directory)
