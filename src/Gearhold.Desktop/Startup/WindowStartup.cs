@@ -63,14 +63,4 @@ public static class WindowStartup
 
         return true;
     }
-
-    /// <summary>Opens the window, or writes the one-line message to <paramref name="error"/> and exits with code 2.</summary>
-    public static void OpenOrExit(WindowSettings settings, TextWriter? error = null)
-    {
-        if (!TryOpen(settings, out var failure))
-        {
-            (error ?? Console.Error).WriteLine(failure);
-            Environment.Exit(NoDisplayExitCode);
-        }
-    }
 }

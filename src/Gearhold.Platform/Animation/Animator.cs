@@ -2,7 +2,7 @@ namespace Gearhold.Platform;
 
 /// <summary>
 /// A state machine of clips. Triggers move it along its transitions; a state can also be played by name
-/// from its start. State names may carry the layer, as in "Base Layer.GoldAnimation".
+/// from its start. State names may carry the layer, as in "Base Layer.Open".
 /// </summary>
 public sealed class Animator : Behaviour
 {

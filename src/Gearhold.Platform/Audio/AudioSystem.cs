@@ -3,7 +3,7 @@ namespace Gearhold.Platform;
 /// <summary>
 /// Hands sounds to the host's sink and keeps a log of the clips played, for tests and state dumps. A window
 /// played without a script never takes the log, so it keeps only the newest <see cref="LogLimit"/> clips:
-/// an evening of towers firing must not fill the memory with their names.
+/// a long session of sounds must not fill the memory with their names.
 /// </summary>
 public sealed class AudioSystem
 {

@@ -38,7 +38,7 @@ public sealed class UiText : Component
 
     /// <summary>
     /// Shows a whole number. Its text is written out only when someone reads it, at most once a drawn
-    /// frame, so a counter that changes every fixed step (gold in a battle) makes no garbage in the step.
+    /// frame, so a counter that changes every fixed step makes no garbage in the step.
     /// </summary>
     public void SetNumber(int value)
     {
