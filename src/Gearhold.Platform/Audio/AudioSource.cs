@@ -11,6 +11,9 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Music follows the music volume; every other sound the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     public bool IsPlaying => Clip is not null && (Loop ? startedAt > double.NegativeInfinity : World.Audio.Now - startedAt < Clip.Length);
 
     public void Play()

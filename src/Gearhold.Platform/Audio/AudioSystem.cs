@@ -20,6 +20,15 @@ public sealed class AudioSystem
 
     public IAudioSink? Sink { get; set; }
 
+    /// <summary>The player's mix, each 0 to 1: everything, the effects, the music; and whether all is muted.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    public float EffectsVolume { get; set; } = 1f;
+
+    public float MusicVolume { get; set; } = 1f;
+
+    public bool Muted { get; set; }
+
     /// <summary>Every clip played since the log was last taken (the latest few thousand), in order.</summary>
     public IReadOnlyList<string> Log => log;
 
@@ -39,7 +48,8 @@ public sealed class AudioSystem
             log.RemoveRange(0, LogLimit / 2);
         }
         log.Add(clip.Name);
-        Sink?.Play(source, clip, loop, source.Volume);
+        float mix = Muted ? 0f : MasterVolume * (source.IsMusic ? MusicVolume : EffectsVolume);
+        Sink?.Play(source, clip, loop, source.Volume * mix);
     }
 
     internal void Stopped(AudioSource source) => Sink?.Stop(source);

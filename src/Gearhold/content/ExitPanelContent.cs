@@ -34,8 +34,8 @@ public static class ExitPanelContent
         UiParts.Text(panel, "exitTitle", new Vector2(0f, 88f), new Vector2(460f, 56f), "Leave Gearhold?", 40f);
         UiParts.Text(panel, "exitText", new Vector2(0f, 28f), new Vector2(460f, 40f), "Your progress is already saved.", 22f)
             .Color = new ColorRgba(214, 222, 236);
-        UiParts.Button(panel, QuitName, new Vector2(-118f, -78f), new Vector2(200f, 70f), QuitFace, "Quit", pause.ExitGameButton);
-        UiParts.Button(panel, ReturnName, new Vector2(118f, -78f), new Vector2(200f, 70f), ReturnFace, "Return", pause.ReturnGame);
+        UiParts.Button(panel, QuitName, new Vector2(-170f, -78f), new Vector2(150f, 70f), QuitFace, "Quit", pause.ExitGameButton);
+        UiParts.Button(panel, ReturnName, new Vector2(170f, -78f), new Vector2(150f, 70f), ReturnFace, "Return", pause.ReturnGame);
         pause.panelExit = panel;
         return pause;
     }

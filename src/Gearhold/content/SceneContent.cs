@@ -32,6 +32,7 @@ public static class SceneContent
         HelpPanelContent.Build(scene, endPanel.grayPanel);
         ExitPanelContent.Build(scene, endPanel);
         GameSpeedContent.Build(scene);
+        SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
         HideCountersUnderTitle(scene);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);

@@ -25,6 +25,7 @@ public static class SoundContent
     {
         var sound = scriptObject.AddComponent<SoundScript>();
         sound.startSource = Source(scriptObject, "startSource");
+        sound.startSource.IsMusic = true;
         sound.buttonSource = Source(scriptObject, "buttonSource");
         sound.soundStart = Jingle;
         sound.soundButton = Click;

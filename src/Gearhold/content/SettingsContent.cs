@@ -1,0 +1,65 @@
+using System.Numerics;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The settings panel on a canvas above the exit panel's, so it opens over either: the three volumes
+/// with their down and up buttons and the mute switch on the left, the keys on the right.
+/// </summary>
+public static class SettingsContent
+{
+    public const string CanvasName = "SettingsCanvas";
+    public const string PanelName = "panelSettings";
+    public const string MapButtonName = "ButtonSettings";
+    public const string ExitButtonName = "exitSettings";
+
+    private static readonly Sprite Dim = UiParts.Sprite("SettingsDim", SpriteShape.Rectangle, 0, 0, 0, 150);
+    private static readonly Sprite Board = UiParts.Sprite("SettingsBoard", SpriteShape.RoundedRectangle, 52, 60, 78);
+    private static readonly Sprite Face = UiParts.Sprite("SettingsButton", SpriteShape.RoundedRectangle, 60, 96, 150);
+    private static readonly Sprite CloseFace = UiParts.Sprite("SettingsClose", SpriteShape.RoundedRectangle, 70, 150, 80);
+    private static readonly ColorRgba Soft = new(214, 222, 236);
+
+    public static SettingsPanel Build(SceneRefs scene, SceneObject map, SceneObject exitPanel)
+    {
+        var canvas = scene.World.CreateObject(CanvasName);
+        canvas.Layer = GameLayers.Ui;
+        canvas.AddComponent<Canvas>().SortOrder = 120;
+
+        var settings = scene.ScriptObject.AddComponent<SettingsPanel>();
+        var panel = UiParts.Image(canvas, PanelName, Vector2.Zero, new Vector2(1280f, 720f), Dim);
+        var board = UiParts.Image(panel, "settingsBoard", Vector2.Zero, new Vector2(1040f, 500f), Board);
+        UiParts.Text(board, "settingsTitle", new Vector2(0f, 205f), new Vector2(600f, 56f), "Settings", 40f);
+
+        settings.masterValue = VolumeRow(board, "master", "Master volume", 120f, settings.MasterDown, settings.MasterUp);
+        settings.effectsValue = VolumeRow(board, "effects", "Effects volume", 50f, settings.EffectsDown, settings.EffectsUp);
+        settings.musicValue = VolumeRow(board, "music", "Music volume", -20f, settings.MusicDown, settings.MusicUp);
+        var mute = UiParts.Button(board, "buttonMute", new Vector2(-250f, -100f), new Vector2(300f, 56f), Face, "Sound on (M)", settings.ButtonMute);
+        settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
+
+        UiParts.Text(board, "controlsTitle", new Vector2(250f, 150f), new Vector2(460f, 40f), "Keys", 30f);
+        for (int i = 0; i < ControlsList.Lines.Length; i++)
+        {
+            var (keys, does) = ControlsList.Lines[i];
+            float y = 110f - (i * 30f);
+            UiParts.Text(board, "controlKeys" + (i + 1), new Vector2(90f, y), new Vector2(130f, 28f), keys, 20f);
+            UiParts.Text(board, "controlDoes" + (i + 1), new Vector2(310f, y), new Vector2(330f, 28f), does, 18f).Color = Soft;
+        }
+
+        UiParts.Button(board, "settingsClose", new Vector2(0f, -205f), new Vector2(200f, 56f), CloseFace, "Close", settings.CloseSettings);
+        settings.panelSettings = panel;
+
+        UiParts.Button(map, MapButtonName, new Vector2(455f, 243f), new Vector2(150f, 48f), Face, "Settings", settings.OpenSettings);
+        UiParts.Button(exitPanel, ExitButtonName, new Vector2(0f, -78f), new Vector2(130f, 70f), Face, "Settings", settings.OpenSettings);
+        return settings;
+    }
+
+    private static UiText VolumeRow(SceneObject board, string name, string label, float y, Action down, Action up)
+    {
+        UiParts.Text(board, name + "Label", new Vector2(-330f, y), new Vector2(240f, 40f), label, 24f);
+        UiParts.Button(board, name + "Down", new Vector2(-170f, y), new Vector2(56f, 50f), Face, "-", down);
+        var value = UiParts.Text(board, name + "Value", new Vector2(-90f, y), new Vector2(100f, 40f), "100 %", 24f);
+        UiParts.Button(board, name + "Up", new Vector2(-10f, y), new Vector2(56f, 50f), Face, "+", up);
+        return value;
+    }
+}

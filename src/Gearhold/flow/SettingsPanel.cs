@@ -1,0 +1,112 @@
+using System.Globalization;
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>
+/// The settings panel, opened from the level map and from the exit panel: master, effects and music
+/// volume in steps of a tenth, and mute, which M switches anywhere. Each setting is saved at once under
+/// a key of its own, apart from the saved game's, and read back when the game starts.
+/// </summary>
+public sealed class SettingsPanel : Behaviour
+{
+    public const string MuteKey = "M";
+    public const string MasterVolumeKey = "settingsMasterVolume";
+    public const string EffectsVolumeKey = "settingsEffectsVolume";
+    public const string MusicVolumeKey = "settingsMusicVolume";
+    public const string MutedKey = "settingsMuted";
+
+    private const float Step = 0.1f;
+
+    public SceneObject panelSettings = null!;
+    public UiText masterValue = null!;
+    public UiText effectsValue = null!;
+    public UiText musicValue = null!;
+    public UiText muteText = null!;
+
+    private SoundScript sound = null!;
+
+    public override void OnCreate() => sound = SceneObject.RequireComponent<SoundScript>();
+
+    public override void Start()
+    {
+        panelSettings.SetActive(false);
+        var audio = World.Audio;
+        audio.MasterVolume = Saved(MasterVolumeKey);
+        audio.EffectsVolume = Saved(EffectsVolumeKey);
+        audio.MusicVolume = Saved(MusicVolumeKey);
+        audio.Muted = World.Preferences.GetInt(MutedKey) != 0;
+        Show();
+    }
+
+    public override void FrameUpdate()
+    {
+        if (World.Input.WasKeyPressed(MuteKey))
+        {
+            ButtonMute();
+        }
+    }
+
+    public void OpenSettings()
+    {
+        sound.SoundButton();
+        panelSettings.SetActive(true);
+        Show();
+    }
+
+    public void CloseSettings()
+    {
+        sound.SoundButton();
+        panelSettings.SetActive(false);
+    }
+
+    public void MasterDown() => Change(MasterVolumeKey, -Step);
+
+    public void MasterUp() => Change(MasterVolumeKey, Step);
+
+    public void EffectsDown() => Change(EffectsVolumeKey, -Step);
+
+    public void EffectsUp() => Change(EffectsVolumeKey, Step);
+
+    public void MusicDown() => Change(MusicVolumeKey, -Step);
+
+    public void MusicUp() => Change(MusicVolumeKey, Step);
+
+    public void ButtonMute()
+    {
+        var audio = World.Audio;
+        audio.Muted = !audio.Muted;
+        World.Preferences.SetInt(MutedKey, audio.Muted ? 1 : 0);
+        sound.SoundButton();
+        Show();
+    }
+
+    private void Change(string key, float by)
+    {
+        // Whole tenths, so ten steps down always reach silence and ten up full volume again.
+        float value = MathF.Round(Math.Clamp(Saved(key) + by, 0f, 1f) * 10f) / 10f;
+        World.Preferences.SetFloat(key, value);
+        var audio = World.Audio;
+        audio.MasterVolume = Saved(MasterVolumeKey);
+        audio.EffectsVolume = Saved(EffectsVolumeKey);
+        audio.MusicVolume = Saved(MusicVolumeKey);
+        sound.SoundButton();
+        Show();
+    }
+
+    /// <summary>A volume not yet chosen is full.</summary>
+    private float Saved(string key) =>
+        World.Preferences.HasKey(key) ? Math.Clamp(World.Preferences.GetFloat(key), 0f, 1f) : 1f;
+
+    private void Show()
+    {
+        var audio = World.Audio;
+        masterValue.Text = Percent(audio.MasterVolume);
+        effectsValue.Text = Percent(audio.EffectsVolume);
+        musicValue.Text = Percent(audio.MusicVolume);
+        muteText.Text = audio.Muted ? "Sound off (M)" : "Sound on (M)";
+    }
+
+    private static string Percent(float volume) =>
+        ((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
+}
