@@ -24,10 +24,13 @@ public static class AllocationCheck
     /// The same answer for the stress battle (level 10, every tower kind at the top level, enemies dying and
     /// replaced), with the types that make up the garbage from the runtime's allocation samples.
     /// </summary>
-    public static int RunStress(int enemies, int steps)
+    public static int RunStress(int enemies, int steps, bool playerActs)
     {
-        var battle = new Gearhold.Desktop.Bench.StressBattle(enemies);
-        Measure(battle.Step, steps);
+        var battle = new Gearhold.Desktop.Bench.StressBattle(enemies, playerActs: playerActs);
+        for (int i = 0; i < Gearhold.Desktop.Bench.StressMeasurement.WarmUpSteps; i++)
+        {
+            battle.Step();
+        }
         using var sampler = new AllocationSampler();
         sampler.Start();
         long bytes = Measure(battle.Step, steps);

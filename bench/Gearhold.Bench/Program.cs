@@ -12,7 +12,7 @@ if (args.Length > 0 && args[0] == "battle-alloc")
 }
 if (args.Length > 0 && args[0] == "stress-alloc")
 {
-    return AllocationCheck.RunStress(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000, 2000);
+    return AllocationCheck.RunStress(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000, 300, playerActs: !args.Contains("--no-player"));
 }
 BenchmarkSwitcher.FromAssembly(typeof(Crowd).Assembly).Run(args);
 return 0;

@@ -18,7 +18,7 @@ public static class HeadlessBenchParts
                 return 0;
             case WholeLevel:
                 // The balance runner plays in a world of its own, from the title screen to the end panel.
-                var result = BalanceRun.Play(new BalanceJob(BalanceStrategy.GreedyName, 1, StressBattle.Level, StressBattle.Level, 1)).Single();
+                var result = BalanceRun.Play(new BalanceJob(BalanceStrategy.GreedyName, 0, StressBattle.Level, StressBattle.Level, 1)).Single();
                 Console.WriteLine(BenchReport.Format(("game_s", result.Minutes * 60.0), ("won", result.Won ? 1 : 0), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
                 return 0;
             default:

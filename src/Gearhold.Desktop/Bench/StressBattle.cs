@@ -37,11 +37,14 @@ public sealed class StressBattle
     private readonly Booster boosters;
     private readonly UiButton[] boosterButtons;
     private readonly SceneObject aircraft;
+    private readonly bool playerActs;
     private int spawned;
     private long steps;
 
-    public StressBattle(int enemyCount, ulong seed = 1)
+    /// <param name="playerActs">False for a battle of the defences alone, without the boosters and the aircraft.</param>
+    public StressBattle(int enemyCount, ulong seed = 1, bool playerActs = true)
     {
+        this.playerActs = playerActs;
         EnemyCount = enemyCount;
         Game = Game.Create(new GameOptions { Seed = seed, Adverts = false });
         new ScenarioRunner(Game, ScriptParser.Parse(OpenLevelScript), TextWriter.Null).RunHeadless();
@@ -86,7 +89,7 @@ public sealed class StressBattle
                 Replace(i);
             }
         }
-        if (++steps % StepsBetweenActions == 0)
+        if (playerActs && ++steps % StepsBetweenActions == 0)
         {
             UseBoostersAndAircraft();
         }
@@ -178,16 +181,7 @@ public sealed class StressBattle
         CreateEnemy.currentLevel = 1 + (spawned % 5);
         spawner.DataEnemyCreate();
         spawned++;
-        // The spawner's newest enemy is the last object made with a mover.
-        var objects = World.Objects;
-        for (int i = objects.Count - 1; i >= 0; i--)
-        {
-            if (objects[i].GetComponent<EnemyMove>() is { } enemy)
-            {
-                enemies[slot] = enemy;
-                break;
-            }
-        }
+        enemies[slot] = spawner.lastCreated!.RequireComponent<EnemyMove>();
         placeOnStart[slot] = 1;
     }
 

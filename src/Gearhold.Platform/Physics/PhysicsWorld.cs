@@ -125,11 +125,9 @@ public sealed class PhysicsWorld
         all.RemoveAt(last);
         collider.ListIndex = -1;
         LeaveGrid(collider);
-        if (collider.MovedSinceGridUpdate)
-        {
-            moved.Remove(collider);
-            collider.MovedSinceGridUpdate = false;
-        }
+        // It stays in the list of moved colliders, which passes over it: finding it there would cost as
+        // much as all the colliders moved since the last query, and a crowd moves every step.
+        collider.MovedSinceGridUpdate = false;
     }
 
     internal void MarkMoved(Collider collider)
@@ -178,6 +176,10 @@ public sealed class PhysicsWorld
         }
         foreach (var collider in moved)
         {
+            if (!collider.MovedSinceGridUpdate)
+            {
+                continue;
+            }
             collider.MovedSinceGridUpdate = false;
             Place(collider);
         }

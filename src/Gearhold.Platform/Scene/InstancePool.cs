@@ -8,17 +8,14 @@ namespace Gearhold.Platform;
 internal sealed class InstancePool
 {
     /// <summary>Seconds of game time a retired instance rests before it may serve again.</summary>
-    public const double RestSeconds = 15.0;
+    public const double RestSeconds = 10.0;
 
     private readonly Queue<InstanceRecord> resting = new();
 
     public int Count => resting.Count;
 
-    public void Retire(InstanceRecord record, double now)
-    {
-        record.RetiredAt = now;
-        resting.Enqueue(record);
-    }
+    /// <summary>Takes in an instance destroyed at its <see cref="InstanceRecord.RetiredAt"/>.</summary>
+    public void Retire(InstanceRecord record) => resting.Enqueue(record);
 
     /// <summary>The oldest instance that has rested long enough and still has the shape it was built with, if any.</summary>
     public InstanceRecord? TakeRested(double now)

@@ -80,6 +80,11 @@ public sealed class Transform
     {
         get
         {
+            // At the top of the tree the world placement is the local one: no matrix to work out.
+            if (Parent is null)
+            {
+                return localPosition;
+            }
             Refresh();
             return worldMatrix.Translation;
         }
@@ -99,6 +104,10 @@ public sealed class Transform
     {
         get
         {
+            if (Parent is null)
+            {
+                return localRotation;
+            }
             Refresh();
             return worldRotation;
         }
@@ -265,13 +274,32 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Scale, then rotation, then translation, written out instead of multiplying three matrices.</summary>
+    private static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X;
+        m.M12 *= scale.X;
+        m.M13 *= scale.X;
+        m.M21 *= scale.Y;
+        m.M22 *= scale.Y;
+        m.M23 *= scale.Y;
+        m.M31 *= scale.Z;
+        m.M32 *= scale.Z;
+        m.M33 *= scale.Z;
+        m.M41 = position.X;
+        m.M42 = position.Y;
+        m.M43 = position.Z;
+        return m;
+    }
+
     private void Refresh()
     {
         if (!dirty)
         {
             return;
         }
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = LocalMatrix(localPosition, localRotation, localScale);
         if (Parent is null)
         {
             worldMatrix = local;

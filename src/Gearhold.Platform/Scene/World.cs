@@ -21,6 +21,9 @@ namespace Gearhold.Platform;
 /// </remarks>
 public sealed class World
 {
+    /// <summary>The fewest destroyed objects worth a sweep of the lists.</summary>
+    private const int SweepAtLeast = 256;
+
     /// <summary>The longest real time one frame may account for.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
@@ -39,7 +42,8 @@ public sealed class World
     private List<(SceneObject Target, float Delay)>? buildDestroys;
     private long nextCreationIndex;
     private int buildDepth;
-    private bool anyDestroyed;
+    // Destroyed objects still in the lists above; they are skipped until enough have gathered to sweep them out.
+    private int destroyedInLists;
 
     public World(WorldOptions? options = null)
     {
@@ -93,7 +97,14 @@ public sealed class World
     public bool QuitRequested { get; private set; }
 
     /// <summary>Every scene object that exists, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            SweepDestroyed();
+            return objects;
+        }
+    }
 
     public int ObjectCount
     {
@@ -115,7 +126,14 @@ public sealed class World
 
     internal DelayedCallQueue DelayedCalls { get; }
 
-    internal IReadOnlyList<Behaviour> Behaviours => behaviours;
+    internal IReadOnlyList<Behaviour> Behaviours
+    {
+        get
+        {
+            SweepDestroyed();
+            return behaviours;
+        }
+    }
 
     public void Quit() => QuitRequested = true;
 
@@ -359,7 +377,12 @@ public sealed class World
         Routines.RunDue();
         DelayedCalls.RunDue();
         destroyQueue.RunDue(Clock.Time);
-        RemoveDestroyed();
+        // Also before retired instances have rested long enough to serve, however few have gathered.
+        if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 16)
+            || (retiring.Count > 0 && Clock.Time - retiring[0].RetiredAt >= InstancePool.RestSeconds / 2))
+        {
+            SweepDestroyed();
+        }
     }
 
     private void RunFixedStep()
@@ -421,7 +444,7 @@ public sealed class World
         {
             return;
         }
-        anyDestroyed = true;
+        destroyedInLists++;
         var transform = target.Transform;
         // The tree stays whole below the object destroyed, so a reusable instance can serve again as it is.
         for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -436,6 +459,7 @@ public sealed class World
         if (target.Reuse is { } record)
         {
             target.Reuse = null;
+            record.RetiredAt = Clock.Time;
             retiring.Add(record);
         }
         var components = target.Components;
@@ -459,20 +483,27 @@ public sealed class World
         }
     }
 
-    private void RemoveDestroyed()
+    /// <summary>
+    /// Takes destroyed objects and behaviours out of the lists, keeping their order. A crowd loses a few
+    /// objects every step, and one pass over tens of thousands costs more than the step itself, so the
+    /// sweep waits until a sixteenth of the lists is dead (or someone reads the objects). Until then the
+    /// loops pass over the dead, which are never active. Retired instances wait in the lists too: they
+    /// join their template's pool here, so none can stand in the scene twice.
+    /// </summary>
+    private void SweepDestroyed()
     {
-        if (!anyDestroyed)
+        if (destroyedInLists == 0)
         {
             return;
         }
-        anyDestroyed = false;
+        destroyedInLists = 0;
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
         stepping.RemoveAll(static b => !b.Exists);
         updating.RemoveAll(static b => !b.Exists);
         foreach (var record in retiring)
         {
-            pools[record.Template].Retire(record, Clock.Time);
+            pools[record.Template].Retire(record);
         }
         retiring.Clear();
     }

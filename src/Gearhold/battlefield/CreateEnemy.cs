@@ -32,6 +32,9 @@ public sealed class CreateEnemy : Behaviour
     public float timeCheckDelay = 4f;
     public double timeStartCheck;
     public List<SceneObject> unit = new();
+
+    /// <summary>The enemy made last.</summary>
+    public SceneObject? lastCreated;
     public float FlightAltitude = EnemyKinds.GroundHeight;
     public float FlightAltitudeDir = EnemyKinds.AirshipHeight;
     public float FlightAltitudeCurrent;
@@ -82,7 +85,7 @@ public sealed class CreateEnemy : Behaviour
         var spawn = pointCreate.Transform.Position;
         float x = spawn.X + Random.Range(-delta, delta);
         float z = spawn.Z + Random.Range(-delta, delta);
-        var enemy = Instantiate(currentObject, new Vector3(x, FlightAltitudeCurrent, z), Quaternion.Identity);
+        var enemy = lastCreated = Instantiate(currentObject, new Vector3(x, FlightAltitudeCurrent, z), Quaternion.Identity);
         enemy.RequireComponent<EnemyMove>().DataUnit(vitalityAll, speedMove, priceUnit, currentLevel, FlightAltitudeCurrent);
         enemy.Layer = GameLayers.Enemy;
     }

@@ -12,6 +12,8 @@ public sealed class EnemyMove : Behaviour
     /// <summary>Full width of the green fill of the health bar.</summary>
     public const float BarWidth = 1.066f;
 
+    private static readonly Quaternion BarFacingTheSky = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
+
     public int priceUnit;
     public Transform thisTransform = null!;
     public float speedMove;
@@ -20,6 +22,7 @@ public sealed class EnemyMove : Behaviour
     public float distConvMin = 0.5f;
     public float deltaPoint = 4f;
     public float speedRotate = 90f;
+    [KeptOnReuse]
     public SceneObject scr = null!;
     public Vector3 targetPoint;
     public int curNumPoint;
@@ -41,8 +44,11 @@ public sealed class EnemyMove : Behaviour
     /// <summary>Sparks on a hit, the blast and the burning wreck; set by the template.</summary>
     public DamageLook? damageLook;
 
+    [KeptOnReuse]
     private CreateWay way = null!;
+    [KeptOnReuse]
     private MainScenario purse = null!;
+    [KeptOnReuse]
     private Scenario lives = null!;
 
     /// <summary>The spawner hands over the level's values before the start hook runs.</summary>
@@ -60,16 +66,20 @@ public sealed class EnemyMove : Behaviour
 
     /// <summary>
     /// The collaborators are found as the enemy is made, not at its start, since damage can come
-    /// in the frame it appears, before its start hook has run.
+    /// in the frame it appears, before its start hook has run. The central object lives as long as the
+    /// world, so an enemy reused from an earlier one keeps what it found then: the look-up walks the scene.
     /// </summary>
     public override void OnCreate()
     {
         imVitTr = imVit.Transform;
         sprGreenTr = sprGreen.Transform;
-        scr = World.Find(SceneContent.ScriptObjectName)!;
-        way = scr.RequireComponent<CreateWay>();
-        purse = scr.RequireComponent<MainScenario>();
-        lives = scr.RequireComponent<Scenario>();
+        if (scr is null)
+        {
+            scr = World.Find(SceneContent.ScriptObjectName)!;
+            way = scr.RequireComponent<CreateWay>();
+            purse = scr.RequireComponent<MainScenario>();
+            lives = scr.RequireComponent<Scenario>();
+        }
         thisTransform = Transform;
     }
 
@@ -102,7 +112,7 @@ public sealed class EnemyMove : Behaviour
             return;
         }
         // The bar lies flat facing the sky, so it reads from above whichever way the enemy drives.
-        imVitTr.Rotation = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
+        imVitTr.Rotation = BarFacingTheSky;
         if (slowMode)
         {
             timeSlow -= Time.DeltaTime;

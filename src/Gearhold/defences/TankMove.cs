@@ -48,6 +48,8 @@ public sealed class TankMove : Behaviour
     /// <summary>Close enough to the road to wait there.</summary>
     private const float OnRoad = 1f;
 
+    // The central object lives as long as the world: a reused tank keeps what it found (the look-up walks the scene).
+    [KeptOnReuse]
     private CreateWay? way;
 
     public void AddDate(float T, float D, float Tm, bool ch)
@@ -63,7 +65,7 @@ public sealed class TankMove : Behaviour
     {
         shotSound = SceneObject.RequireComponent<AudioSource>();
         _thisTr = Transform;
-        way = World.Find(SceneContent.ScriptObjectName)?.GetComponent<CreateWay>();
+        way ??= World.Find(SceneContent.ScriptObjectName)?.GetComponent<CreateWay>();
         StartRoutine(gunReady());
     }
 
