@@ -168,7 +168,17 @@ public sealed class PhysicsWorld
 
     private int CellIndex(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    private void ApplyMoves()
+    /// <summary>Gives back the room the lists grew to for a crowd that has gone.</summary>
+    internal void TrimExcess()
+    {
+        ApplyMoves();
+        all.TrimExcess();
+        moved.TrimExcess();
+        cells.TrimExcess();
+    }
+
+    /// <summary>Puts the colliders moved since the last query in their cells, and lets go of those removed meanwhile.</summary>
+    internal void ApplyMoves()
     {
         if (moved.Count == 0)
         {

@@ -12,8 +12,28 @@ namespace Gearhold.Platform;
 internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
+    private static readonly ConcurrentDictionary<Assembly, bool> Prepared = new();
 
     public static void Copy(Component from, Component to) => Copiers.GetOrAdd(from.GetType(), Compile)(from, to);
+
+    /// <summary>
+    /// Compiles the copiers of every kind of component loaded so far, at once: the first reused instance
+    /// then pays for all of them, and a level that brings a new kind holds no more memory than the first.
+    /// </summary>
+    public static void PrepareAll(Type sample)
+    {
+        if (!Prepared.TryAdd(sample.Assembly, true))
+        {
+            return;
+        }
+        foreach (var type in sample.Assembly.GetTypes().Concat(typeof(Component).Assembly.GetTypes()))
+        {
+            if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
+            {
+                Copiers.GetOrAdd(type, Compile);
+            }
+        }
+    }
 
     private static Action<Component, Component> Compile(Type type)
     {

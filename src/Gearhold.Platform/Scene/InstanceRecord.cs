@@ -61,6 +61,10 @@ internal sealed class InstanceRecord
             built[i] = new BuiltObject(o == root ? null : t.Parent, index, t.ChildCount, o.Components.Count, o.Name, o.Tag, o.Layer, o.ActiveSelf, t.LocalPosition, t.LocalRotation, t.LocalScale);
             components.AddRange(o.Components);
         }
+        foreach (var component in components)
+        {
+            FieldCopier.PrepareAll(component.GetType());
+        }
         var inTree = new HashSet<Component>(components);
         return new InstanceRecord(template, root, tree.ToArray(), built, components.ToArray(), behaviours.Where(inTree.Contains).ToArray(), timedDestroys.ToArray());
     }

@@ -180,6 +180,22 @@ public sealed class World
 
     public SceneObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
 
+    /// <summary>
+    /// Lets go of every retired instance waiting to serve again: when a stretch of play is over (a level
+    /// left for the map) what it retired need not be kept for the next.
+    /// </summary>
+    public void ForgetRetired()
+    {
+        SweepDestroyed();
+        pools.Clear();
+        // The lists grew to the battle's crowd; the map needs a fraction of that.
+        objects.TrimExcess();
+        behaviours.TrimExcess();
+        stepping.TrimExcess();
+        updating.TrimExcess();
+        Physics.TrimExcess();
+    }
+
     /// <summary>Retired instances of <paramref name="template"/> waiting to be used again.</summary>
     public int RetiredCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
 
@@ -497,6 +513,8 @@ public sealed class World
             return;
         }
         destroyedInLists = 0;
+        // The physics world's list of moved colliders may still hold destroyed ones until its next query.
+        Physics.ApplyMoves();
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
         stepping.RemoveAll(static b => !b.Exists);

@@ -120,6 +120,8 @@ public sealed class GrayPanel : Behaviour
         touch.Sound2Effect();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
+        // What the battle retired for reuse is not kept on the map: the next level fills its own pools.
+        World.ForgetRetired();
         levelMap.StartScenario();
     }
 
