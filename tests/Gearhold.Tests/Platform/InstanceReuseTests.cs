@@ -17,7 +17,8 @@ public class InstanceReuseTests
         // The glow goes out before the rest of the shell, as a muzzle flash's does.
         world.Destroy(glow, 0.1f);
         return root;
-    }) { Reusable = true };
+    })
+    { Reusable = true };
 
     [Fact]
     public void A_destroyed_instance_serves_again_after_its_rest_as_built_with_its_hooks_run_again()
