@@ -317,6 +317,16 @@ public sealed class World
         pendingCreates.Clear();
     }
 
+    private InstancePool PoolOf(Template template)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new InstancePool();
+            pools.Add(template, pool);
+        }
+        return pool;
+    }
+
     /// <summary>A rested retired instance of a reusable template brought back as built, or else a fresh one.</summary>
     private SceneObject BuildOrReuse(Template template)
     {
@@ -324,11 +334,7 @@ public sealed class World
         {
             return template.Build(this);
         }
-        if (!pools.TryGetValue(template, out var pool))
-        {
-            pool = new InstancePool();
-            pools.Add(template, pool);
-        }
+        var pool = PoolOf(template);
         if (pool.TakeRested(Clock.Time) is { } record)
         {
             record.Revive(this);
@@ -521,7 +527,7 @@ public sealed class World
         updating.RemoveAll(static b => !b.Exists);
         foreach (var record in retiring)
         {
-            pools[record.Template].Retire(record);
+            PoolOf(record.Template).Retire(record);
         }
         retiring.Clear();
     }

@@ -75,6 +75,18 @@ public class InstanceReuseTests
         Assert.NotSame(first, next);
     }
 
+    [Fact]
+    public void Instances_destroyed_after_the_retired_were_let_go_are_taken_in_and_serve_again()
+    {
+        var world = new World();
+        var first = world.Instantiate(Reusable, Vector3.Zero, Quaternion.Identity);
+        world.ForgetRetired();
+        world.Destroy(first);
+        Advance(world, InstancePool.RestSeconds + 0.1);
+
+        Assert.Same(first, world.Instantiate(Reusable, Vector3.Zero, Quaternion.Identity));
+    }
+
     private static void Advance(World world, double seconds)
     {
         for (int frames = (int)Math.Ceiling(seconds / GameClock.FixedDelta); frames > 0; frames--)
