@@ -19,6 +19,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneDrawer sceneDrawer;
     private readonly UiDrawer uiDrawer;
     private readonly AudioOutput audio;
+    private readonly HoverHints hints;
 
     public GameWindow(RenderQuality quality)
     {
@@ -30,6 +31,7 @@ public sealed class GameWindow : IDisposable
         font = UiFont.Load("sans:bold");
         sceneDrawer = new SceneDrawer(Renderer, pictures);
         uiDrawer = new UiDrawer(font, pictures);
+        hints = new HoverHints(font);
         audio = AudioOutput.Open(Console.Error);
         Sounds = new SoundSink(audio);
     }
@@ -66,7 +68,9 @@ public sealed class GameWindow : IDisposable
             CameraView.FitShadows(view, focus, Renderer.Lighting);
             Renderer.Render(view, focus);
         }
+        hints.DrawRanges(world);
         uiDrawer.Draw(world);
+        hints.DrawTip(world);
         var saved = Capture.CaptureIfRequested();
         Raylib.EndDrawing();
         return saved;

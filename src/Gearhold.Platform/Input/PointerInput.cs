@@ -18,6 +18,7 @@ public sealed class PointerInput
     private readonly HashSet<string> keysThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> hostKeys = new();
     private Vector2 hostPosition;
+    private Vector2? restPosition;
     private bool hostDown;
     private bool wasDown;
     private Vector2 pressPosition;
@@ -80,6 +81,9 @@ public sealed class PointerInput
 
     public void QueueKey(string key) => scriptedKeys.Enqueue(key);
 
+    /// <summary>From now on the finger, when up, rests over this screen point instead of where the host's pointer is.</summary>
+    public void RestAt(Vector2 position) => restPosition = position;
+
     /// <summary>Holds the finger down at a screen point (or lifts it there) for the next <paramref name="frames"/> frames.</summary>
     public void QueueFinger(Vector2 position, bool down, int frames)
     {
@@ -101,7 +105,7 @@ public sealed class PointerInput
         {
             keysThisFrame.Add(scriptedKeys.Dequeue());
         }
-        var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : (hostPosition, hostDown);
+        var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : restPosition is { } rest ? (rest, false) : (hostPosition, hostDown);
         Position = position;
         IsDown = down;
         if (down && !wasDown)

@@ -107,6 +107,12 @@ public sealed class ScenarioRunner
             case "finger":
                 Finger(c);
                 break;
+            case "hover":
+                var over = new Vector2(c.Number(0), c.Number(1));
+                RequireOnScreen(c, over);
+                World.Input.RestAt(over);
+                WaitFrames(1);
+                break;
             case "key":
                 World.Input.QueueKey(c.KeyName(0));
                 WaitFrames(1);

@@ -12,7 +12,7 @@ public static class ScriptChecks
     {
         switch (c.Verb)
         {
-            case "tap":
+            case "tap" or "hover":
                 c.Number(0);
                 c.Number(1);
                 break;

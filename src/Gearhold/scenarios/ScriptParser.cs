@@ -16,6 +16,7 @@ public static class ScriptParser
         ["touch-tag"] = (2, 2),
         ["drag"] = (5, 5),
         ["finger"] = (3, 4),
+        ["hover"] = (2, 2),
         ["key"] = (1, 1),
         ["wait"] = (1, 1),
         ["frames"] = (1, 1),
