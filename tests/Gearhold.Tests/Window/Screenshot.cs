@@ -47,6 +47,23 @@ public sealed class Screenshot : IDisposable
         return seen.Count;
     }
 
+    /// <summary>The share of a coarse grid over the picture that has its most frequent colour.</summary>
+    public float CommonestColourShare()
+    {
+        var counts = new Dictionary<Vector3, int>();
+        int samples = 0;
+        for (int y = 0; y < Height; y += 4)
+        {
+            for (int x = 0; x < Width; x += 4)
+            {
+                var colour = At(x, y);
+                counts[colour] = counts.GetValueOrDefault(colour) + 1;
+                samples++;
+            }
+        }
+        return counts.Values.Max() / (float)samples;
+    }
+
     public void Dispose()
     {
         Raylib.UnloadImage(image);

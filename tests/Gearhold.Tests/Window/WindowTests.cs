@@ -106,6 +106,47 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
+    /// <summary>
+    /// The window tour: every level at its start, a battle with the four tower kinds firing and wrecks burning,
+    /// the build and upgrade menus, the exit panel, and the end of a level lost under its advert and won. Each
+    /// picture is looked at for what a broken draw leaves: too few colours, or one colour over most of it.
+    /// (The boosters, the aircraft and their panels are pictured by the booster test above, the title, help
+    /// and map by the first one.)
+    /// </summary>
+    [Fact]
+    public async Task The_tour_pictures_every_level_the_battle_and_the_panels_and_none_is_blank()
+    {
+        var runs = new List<Task<GameProcess.Result>>
+        {
+            Task.Run(() => RunWindowedAs("battle", "data-battle", Scenario("window-battle.txt"), "--speed", "4")),
+            Task.Run(() => RunWindowedAs("ends", "data-ends", Scenario("window-ends.txt"), "--speed", "10")),
+        };
+        var pictures = new List<string>
+        {
+            "battle-build-menu.png", "battle-upgrade-panel.png", "battle-firing-1.png", "battle-firing-2.png", "battle-firing-3.png",
+            "battle-firing-4.png", "battle-exit-panel.png", "end-advert.png", "end-lost.png", "end-won.png",
+        };
+        for (int level = 1; level <= 10; level++)
+        {
+            int n = level;
+            runs.Add(Task.Run(() => RunWindowedAs($"level{n}", $"data-level{n}", $"pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.8\npress Level{n}\nwait 2\nexpect level == {n}\nscreenshot level{n}-start.png\nquit\n")));
+            pictures.Add($"level{n}-start.png");
+        }
+        foreach (var run in await Task.WhenAll(runs))
+        {
+            Assert.True(run.ExitCode == 0, run.Describe());
+        }
+        foreach (var name in pictures)
+        {
+            using var shot = new Screenshot(Capture(name));
+            Assert.True(shot.DistinctColours() > 50, $"{shot.Path} is nearly one colour");
+            Assert.True(shot.CommonestColourShare() < 0.6f, $"{shot.Path} is mostly one colour ({shot.CommonestColourShare():P0})");
+        }
+        passed = true;
+    }
+
+    private static string Scenario(string name) => File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), name));
+
     [Fact]
     public void F12_saves_a_screenshot_in_the_data_folder_and_says_where()
     {
@@ -221,13 +262,16 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         }
     }
 
-    private GameProcess.Result RunWindowed(string? script, params string[] args)
+    private GameProcess.Result RunWindowed(string? script, params string[] args) => RunWindowedAs("script", "data", script, args);
+
+    /// <summary>A windowed run with a script file and a data folder of its own, so that runs can go side by side.</summary>
+    private GameProcess.Result RunWindowedAs(string scriptName, string dataName, string? script, params string[] args)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Require(), ["WAYLAND_DISPLAY"] = null };
-        var all = new List<string> { "--seed", "1", "--data-dir", Path.Combine(folder, "data") };
+        var all = new List<string> { "--seed", "1", "--data-dir", Path.Combine(folder, dataName) };
         if (script is not null)
         {
-            var path = Path.Combine(folder, "script.txt");
+            var path = Path.Combine(folder, scriptName + ".txt");
             File.WriteAllText(path, script.Replace("screenshot ", $"screenshot {folder}/", StringComparison.Ordinal));
             all.AddRange(new[] { "--script", path });
         }
