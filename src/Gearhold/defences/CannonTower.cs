@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -12,19 +13,9 @@ public sealed class CannonTower : FiringTower
         UpgradeTower.BaseDistanceCannon, UpgradeTower.addDistanceCannon,
         UpgradeTower.BaseSpeedCannon, UpgradeTower.addSpeedCannon);
 
-    protected override IEnumerator<Wait> gunReady()
+    protected override void Launch(Vector3 muzzle, Vector3 own, SceneObject aimedAt)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(delzyGun);
-            var own = Transform.Position;
-            if (!AimAtNearest(own))
-            {
-                continue;
-            }
-            var shell = Shots.Fire(World, prefFire, 4f, gunPref, pointGun.Transform.Position, own, target!.Transform.Position);
-            shell.RequireComponent<MoveCannon>().Upgrade(demageTower, chance);
-            shotSound.PlayOneShot(shot);
-        }
+        var shell = Shots.Fire(World, prefFire, 4f, gunPref, muzzle, own, aimedAt.Transform.Position);
+        shell.RequireComponent<MoveCannon>().Upgrade(demageTower, chance);
     }
 }

@@ -32,8 +32,33 @@ public abstract class FiringTower : UpgradableTower
         StartRoutine(gunReady());
     }
 
-    /// <summary>The firing routine: search, turn, fire, wait, for as long as the tower stands.</summary>
-    protected abstract IEnumerator<Wait> gunReady();
+    /// <summary>Seconds until the next shot.</summary>
+    protected virtual float Interval => delzyGun;
+
+    /// <summary>The firing routine: wait, search, turn, fire, for as long as the tower stands.</summary>
+    protected IEnumerator<Wait> gunReady()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Interval);
+            IntervalOver();
+            var own = Transform.Position;
+            if (!AimAtNearest(own))
+            {
+                continue;
+            }
+            Launch(pointGun.Transform.Position, own, target!);
+            shotSound.PlayOneShot(shot);
+        }
+    }
+
+    /// <summary>Called as each wait between shots ends, before the tower looks for a target.</summary>
+    protected virtual void IntervalOver()
+    {
+    }
+
+    /// <summary>Sends this tower's projectile from the muzzle at the target.</summary>
+    protected abstract void Launch(Vector3 muzzle, Vector3 own, SceneObject aimedAt);
 
     /// <summary>
     /// Chooses the nearest enemy in range as the target, afresh at every shot, and turns the turret to it;

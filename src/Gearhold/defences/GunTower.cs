@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -43,20 +44,13 @@ public sealed class GunTower : FiringTower
         RifleHit.Land(Random, target, currentDemage, deltaDemage);
     }
 
-    protected override IEnumerator<Wait> gunReady()
+    protected override float Interval => delzyGunReal;
+
+    protected override void IntervalOver() => delzyGunReal = delzyGun + Random.Range(-delzyGun / 3f, delzyGun / 3f);
+
+    protected override void Launch(Vector3 muzzle, Vector3 own, SceneObject aimedAt)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(delzyGunReal);
-            delzyGunReal = delzyGun + Random.Range(-delzyGun / 3f, delzyGun / 3f);
-            var own = this_transform.Position;
-            if (!AimAtNearest(own))
-            {
-                continue;
-            }
-            Shots.Fire(World, prefFire, 2f, gunPref, pointGun.Transform.Position, own, target!.Transform.Position);
-            shotSound.PlayOneShot(shot);
-            CallLater(nameof(DelayDemage), 0.25f);
-        }
+        Shots.Fire(World, prefFire, 2f, gunPref, muzzle, own, aimedAt.Transform.Position);
+        CallLater(nameof(DelayDemage), 0.25f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -18,20 +19,10 @@ public sealed class RocetTower : FiringTower
         base.Start();
     }
 
-    protected override IEnumerator<Wait> gunReady()
+    protected override void Launch(Vector3 muzzle, Vector3 own, SceneObject aimedAt)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(delzyGun);
-            var own = _thisTr.Position;
-            if (!AimAtNearest(own))
-            {
-                continue;
-            }
-            // A rocket has no muzzle flash.
-            var rocket = Shots.Fire(World, null, 0f, gunPref, pointGun.Transform.Position, own, target!.Transform.Position);
-            rocket.RequireComponent<RocketMove>().Upgrade(demageTower, chance, target);
-            shotSound.PlayOneShot(shot);
-        }
+        // A rocket has no muzzle flash.
+        var rocket = Shots.Fire(World, null, 0f, gunPref, muzzle, own, aimedAt.Transform.Position);
+        rocket.RequireComponent<RocketMove>().Upgrade(demageTower, chance, aimedAt);
     }
 }
