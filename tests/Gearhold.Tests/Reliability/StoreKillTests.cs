@@ -10,7 +10,8 @@ namespace Gearhold.Tests.Reliability;
 public sealed class StoreKillTests : IDisposable
 {
     private const int Keys = 10;
-    private const int Rounds = 10;
+    // Enough writes (about a second of them) that a kill within the first half second nearly always lands mid-save.
+    private const int Rounds = 40;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "gearhold-kills", Guid.NewGuid().ToString("N"));
     private readonly ITestOutputHelper output;
