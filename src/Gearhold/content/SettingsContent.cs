@@ -13,6 +13,7 @@ public static class SettingsContent
     public const string PanelName = "panelSettings";
     public const string MapButtonName = "ButtonSettings";
     public const string ExitButtonName = "exitSettings";
+    public const string HelpButtonName = "helpKeys";
 
     private static readonly Sprite Dim = UiParts.Sprite("SettingsDim", SpriteShape.Rectangle, 0, 0, 0, 150);
     private static readonly Sprite Board = UiParts.Sprite("SettingsBoard", SpriteShape.RoundedRectangle, 52, 60, 78);
@@ -49,8 +50,11 @@ public static class SettingsContent
         UiParts.Button(board, "settingsClose", new Vector2(0f, -205f), new Vector2(200f, 56f), CloseFace, "Close", settings.CloseSettings);
         settings.panelSettings = panel;
 
-        UiParts.Button(map, MapButtonName, new Vector2(455f, 243f), new Vector2(150f, 48f), Face, "Settings", settings.OpenSettings);
+        UiParts.Button(map, MapButtonName, new Vector2(-455f, 243f), new Vector2(150f, 48f), Face, "Settings", settings.OpenSettings);
         UiParts.Button(exitPanel, ExitButtonName, new Vector2(0f, -78f), new Vector2(130f, 70f), Face, "Settings", settings.OpenSettings);
+        // The help's own way to the list of keys.
+        var help = scene.ScriptObject.RequireComponent<HelpScript>().panelHelp;
+        UiParts.Button(help, HelpButtonName, new Vector2(350f, -236f), new Vector2(150f, 60f), Face, "Keys", settings.OpenSettings);
         return settings;
     }
 
