@@ -79,6 +79,20 @@ public sealed class PointerInput
         scripted.Enqueue((to, false));
     }
 
+    /// <summary>Plays a press at the first point, a move through each later one (a frame each) and a release at the last.</summary>
+    public void QueuePath(IReadOnlyList<Vector2> points)
+    {
+        if (points.Count == 0)
+        {
+            return;
+        }
+        foreach (var point in points)
+        {
+            scripted.Enqueue((point, true));
+        }
+        scripted.Enqueue((points[^1], false));
+    }
+
     public void QueueKey(string key) => scriptedKeys.Enqueue(key);
 
     /// <summary>From now on the finger, when up, rests over this screen point instead of where the host's pointer is.</summary>

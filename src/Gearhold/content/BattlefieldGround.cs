@@ -32,8 +32,12 @@ public static class BattlefieldGround
         collider.Center = new Vector3(0f, -0.5f * thickness, 0f);
     }
 
-    /// <summary>How many times its measures the castle, its guns and its touch box are drawn, so it reads as the stronghold it is.</summary>
-    public const float CastleScale = 1.4f;
+    /// <summary>
+    /// The castle's size against the units it is built in: its corner towers reach 8.6 units from its middle
+    /// at full size, and level 7's road passes 10.3 from it, so at this size the heavy tank, 3 units from
+    /// its middle to its side, drives by clear of them on every level.
+    /// </summary>
+    public const float CastleScale = 0.8f;
 
     public static SceneObject Castle(World world)
     {

@@ -10,11 +10,8 @@ namespace Gearhold;
 /// </summary>
 public static class EnemyBody
 {
-    /// <summary>How many times its measures an enemy's touch and hit sphere is made.</summary>
-    public const float ModelScale = 1.8f;
-
-    /// <summary>How many times its measures an enemy model is drawn: a little larger than what hits it, so it reads from the camera.</summary>
-    public const float DrawScale = 2.2f;
+    /// <summary>The health bar's size against its own unit measures: about a vehicle's width at the camera's distance.</summary>
+    private const float HealthBarScale = 3f;
 
     private static readonly Sprite GroundShadow = new("ContactShadow", Icons.Circle, new ColorRgba(0, 0, 0, 110));
     private static readonly Sprite AirShadow = new("AirshipShadow", Icons.Circle, new ColorRgba(0, 0, 0, 80));
@@ -22,29 +19,26 @@ public static class EnemyBody
     private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
     /// <summary>
-    /// Builds a kind's enemy. The model is drawn <see cref="DrawScale"/> times its measures so that vehicles
-    /// read from the camera's height, and lifted so that what touches the ground at the travel height still
-    /// does; an airship touches nothing. Ground bodies get the wreck behaviour before the look is added.
+    /// Builds a kind's enemy, drawn and hit at its own measures. Ground bodies get the wreck behaviour
+    /// before the look is added.
     /// </summary>
     public static SceneObject Build(World world, EnemyKind kind, Action<SceneObject, SceneObject> look)
     {
         var root = world.CreateObject(kind.Name);
         root.Tag = Tags.Enemy;
         var collider = root.AddComponent<SphereCollider>();
-        collider.Center = kind.Measures.HitCenter * ModelScale;
-        collider.Radius = kind.Measures.HitRadius * ModelScale;
+        collider.Center = kind.Measures.HitCenter;
+        collider.Radius = kind.Measures.HitRadius;
         var body = ModelParts.Group(root, "Body", Vector3.Zero);
-        float lift = kind.Flies ? 0f : kind.Altitude;
-        var model = ModelParts.Group(body, "Model", new Vector3(0f, lift * (DrawScale - 1f), 0f));
-        model.Transform.LocalScale = new Vector3(DrawScale);
+        var model = ModelParts.Group(body, "Model", Vector3.Zero);
         var rocking = body.AddComponent<ClipPlayer>();
         rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
         {
             new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
         })));
         rocking.Play();
-        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, kind.Measures.BarHeight * DrawScale, 0f));
-        bar.Transform.LocalScale = new Vector3(7f, 7f, 7f);
+        var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, kind.Measures.BarHeight, 0f));
+        bar.Transform.LocalScale = new Vector3(HealthBarScale);
         ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
         var green = ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth * 0.96f, 0.16f, 0.04f));

@@ -18,6 +18,7 @@ public static class FlowContent
 
         scene.Terrain = TerrainContent.Build(scene.World);
         levelMap.planTerrain = scene.Terrain;
+        levelMap.camMove = scene.Camera.RequireComponent<CamMove>();
 
         var gold = GoldCounterContent.Build(scene.Canvas);
         purse.summaGo = gold;

@@ -18,13 +18,13 @@ public static class ProjectileTemplates
     public static readonly Template Bullet = new("gunPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "gunPref");
-        ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.45f, 2.4f, 0.45f), new Vector3(90f, 0f, 0f));
+        ModelParts.Part(root, "tracer", PrimitiveShape.Capsule, Tracer, Vector3.Zero, new Vector3(0.25f, 1.2f, 0.25f), new Vector3(90f, 0f, 0f));
         // Lies along the flight in the bullet's level plane, trailing behind its head.
-        var streak = ModelParts.Group(root, "streak", new Vector3(0f, 0f, -2.5f));
+        var streak = ModelParts.Group(root, "streak", new Vector3(0f, 0f, -2f));
         streak.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var sprite = streak.AddComponent<SpriteRenderer>();
         sprite.Sprite = Streak;
-        sprite.Size = new Vector2(1.6f, 10f);
+        sprite.Size = new Vector2(0.6f, 4f);
         root.AddComponent<MoveGun>();
         return root;
     })
@@ -33,8 +33,8 @@ public static class ProjectileTemplates
     public static readonly Template Shell = new("shellPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "shellPref");
-        ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.9f));
-        ModelParts.Part(root, "glow", PrimitiveShape.Sphere, ShellGlow, new Vector3(0f, 0f, -0.6f), new Vector3(1.1f));
+        ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.1f));
+        ModelParts.Part(root, "glow", PrimitiveShape.Sphere, ShellGlow, new Vector3(0f, 0f, -0.35f), new Vector3(0.65f));
         Trail(root, new Vector3(0f, 0f, -1f), 0.8f, 2.2f, 0.5f);
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
@@ -44,9 +44,7 @@ public static class ProjectileTemplates
     public static readonly Template Rocket = new("rocketPref", world =>
     {
         var root = DefenceParts.LevelRoot(world, "rocketPref");
-        // Drawn half as large again as its measures, so a rocket in flight reads from the camera's height.
-        var t = ModelParts.Group(root, "model", Vector3.Zero);
-        t.Transform.LocalScale = new Vector3(1.5f);
+        var t = root;
         ModelParts.Part(t, "body", PrimitiveShape.Cylinder, DefencePalette.RocketWhite, Vector3.Zero, new Vector3(0.5f, 2f, 0.5f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(t, "nose", PrimitiveShape.Cone, DefencePalette.CannonRed, new Vector3(0f, 0f, 1.25f), new Vector3(0.5f, 0.6f, 0.5f), new Vector3(90f, 0f, 0f));
         ModelParts.Part(t, "finLeft", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));

@@ -9,6 +9,11 @@ public static class SceneContent
     public const string ScriptObjectName = "ScriptObject";
     public const string CanvasName = "Canvas";
 
+    /// <summary>How high the battlefield camera flies, and how steeply it looks down (degrees).</summary>
+    public const float CameraHeight = 62f;
+
+    public const float CameraPitch = 46f;
+
     public static SceneObject Build(World world, ContentAssets content, GameOptions options)
     {
         var scene = new SceneRefs(world, content, options);
@@ -52,18 +57,20 @@ public static class SceneContent
     }
 
     /// <summary>
-    /// One view for all ten levels, as close as it can be while every level's road, spots, castle and
-    /// aircraft stay on a 16:9 screen, clear of the counters along the top.
+    /// The battlefield camera: close enough that a vehicle reads at its own measures, steep enough that
+    /// the far side of the picture is not much smaller than the near. The player pans it over the level
+    /// by dragging; the pan bounds still bring every level's road, spots and castle into view.
     /// </summary>
     private static SceneObject BuildCamera(World world)
     {
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 175f, -166f);
-        camera.Transform.Rotation = Rotations.Euler(50f, 0f, 0f);
+        camera.Transform.Position = new Vector3(0f, CameraHeight, -70f);
+        camera.Transform.Rotation = Rotations.Euler(CameraPitch, 0f, 0f);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 45f;
+        lens.FieldOfView = 30f;
         lens.FarClip = 800f;
         world.MainCamera = lens;
+        camera.AddComponent<CamMove>();
         return camera;
     }
 

@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>
 /// What every tower template shares. The build menu stands a tower's origin its kind's height above the
 /// spot and scales it, so the model hangs from a holder that brings its foot back down to the spot; the
-/// holder also draws the model larger than its measures, and the touch box matches what is drawn.
+/// model is drawn at its measures, and the touch box matches what is drawn.
 /// </summary>
 public static class TowerBody
 {
@@ -16,10 +16,9 @@ public static class TowerBody
         var root = DefenceParts.LevelRoot(world, kind.Name, kind.Tag);
         root.AddComponent<AudioSource>();
         var collider = root.AddComponent<BoxCollider>();
-        collider.Size = kind.Size * kind.Look;
-        collider.Center = new Vector3(0f, (kind.Size.Y * kind.Look * 0.5f) - kind.FootDrop, 0f);
+        collider.Size = kind.Size;
+        collider.Center = new Vector3(0f, (kind.Size.Y * 0.5f) - kind.FootDrop, 0f);
         var body = ModelParts.Group(root, "model", new Vector3(0f, -kind.FootDrop, 0f));
-        body.Transform.LocalScale = new Vector3(kind.Look);
         look(root, body);
         return root;
     }

@@ -92,7 +92,7 @@ public static class TowerTemplates
         ModelParts.Part(body, "gateBeam", PrimitiveShape.Cube, DefencePalette.Stone, new Vector3(0f, 1.05f, 1.25f), new Vector3(1.35f, 0.2f, 0.24f));
         ModelParts.Part(body, "gateSign", PrimitiveShape.Cube, DefencePalette.Olive, new Vector3(0f, 1.05f, 1.38f), new Vector3(0.5f, 0.16f, 0.02f));
         // The gate opens onto the ground in front of the yard, below the raised spot the barracks stands on.
-        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / TowerKinds.Barrack.BuildScale / TowerKinds.Barrack.Look, 1.9f));
+        var gate = ModelParts.Group(body, "CreatePoint", new Vector3(0f, -LevelLayouts.SpotHeight / TowerKinds.Barrack.BuildScale, 1.9f));
         var barracks = root.AddComponent<BarrackTower>();
         barracks.prefHero1 = TankTemplate.Tank;
         barracks.CreatePoint = gate;

@@ -12,7 +12,7 @@ public sealed class TowerKind
 {
     public TowerKind(
         string tag, string name, int price, TowerBalance balance, int[] upgradePrices, int speedFigure,
-        float buildScale, float buildHeight, float look, Vector3 size, Action<UpgradeTower, SceneObject> showUpgrades,
+        float buildScale, float buildHeight, Vector3 size, Action<UpgradeTower, SceneObject> showUpgrades,
         Action<SceneObject, SceneObject> build)
     {
         Tag = tag;
@@ -23,7 +23,6 @@ public sealed class TowerKind
         SpeedFigure = speedFigure;
         BuildScale = buildScale;
         BuildHeight = buildHeight;
-        Look = look;
         Size = size;
         ShowUpgrades = showUpgrades;
         Template = new Template(name, world => TowerBody.Build(world, this, build));
@@ -51,10 +50,7 @@ public sealed class TowerKind
     /// <summary>...and stands its origin this high above the spot.</summary>
     public float BuildHeight { get; }
 
-    /// <summary>How many times its measures the model is drawn (and touched), so it reads beside the castle.</summary>
-    public float Look { get; }
-
-    /// <summary>The model's measures, before <see cref="Look"/> and the build scale.</summary>
+    /// <summary>The model's measures before the build scale: what is drawn and what a touch finds.</summary>
     public Vector3 Size { get; }
 
     /// <summary>How far the model hangs below the root, in the root's own units, so its foot meets the spot.</summary>

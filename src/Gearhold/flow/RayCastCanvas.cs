@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -24,6 +25,9 @@ public sealed class RayCastCanvas : Behaviour
     public UiButton buttonCurent = null!;
     public UiImage imageCurrent = null!;
     public ClipPlayer animButton = null!;
+
+    /// <summary>The battlefield camera, brought over the level's first building spot as the level opens.</summary>
+    public CamMove camMove = null!;
 
     /// <summary>The support aircraft, parked at its new home when a level starts.</summary>
     public FlyObject flyStart = null!;
@@ -92,8 +96,16 @@ public sealed class RayCastCanvas : Behaviour
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
         waves.StartWave();
+        camMove.LookAt(LevelOpening(currentScene));
         flyStart.LoadData();
         adverts.FinisgAd();
+    }
+
+    /// <summary>Where a level opens: over its first building spot, where the player builds first, beside the road.</summary>
+    private static Vector3 LevelOpening(int level)
+    {
+        var spot = LevelLayouts.All[level - 1].Spots[0];
+        return new Vector3(spot.X, 0f, spot.Z);
     }
 
     private void AccessButton(int currentTask)

@@ -9,6 +9,16 @@ namespace Gearhold.Scenarios;
 /// </summary>
 public sealed class PlayerHands
 {
+    /// <summary>The longest pan one drag makes, in steps: more than the width of any level.</summary>
+    private const int MaxPanSteps = 600;
+
+    /// <summary>Places on the screen, as shares of its width and height, where a panned point may come to rest, best first.</summary>
+    private static readonly Vector2[] Landings =
+    {
+        new(0.5f, 0.5f), new(0.3f, 0.5f), new(0.7f, 0.5f), new(0.5f, 0.35f), new(0.5f, 0.65f),
+        new(0.25f, 0.3f), new(0.75f, 0.3f), new(0.25f, 0.7f), new(0.75f, 0.7f),
+    };
+
     private readonly World world;
 
     public PlayerHands(World world)
@@ -69,6 +79,52 @@ public sealed class PlayerHands
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>
+    /// Whether a world point shows well inside the picture, clear of the counters along the top and the
+    /// bars along the bottom, with no panel over it, where a finger can touch it.
+    /// </summary>
+    public bool InView(Vector3 point) => ScreenPointOf(point) is { } p
+        && p.X >= world.Screen.Width * 0.15f && p.X <= world.Screen.Width * 0.85f
+        && p.Y >= world.Screen.Height * 0.2f && p.Y <= world.Screen.Height * 0.75f
+        && world.Ui.HitTest(p) is null;
+
+    /// <summary>
+    /// Drags a finger over the battlefield to pan the camera until <paramref name="point"/> shows in the
+    /// middle of the picture, or beside it where a panel covers the middle, as near as the pan allows. Every pan step moves the camera along both
+    /// axes, so the finger zig-zags along an axis that needs no move. Returns the frames the drag takes;
+    /// 0 when the middle is there already or no free place on the screen takes a drag.
+    /// </summary>
+    public int PanToward(Vector3 point)
+    {
+        if (world.MainCamera?.GetComponent<CamMove>() is not { } pan)
+        {
+            return 0;
+        }
+        var camera = world.MainCamera;
+        var middle = camera.ScreenPointToRay(FreeLanding());
+        if (middle.Direction.Y >= -1e-3f)
+        {
+            return 0;
+        }
+        var focus = middle.PointAt((point.Y - middle.Origin.Y) / middle.Direction.Y);
+        float stepLength = pan.step * GameClock.FixedDelta;
+        int alongX = Math.Min((int)MathF.Round(MathF.Abs(point.X - focus.X) / stepLength), MaxPanSteps);
+        int alongZ = Math.Min((int)MathF.Round(MathF.Abs(point.Z - focus.Z) / stepLength), MaxPanSteps);
+        int steps = Math.Max(alongX, alongZ);
+        if (steps == 0)
+        {
+            return 0;
+        }
+        var path = FingerPath(steps, alongX, MathF.Sign(point.X - focus.X), alongZ, MathF.Sign(point.Z - focus.Z));
+        if (!PlaceOnFreeScreen(path))
+        {
+            return 0;
+        }
+        ShowFirstFrame();
+        world.Input.QueuePath(path);
+        return path.Count + 1;
+    }
+
     /// <summary>The point a finger aims at to touch an object: its collider's centre, else its position.</summary>
     public static Vector3 AimOf(SceneObject target) =>
         target.GetComponentInChildren<Collider>()?.WorldCenter ?? target.Transform.Position;
@@ -88,6 +144,72 @@ public sealed class PlayerHands
     }
 
     public bool Touch(SceneObject target) => Touch(AimOf(target));
+
+    /// <summary>Where on the screen a panned point should come to rest: the middle, or the first place near it no panel covers.</summary>
+    private Vector2 FreeLanding()
+    {
+        var size = new Vector2(world.Screen.Width, world.Screen.Height);
+        foreach (var at in Landings)
+        {
+            if (world.Ui.HitTest(at * size) is null)
+            {
+                return at * size;
+            }
+        }
+        return Landings[0] * size;
+    }
+
+    /// <summary>
+    /// A finger's path from (0, 0): first past the tap distance, then one pixel per frame along x and y,
+    /// toward the wanted side while that axis still needs steps and back and forth after.
+    /// </summary>
+    private static List<Vector2> FingerPath(int steps, int alongX, float signX, int alongZ, float signZ)
+    {
+        var path = new List<Vector2> { Vector2.Zero };
+        var at = new Vector2(signX == 0f ? 1f : signX, signZ == 0f ? 1f : signZ) * (PointerInput.TapSlop + 1f);
+        path.Add(at);
+        for (int i = 0; i < steps; i++)
+        {
+            float x = i < alongX ? signX : ((i - alongX) % 2 == 0 ? -1f : 1f);
+            float y = i < alongZ ? signZ : ((i - alongZ) % 2 == 0 ? -1f : 1f);
+            at += new Vector2(x, y);
+            path.Add(at);
+        }
+        return path;
+    }
+
+    /// <summary>Shifts a finger path so that it stays on the screen and starts where no widget takes the touch.</summary>
+    private bool PlaceOnFreeScreen(List<Vector2> path)
+    {
+        var min = path[0];
+        var max = path[0];
+        foreach (var p in path)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        const float margin = 10f;
+        float fromX = margin - min.X;
+        float toX = world.Screen.Width - margin - max.X;
+        float fromY = margin - min.Y;
+        float toY = world.Screen.Height - margin - max.Y;
+        for (int row = 0; row <= 8; row++)
+        {
+            for (int column = 0; column <= 8; column++)
+            {
+                var start = new Vector2(fromX + ((toX - fromX) * column / 8f), fromY + ((toY - fromY) * (8 - row) / 8f));
+                if (toX >= fromX && toY >= fromY && world.Ui.HitTest(start) is null)
+                {
+                    for (int i = 0; i < path.Count; i++)
+                    {
+                        path[i] += start;
+                    }
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
     /// <summary>Queues a tap at a screen pixel; it reaches the game in the next frame, UI first.</summary>
     public void Tap(Vector2 screenPoint)

@@ -15,6 +15,9 @@ public sealed class ScenarioRunner
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly TextWriter dumpOut;
     private readonly IScenarioHost? host;
+    /// <summary>Drags one touch may take to bring its object into the picture: the first pan lands close, the next ones mend.</summary>
+    private const int MaxPansPerTouch = 4;
+
     private readonly PlayerHands hands;
     private readonly List<string> sounds = new();
     private int next;
@@ -60,13 +63,18 @@ public sealed class ScenarioRunner
 
     public void BeforeFrame()
     {
-        if (waitingUntil is not null)
+        if (waitingUntil is { } waiting)
         {
-            if (!waitingUntil())
+            if (!waiting())
             {
                 return;
             }
-            waitingUntil = null;
+            // A wait that is over may have handed on to the next step of its command (a delegate of the same
+            // lambda compares equal, so only the very same one counts as still this wait).
+            if (ReferenceEquals(waitingUntil, waiting))
+            {
+                waitingUntil = null;
+            }
         }
         while (next < commands.Count && waitingUntil is null && !Quit)
         {
@@ -266,7 +274,30 @@ public sealed class ScenarioRunner
         {
             throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{InputText.Shorten(tag)}', no number {index}");
         }
-        TapAt(c, ScreenPointOf(c, PlayerHands.AimOf(tagged[index])));
+        var target = tagged[index];
+        int pans = 0;
+        // An object away from the picture is brought into it first, by dragging as a player would.
+        void PanOrTouch()
+        {
+            var aim = PlayerHands.AimOf(target);
+            int frames = pans < MaxPansPerTouch && !hands.InView(aim) ? hands.PanToward(aim) : 0;
+            if (frames == 0)
+            {
+                TapAt(c, ScreenPointOf(c, aim));
+                return;
+            }
+            pans++;
+            waitingUntil = () =>
+            {
+                if (World.Input.HasScriptedInput)
+                {
+                    return false;
+                }
+                PanOrTouch();
+                return true;
+            };
+        }
+        PanOrTouch();
     }
 
     private void Drag(ScriptCommand c)

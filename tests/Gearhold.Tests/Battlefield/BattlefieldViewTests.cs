@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gearhold.Platform;
+using Gearhold.Scenarios;
 
 namespace Gearhold.Tests.Battlefield;
 
@@ -7,6 +8,11 @@ public sealed class BattlefieldViewTests
 {
     /// <summary>The counters along the top of the screen, over which nothing of the battlefield should hide.</summary>
     private const float CountersHeight = 70f;
+
+    /// <summary>How far the road is followed toward the level's edges: its first and last legs come in from beyond them.</summary>
+    private const float RoadReachNorth = 66f;
+
+    private const float RoadReachSouth = -95f;
 
     [Theory]
     [InlineData(1)]
@@ -19,24 +25,42 @@ public sealed class BattlefieldViewTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void The_camera_shows_the_whole_road_every_spot_the_castle_and_the_aircraft_below_the_counters(int level)
+    public void Panning_brings_every_spot_the_castle_the_aircraft_and_the_road_into_view_below_the_counters(int level)
     {
         using var game = new GameDriver();
         Battle.StartLevel(game, level);
 
         var world = game.World;
         var layout = LevelLayouts.All[level - 1];
-        var points = layout.Waypoints.Select(w => new Vector3(w.X, LevelLayouts.WaypointHeight, w.Y))
+        var hands = new PlayerHands(world);
+        var points = layout.Waypoints.Where(w => w.Y is >= RoadReachSouth and <= RoadReachNorth)
+            .Select(w => new Vector3(w.X, LevelLayouts.WaypointHeight, w.Y))
             .Concat(world.FindAllWithTag("Empty").Select(s => s.Transform.Position))
             .Append(world.Find("Castle")!.Transform.Position)
             .Append(world.Find("Aircraft")!.Transform.Position);
         foreach (var point in points)
         {
+            for (int pan = 0; pan < 3 && !hands.InView(point); pan++)
+            {
+                game.Frames(hands.PanToward(point));
+            }
             var screen = world.MainCamera!.WorldToScreenPoint(point);
             Assert.True(
                 screen.Z > 0f && screen.X >= 0f && screen.X <= world.Screen.Width && screen.Y >= 0f && screen.Y <= world.Screen.Height - CountersHeight,
-                $"{point} shows at {screen}");
+                $"{point} shows at {screen} with the camera at {world.MainCamera.Transform.Position}");
         }
+    }
+
+    [Fact]
+    public void A_level_opens_with_its_first_building_spot_in_the_middle_of_the_picture()
+    {
+        using var game = new GameDriver();
+        Battle.StartLevel(game, 4);
+
+        var spot = game.World.FindAllWithTag("Empty")[0].Transform.Position;
+        var screen = game.World.MainCamera!.WorldToScreenPoint(spot with { Y = 0f });
+        Assert.Equal(640f, screen.X, 1f);
+        Assert.Equal(360f, screen.Y, 1f);
     }
 
     [Theory]

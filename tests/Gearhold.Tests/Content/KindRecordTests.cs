@@ -32,7 +32,7 @@ public sealed class KindRecordTests
         Assert.True(b.addDemage > b.BaseDemage && b.addDistance > b.BaseDistance, "upgrades hit harder and reach further");
         Assert.True(b.addSpeed < b.BaseSpeed && b.addSpeed > 0f, "the interval upgrade fires faster");
         Assert.True(kind.SpeedFigure > b.BaseSpeed, "the panel's speed figure stays positive");
-        Assert.True(kind.BuildScale > 0f && kind.BuildHeight >= 0f && kind.Look > 0f);
+        Assert.True(kind.BuildScale > 0f && kind.BuildHeight >= 0f);
     }
 
     [Theory]

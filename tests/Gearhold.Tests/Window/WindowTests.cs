@@ -38,7 +38,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
             AssertWidgetColour(title, driver, "NewGameButton", new Vector2(0.1f, 0.5f));
         }
 
-        driver.Run("press NewGameButton\nwait 1");
+        driver.Run("press NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 1");
         using (var map = new Screenshot(Capture("map.png")))
         {
             Assert.True(map.DistinctColours() > 50, $"{map.Path} is nearly one colour");
@@ -48,12 +48,13 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         driver.Run("press Level1\nwait 3");
         using (var level = new Screenshot(Capture("level.png")))
         {
+            // The level opens over its first building spot: its stone plinth stands out from the grass.
             var camera = driver.World.MainCamera!;
-            var castle = driver.World.FindAllWithTag("Castle").Single();
-            var onCastle = camera.WorldToScreenPoint(castle.GetComponentInChildren<Collider>()!.WorldCenter);
-            var ground = camera.WorldToScreenPoint(castle.Transform.Position + new Vector3(-40f, 0f, 0f));
-            var difference = Vector3.Distance(level.AtScreenPoint(new Vector2(onCastle.X, onCastle.Y)), level.AtScreenPoint(new Vector2(ground.X, ground.Y)));
-            Assert.True(difference > 30f, $"{level.Path}: the castle at ({onCastle.X:0}, {onCastle.Y:0}) looks like the ground beside it");
+            var spot = driver.World.FindAllWithTag("Empty")[0];
+            var onSpot = camera.WorldToScreenPoint(spot.GetComponentInChildren<Collider>()!.WorldCenter);
+            var ground = camera.WorldToScreenPoint(spot.Transform.Position with { Y = 0f } + new Vector3(0f, 0f, -14f));
+            var difference = Vector3.Distance(level.AtScreenPoint(new Vector2(onSpot.X, onSpot.Y)), level.AtScreenPoint(new Vector2(ground.X, ground.Y)));
+            Assert.True(difference > 30f, $"{level.Path}: the building spot at ({onSpot.X:0}, {onSpot.Y:0}) looks like the ground beside it");
         }
         passed = true;
     }
