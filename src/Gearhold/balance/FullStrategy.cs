@@ -82,9 +82,16 @@ public sealed class FullStrategy : GreedyStrategy
                 }
             }
         }
-        if (booster.premBooster && EnemyGroups.Densest(level.World, home) is { } group && level.Hands.Touch(group.SceneObject))
+        if (booster.premBooster && EnemyGroups.Densest(level.World, home) is { } group)
         {
-            yield return 2;
+            foreach (int frames in level.Hands.BringIntoView(group.SceneObject))
+            {
+                yield return frames;
+            }
+            if (level.Hands.Touch(group.SceneObject))
+            {
+                yield return 2;
+            }
         }
 
         var aircraft = level.World.FindAllWithTag(Tags.Aircraft).FirstOrDefault();
@@ -93,13 +100,27 @@ public sealed class FullStrategy : GreedyStrategy
             yield break;
         }
         var plane = aircraft.Transform.Position;
-        if (FlyObject.statusFly == 0 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is not null && level.Hands.Touch(aircraft))
+        if (FlyObject.statusFly == 0 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is not null)
         {
-            yield return 2;
+            foreach (int frames in level.Hands.BringIntoView(aircraft))
+            {
+                yield return frames;
+            }
+            if (level.Hands.Touch(aircraft))
+            {
+                yield return 2;
+            }
         }
-        if (FlyObject.statusFly == 1 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is { } target && level.Hands.Touch(target.SceneObject))
+        if (FlyObject.statusFly == 1 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is { } target)
         {
-            yield return 2;
+            foreach (int frames in level.Hands.BringIntoView(target.SceneObject))
+            {
+                yield return frames;
+            }
+            if (level.Hands.Touch(target.SceneObject))
+            {
+                yield return 2;
+            }
         }
     }
 
@@ -107,7 +128,15 @@ public sealed class FullStrategy : GreedyStrategy
     private static IEnumerable<int> BuyCityHallLevels(LevelSession level)
     {
         var castle = level.World.FindAllWithTag(Tags.Castle).FirstOrDefault();
-        if (UpgradeTower.levelCastle >= CastleGoal || castle is null || !level.Hands.Touch(castle))
+        if (UpgradeTower.levelCastle >= CastleGoal || castle is null)
+        {
+            yield break;
+        }
+        foreach (int frames in level.Hands.BringIntoView(castle))
+        {
+            yield return frames;
+        }
+        if (!level.Hands.Touch(castle))
         {
             yield break;
         }

@@ -1,5 +1,4 @@
 using Gearhold.Platform;
-using Gearhold.Scenarios;
 
 namespace Gearhold.Balance;
 
@@ -60,7 +59,7 @@ public sealed class GreedyBuilder
 
     private IEnumerable<int> Build(SceneObject spot)
     {
-        foreach (int frames in BringIntoView(spot))
+        foreach (int frames in level.Hands.BringIntoView(spot))
         {
             yield return frames;
         }
@@ -89,24 +88,10 @@ public sealed class GreedyBuilder
         yield return MenuCloseFrames;
     }
 
-    /// <summary>Pans the camera, by dragging, until the object shows where a finger can touch it.</summary>
-    private IEnumerable<int> BringIntoView(SceneObject target)
-    {
-        for (int pans = 0; pans < 4 && !level.Hands.InView(PlayerHands.AimOf(target)); pans++)
-        {
-            int frames = level.Hands.PanToward(PlayerHands.AimOf(target));
-            if (frames == 0)
-            {
-                yield break;
-            }
-            yield return frames;
-        }
-    }
-
     private IEnumerable<int> Upgrade(UpgradableTower tower)
     {
         int step = tower.levelTower + 1;
-        foreach (int frames in BringIntoView(tower.SceneObject))
+        foreach (int frames in level.Hands.BringIntoView(tower.SceneObject))
         {
             yield return frames;
         }

@@ -12,6 +12,9 @@ public sealed class PlayerHands
     /// <summary>The longest pan one drag makes, in steps: more than the width of any level.</summary>
     private const int MaxPanSteps = 600;
 
+    /// <summary>Drags one touch may take to bring its object into the picture: the first pan lands close, the next ones mend.</summary>
+    public const int MaxPansPerTouch = 8;
+
     /// <summary>Places on the screen, as shares of its width and height, where a panned point may come to rest, best first.</summary>
     private static readonly Vector2[] Landings =
     {
@@ -115,10 +118,15 @@ public sealed class PlayerHands
         {
             return 0;
         }
-        var path = FingerPath(steps, alongX, MathF.Sign(point.X - focus.X), alongZ, MathF.Sign(point.Z - focus.Z));
-        if (!PlaceOnFreeScreen(path))
+        // A long pan that finds no free stretch of screen for its finger is made in shorter drags.
+        List<Vector2> path;
+        while (!PlaceOnFreeScreen(path = FingerPath(steps, Math.Min(alongX, steps), MathF.Sign(point.X - focus.X), Math.Min(alongZ, steps), MathF.Sign(point.Z - focus.Z))))
         {
-            return 0;
+            if (steps < 8)
+            {
+                return 0;
+            }
+            steps /= 2;
         }
         ShowFirstFrame();
         world.Input.QueuePath(path);
@@ -144,6 +152,63 @@ public sealed class PlayerHands
     }
 
     public bool Touch(SceneObject target) => Touch(AimOf(target));
+
+    /// <summary>Pans, drag by drag, until the object shows where a finger can touch it; yields the frames each drag takes.</summary>
+    public IEnumerable<int> BringIntoView(SceneObject target)
+    {
+        var stoodAt = CameraPosition;
+        for (int pans = 0; pans < MaxPansPerTouch && !InView(AimOf(target)); pans++)
+        {
+            int frames = PanToward(AimOf(target));
+            if (frames == 0)
+            {
+                yield break;
+            }
+            yield return frames;
+            if (!Moved(ref stoodAt))
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>Whether the camera has moved since <paramref name="stoodAt"/>, which then becomes where it is: a pan against a bound moves it no more than the finger's zig-zag.</summary>
+    public bool Moved(ref Vector3 stoodAt)
+    {
+        var now = CameraPosition;
+        bool moved = Vector3.Distance(now, stoodAt) > 2f;
+        stoodAt = now;
+        return moved;
+    }
+
+    private Vector3 CameraPosition => world.MainCamera?.Transform.Position ?? Vector3.Zero;
+
+    /// <summary>Whether panels cover the whole screen, so that no finger reaches the battlefield to drag it.</summary>
+    public bool BattlefieldCovered()
+    {
+        for (int row = 0; row <= 8; row++)
+        {
+            for (int column = 0; column <= 8; column++)
+            {
+                if (world.Ui.HitTest(new Vector2(world.Screen.Width * (column + 0.5f) / 9f, world.Screen.Height * (row + 0.5f) / 9f)) is null)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The screen point nearest to where a world point would show: over a panel that covers the screen, a tap lands on the panel.</summary>
+    public Vector2 NearestScreenPoint(Vector3 point)
+    {
+        var p = world.MainCamera!.WorldToScreenPoint(point);
+        if (!(p.Z > 0f))
+        {
+            return new Vector2(world.Screen.Width * 0.5f, world.Screen.Height * 0.5f);
+        }
+        return new Vector2(Math.Clamp(p.X, 1f, world.Screen.Width - 1f), Math.Clamp(p.Y, 1f, world.Screen.Height - 1f));
+    }
 
     /// <summary>Where on the screen a panned point should come to rest: the middle, or the first place near it no panel covers.</summary>
     private Vector2 FreeLanding()

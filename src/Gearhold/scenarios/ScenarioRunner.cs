@@ -15,9 +15,6 @@ public sealed class ScenarioRunner
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly TextWriter dumpOut;
     private readonly IScenarioHost? host;
-    /// <summary>Drags one touch may take to bring its object into the picture: the first pan lands close, the next ones mend.</summary>
-    private const int MaxPansPerTouch = 4;
-
     private readonly PlayerHands hands;
     private readonly List<string> sounds = new();
     private int next;
@@ -104,7 +101,8 @@ public sealed class ScenarioRunner
                 TapAt(c, new Vector2(c.Number(0), c.Number(1)));
                 break;
             case "touch":
-                TapAt(c, ScreenPointOf(c, new Vector3(c.Number(0), c.Number(1), c.Number(2))));
+                var point = new Vector3(c.Number(0), c.Number(1), c.Number(2));
+                PanThenTap(c, () => point);
                 break;
             case "touch-tag":
                 TouchTag(c);
@@ -275,15 +273,25 @@ public sealed class ScenarioRunner
             throw new ScriptException(c.Line, $"there are {tagged.Count} active objects tagged '{InputText.Shorten(tag)}', no number {index}");
         }
         var target = tagged[index];
+        PanThenTap(c, () => PlayerHands.AimOf(target));
+    }
+
+    /// <summary>A tap over a world point; one away from the picture (or under a panel) is first dragged into it, as a player pans.</summary>
+    private void PanThenTap(ScriptCommand c, Func<Vector3> aim)
+    {
         int pans = 0;
-        // An object away from the picture is brought into it first, by dragging as a player would.
-        void PanOrTouch()
+        bool stuck = false;
+        var stoodAt = World.MainCamera?.Transform.Position ?? Vector3.Zero;
+        void PanOrTap()
         {
-            var aim = PlayerHands.AimOf(target);
-            int frames = pans < MaxPansPerTouch && !hands.InView(aim) ? hands.PanToward(aim) : 0;
+            var point = aim();
+            // A pan that no longer moves the camera has reached a bound: touch from where it stands.
+            stuck = stuck || (pans > 0 && !hands.Moved(ref stoodAt));
+            int frames = !stuck && pans < PlayerHands.MaxPansPerTouch && !hands.InView(point) ? hands.PanToward(point) : 0;
             if (frames == 0)
             {
-                TapAt(c, ScreenPointOf(c, aim));
+                // Under a panel that covers the whole screen the finger cannot pan: its tap lands on the panel.
+                TapAt(c, hands.ScreenPointOf(point) is null && hands.BattlefieldCovered() ? hands.NearestScreenPoint(point) : ScreenPointOf(c, point));
                 return;
             }
             pans++;
@@ -293,11 +301,11 @@ public sealed class ScenarioRunner
                 {
                     return false;
                 }
-                PanOrTouch();
+                PanOrTap();
                 return true;
             };
         }
-        PanOrTouch();
+        PanOrTap();
     }
 
     private void Drag(ScriptCommand c)
