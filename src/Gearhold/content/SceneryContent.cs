@@ -7,8 +7,8 @@ namespace Gearhold;
 /// Dresses each level's ground with scenery that suits it: meadow trees and fences, autumn woods, snowy
 /// pines, cacti and mesas, burnt trees on the ashland. Props are strewn by a generator seeded by the level
 /// alone, never the game's dice, so every game sees the same battlefield; they keep off the road, the
-/// spots, the castle, the aircraft's stand and the lake, stay where the camera sees them, and carry no
-/// collider, so touches still reach the ground and the spots.
+/// spots, the castle, the aircraft's stand and the lake, cover the ground as far as the camera pans, and
+/// carry no collider, so touches still reach the ground and the spots.
 /// </summary>
 public static class SceneryContent
 {
@@ -25,7 +25,8 @@ public static class SceneryContent
 
     private const float LakeClearance = 26f;
 
-    private static readonly Vector2 Area = new(250f, 200f);
+    /// <summary>Half the width of the strewn ground, and how far it reaches toward -z and +z: as far as the camera pans.</summary>
+    private static readonly Vector3 Area = new(230f, -170f, 140f);
 
     /// <summary>The props of each level, in proportion to how often they are picked; entry n - 1 is level n.</summary>
     private static readonly SceneryProps.Builder[][] Themes =
@@ -50,7 +51,7 @@ public static class SceneryContent
         for (int level = 1; level <= Themes.Length; level++)
         {
             var group = world.CreateObject("Scenery" + level);
-            foreach (var (place, size, yaw) in Places(level, world.MainCamera))
+            foreach (var (place, size, yaw) in Places(level))
             {
                 var prop = ModelParts.Group(group, "Prop", new Vector3(place.X, 0f, place.Y));
                 prop.Transform.LocalScale = new Vector3(size);
@@ -64,7 +65,7 @@ public static class SceneryContent
     }
 
     /// <summary>Where a level's props stand (x, z), how large each is and how it is turned.</summary>
-    public static List<(Vector2 Place, float Size, float Yaw)> Places(int level, Camera? camera)
+    public static List<(Vector2 Place, float Size, float Yaw)> Places(int level)
     {
         var layout = LevelLayouts.All[level - 1];
         var road = TerrainContent.RoadPath(layout.Waypoints);
@@ -72,13 +73,9 @@ public static class SceneryContent
         var placed = new List<(Vector2, float, float)>();
         for (int i = 0; i < Tries; i++)
         {
-            var place = new Vector2(random.Range(-Area.X, Area.X), random.Range(-Area.Y * 0.6f, Area.Y));
+            var place = new Vector2(random.Range(-Area.X, Area.X), random.Range(Area.Y, Area.Z));
             float size = random.Range(1.3f, 2f);
             float yaw = random.Range(0f, 360f);
-            if (camera is not null && !camera.IsOnScreen(new Vector3(place.X, 0f, place.Y)))
-            {
-                continue;
-            }
             if (DistanceToPath(place, road) < (TerrainContent.RoadWidth * 0.5f) + Spacing
                 || layout.Spots.Any(s => Vector2.Distance(place, new Vector2(s.X, s.Z)) < SpotClearance)
                 || Vector2.Distance(place, new Vector2(layout.CastlePosition.X, layout.CastlePosition.Z)) < CastleClearance
