@@ -53,7 +53,7 @@ public sealed class EnemyKind
     public bool Burns { get; }
 
     /// <summary>About how long the model is drawn, in world units: what its effects are sized to.</summary>
-    public float DrawnLength => Measures.HitRadius * 2f * EnemyBody.DrawScale;
+    public float DrawnLength => Measures.HitRadius * 2f;
 
     /// <summary>An airship floats; everything else stands on the ground at its travel height.</summary>
     public bool Flies => Wreck == EnemyWreck.Falls;

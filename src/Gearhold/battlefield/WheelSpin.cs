@@ -5,8 +5,8 @@ namespace Gearhold;
 
 /// <summary>
 /// Turns a vehicle's wheels and runs the cleats along the top of its tracks as fast as it drives, so a moving
-/// enemy reads as driving; a wreck's wheels stand still. Lengths are in the model's own units, which are drawn
-/// <see cref="modelScale"/> times larger in the world.
+/// enemy reads as driving; a wreck's wheels stand still. Lengths are in the model's own units, which are the
+/// world's: enemies are drawn at their measures.
 /// </summary>
 public sealed class WheelSpin : Behaviour
 {
@@ -17,7 +17,6 @@ public sealed class WheelSpin : Behaviour
 
     /// <summary>Length of the track the cleats run along, centred on the model's origin.</summary>
     public float trackLength = 1f;
-    public float modelScale = 1f;
 
     private readonly List<float> cleatStarts = new();
     private EnemyMove enemy = null!;
@@ -40,7 +39,7 @@ public sealed class WheelSpin : Behaviour
         {
             return;
         }
-        travelled += enemy.realSpeed * Time.DeltaTime / modelScale;
+        travelled += enemy.realSpeed * Time.DeltaTime;
         float turn = (travelled / (MathF.PI * wheelDiameter) * 360f) % 360f;
         foreach (var wheel in wheels)
         {

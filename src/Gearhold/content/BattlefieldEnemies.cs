@@ -85,7 +85,6 @@ public static class BattlefieldEnemies
     {
         var spin = body.AddComponent<WheelSpin>();
         spin.wheelDiameter = wheelDiameter;
-        spin.modelScale = EnemyBody.DrawScale;
         return spin;
     }
 

@@ -77,7 +77,7 @@ public static class EnemyBody
     {
         float size = kind.DrawnLength;
         var look = root.AddComponent<DamageLook>();
-        look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter * ModelScale, size);
+        look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter, size);
         look.blast = kind.Blast;
         look.blastOnGround = !kind.Flies;
         look.model = model;
