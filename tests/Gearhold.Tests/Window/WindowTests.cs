@@ -87,9 +87,10 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
             AssertWidgetColour(bar, driver, button, new Vector2(0.06f, 0.5f));
         }
 
-        // Each effect changes the picture where it was placed, against the same spot before it.
+        // Each effect changes the picture where it was placed, against the same spot before it: all of them go
+        // down within the picture the castle's touch brought up, so the camera stays where it was for the bar.
         var camera = driver.World.MainCamera!;
-        foreach (var (file, at) in new[] { ("boosters-fog.png", new Vector3(-40f, 0f, 30f)), ("boosters-ice.png", new Vector3(20f, 0f, -40f)), ("boosters-lightning.png", new Vector3(40f, 0f, 0f)), ("boosters-turret.png", new Vector3(-60f, 0f, -20f)) })
+        foreach (var (file, at) in new[] { ("boosters-fog.png", new Vector3(68f, 0f, 48f)), ("boosters-ice.png", new Vector3(114f, 0f, 44f)), ("boosters-lightning.png", new Vector3(80f, 0f, 38f)), ("boosters-turret.png", new Vector3(102f, 0f, 54f)) })
         {
             using var shot = new Screenshot(Capture(file));
             var point = camera.WorldToScreenPoint(at + new Vector3(0f, 1f, 0f));
@@ -97,6 +98,8 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
             var after = shot.AtScreenPoint(new Vector2(point.X, point.Y));
             Assert.True(Vector3.Distance(before, after) > 40f, $"{shot.Path}: at ({point.X:0}, {point.Y:0}) the ground is {after}, as it was before ({before})");
         }
+        // The aircraft's target lies away from the castle: the touch pans the camera there first.
+        driver.Run(script[script.IndexOf("screenshot boosters-bar.png", StringComparison.Ordinal)..script.IndexOf("screenshot boosters-aircraft.png", StringComparison.Ordinal)]);
         using (var aircraft = new Screenshot(Capture("boosters-aircraft.png")))
         {
             // The ring's band lies at 0.38 of its 34-unit width from the centre of the fire.
