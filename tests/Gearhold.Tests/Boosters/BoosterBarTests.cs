@@ -111,7 +111,8 @@ public sealed class BoosterBarTests : IDisposable
     public void The_gold_popup_stays_under_a_panel_opened_after_it()
     {
         Field.Lay(game);
-        game.Run("gold 100\npress boosterFog\ntouch 0 0 0\ntouch-tag Castle 0\nwait 0.5");
+        // Beside the castle, so the camera needs no pan between the two touches and the popup is still up.
+        game.Run("gold 100\npress boosterFog\ntouch 80 0 38\ntouch-tag Castle 0\nwait 0.5");
 
         var order = new List<Widget>();
         game.World.Ui.CollectInDrawOrder(order);
