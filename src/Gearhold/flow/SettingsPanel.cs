@@ -31,12 +31,8 @@ public sealed class SettingsPanel : Behaviour
     public override void Start()
     {
         panelSettings.SetActive(false);
-        var audio = World.Audio;
-        audio.MasterVolume = Saved(MasterVolumeKey);
-        audio.EffectsVolume = Saved(EffectsVolumeKey);
-        audio.MusicVolume = Saved(MusicVolumeKey);
-        audio.Muted = World.Preferences.GetInt(MutedKey) != 0;
-        Show();
+        World.Audio.Muted = World.Preferences.GetInt(MutedKey) != 0;
+        ApplyVolumes();
     }
 
     public override void FrameUpdate()
@@ -86,11 +82,16 @@ public sealed class SettingsPanel : Behaviour
         // Whole tenths, so ten steps down always reach silence and ten up full volume again.
         float value = MathF.Round(Math.Clamp(Saved(key) + by, 0f, 1f) * 10f) / 10f;
         World.Preferences.SetFloat(key, value);
+        ApplyVolumes();
+        sound.SoundButton();
+    }
+
+    private void ApplyVolumes()
+    {
         var audio = World.Audio;
         audio.MasterVolume = Saved(MasterVolumeKey);
         audio.EffectsVolume = Saved(EffectsVolumeKey);
         audio.MusicVolume = Saved(MusicVolumeKey);
-        sound.SoundButton();
         Show();
     }
 
