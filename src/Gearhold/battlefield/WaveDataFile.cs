@@ -36,16 +36,7 @@ public static class WaveDataFile
 
     public static WaveData Parse(string file, string json)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, $"not valid JSON: {e.Message}");
-        }
-        using (document)
+        using (var document = ContentJson.Parse(file, json))
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("_waveList", out var list) || list.ValueKind != JsonValueKind.Array)

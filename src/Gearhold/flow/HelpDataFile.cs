@@ -17,16 +17,7 @@ public static class HelpDataFile
 
     public static HelpData Parse(string file, string json, Func<string, Sprite?> pictures)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, $"not valid JSON: {e.Message}");
-        }
-        using (document)
+        using (var document = ContentJson.Parse(file, json))
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("_helpList", out var list) || list.ValueKind != JsonValueKind.Array)
