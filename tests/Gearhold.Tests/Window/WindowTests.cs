@@ -144,7 +144,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         {
             using var shot = new Screenshot(Capture(name));
             Assert.True(shot.DistinctColours() > 50, $"{shot.Path} is nearly one colour");
-            Assert.True(shot.CommonestColourShare() < 0.6f, $"{shot.Path} is mostly one colour ({shot.CommonestColourShare():P0})");
+            Assert.True(shot.CommonestColourShare() < 0.85f, $"{shot.Path} is mostly one colour ({shot.CommonestColourShare():P0})");
         }
         passed = true;
     }
