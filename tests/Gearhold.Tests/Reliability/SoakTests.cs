@@ -1,3 +1,5 @@
+using Gearhold.Balance;
+
 namespace Gearhold.Tests.Reliability;
 
 /// <summary>
@@ -24,7 +26,9 @@ public sealed class SoakTests
             ? Enumerable.Range(0, 3).SelectMany(d => Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: d))).ToList()
             : Enumerable.Range(1, 10).Select(l => (Level: l, Difficulty: (l - 1) % 3)).ToList();
         using var driver = new GameDriver(seed: 7);
-        driver.Run("pref numScene 10\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1");
+        // A saved game with every level open and the city hall at the level that puts every booster on the
+        // bar, so the first round already fights with everything the second will.
+        driver.Run($"pref numScene 10\npref levelCastle {FullStrategy.CastleGoal}\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1");
         int mapObjects = driver.World.ObjectCount;
         var player = new SoakPlayer(driver);
         var bytes = new List<long>();
