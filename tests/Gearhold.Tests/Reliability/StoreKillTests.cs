@@ -40,7 +40,7 @@ public sealed class StoreKillTests : IDisposable
         for (int attempt = 1; kills < wanted; attempt++)
         {
             Assert.True(attempt <= wanted * 2, $"only {kills} of {attempt - 1} runs were killed while saving");
-            bool killed = RunAndKill(WriterScript(attempt), random.Next(0, 450));
+            bool killed = RunAndKill(WriterScript(attempt), random.Next(0, Rounds), random.Next(0, 6));
             leftovers += Directory.GetFiles(DataFolder, "*.tmp").Length;
 
             var store = PreferencesStore.Open(DataFolder);
@@ -57,12 +57,13 @@ public sealed class StoreKillTests : IDisposable
         output.WriteLine($"{kills} kills survived; {leftovers} temporary files left behind by kills and removed at the next start");
     }
 
-    /// <summary>Run n writes the value n * 1000 + r to every key, round r after round r - 1.</summary>
+    /// <summary>Run n writes the value n * 1000 + r to every key, round r after round r - 1, with a dump before each round to tell how far it got.</summary>
     private static string WriterScript(int run)
     {
-        var lines = new List<string> { "dump" };
+        var lines = new List<string>();
         for (int r = 1; r <= Rounds; r++)
         {
+            lines.Add("dump");
             for (int k = 0; k < Keys; k++)
             {
                 lines.Add($"pref {Key(k)} {(run * 1000) + r}");
@@ -91,14 +92,21 @@ public sealed class StoreKillTests : IDisposable
         return false;
     }
 
-    /// <summary>Starts a writer, waits until it has begun, kills it some milliseconds later; true when it was still writing.</summary>
-    private bool RunAndKill(string script, int delayMilliseconds)
+    /// <summary>
+    /// Starts a writer, waits until it begins round <paramref name="round"/> + 1, kills it some milliseconds
+    /// later (a save takes a few); true when it was still writing. Counting rounds, not time, puts the kills
+    /// all over the writes however fast the disk is.
+    /// </summary>
+    private bool RunAndKill(string script, int round, int delayMilliseconds)
     {
         var file = Path.Combine(folder, "writer.txt");
         File.WriteAllText(file, script);
         using var child = GameProcess.Start(null, "--headless", "--data-dir", DataFolder, "--script", file);
-        var begun = child.StandardOutput.ReadLineAsync();
-        Assert.True(begun.Wait(TimeSpan.FromMinutes(1)), "the writer never began");
+        for (int r = 0; r <= round; r++)
+        {
+            var begun = child.StandardOutput.ReadLineAsync();
+            Assert.True(begun.Wait(TimeSpan.FromMinutes(1)), "the writer never began its round");
+        }
         Thread.Sleep(delayMilliseconds);
         bool running = !child.HasExited;
         child.Kill();
