@@ -65,6 +65,11 @@ public sealed class ParticleEffect : Behaviour
 
     public override void FrameUpdate()
     {
+        // Most effects wait between plays (every enemy carries its hit sparks): nothing to do for them.
+        if (!IsPlaying && AliveCount == 0)
+        {
+            return;
+        }
         float dt = World.Clock.DeltaTime;
         if (dt <= 0f)
         {
@@ -97,22 +102,29 @@ public sealed class ParticleEffect : Behaviour
 
     private void Simulate(float dt)
     {
+        var settings = Settings;
+        var fall = settings.Gravity * dt;
+        float startSize = settings.StartSize;
+        float grows = settings.EndSize - settings.StartSize;
+        var alive = particles.AsSpan(0, AliveCount);
+        int count = alive.Length;
         int i = 0;
-        while (i < AliveCount)
+        while (i < count)
         {
-            ref var p = ref particles[i];
+            ref var p = ref alive[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                particles[i] = particles[AliveCount - 1];
-                AliveCount--;
+                count--;
+                p = alive[count];
                 continue;
             }
-            p.Velocity += Settings.Gravity * dt;
+            p.Velocity += fall;
             p.Position += p.Velocity * dt;
-            p.Size = Settings.StartSize + ((Settings.EndSize - Settings.StartSize) * p.Life01);
+            p.Size = startSize + (grows * p.Life01);
             i++;
         }
+        AliveCount = count;
     }
 
     private void Emit()

@@ -39,17 +39,27 @@ public sealed class WheelSpin : Behaviour
         {
             return;
         }
-        travelled += enemy.realSpeed * Time.DeltaTime;
-        float turn = (travelled / (MathF.PI * wheelDiameter) * 360f) % 360f;
-        foreach (var wheel in wheels)
+        float step = enemy.realSpeed * Time.DeltaTime;
+        if (step == 0f)
         {
-            wheel.LocalEulerAngles = new Vector3(turn, 0f, 90f);
+            // Standing still (or paused) the wheels and cleats stay where they are: nothing to move.
+            return;
         }
+        travelled += step;
+        float turn = (travelled / (MathF.PI * wheelDiameter) * 360f) % 360f;
+        // Every wheel of a vehicle turns alike, so the turn is worked out once for all of them.
+        var rolled = Rotations.Euler(turn, 0f, 90f);
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].LocalRotation = rolled;
+        }
+        float halfTrack = trackLength * 0.5f;
         for (int i = 0; i < cleats.Count; i++)
         {
-            var at = cleats[i].LocalPosition;
+            var cleat = cleats[i];
+            var at = cleat.LocalPosition;
             float along = (cleatStarts[i] + travelled) % trackLength;
-            cleats[i].LocalPosition = new Vector3(at.X, at.Y, along - (trackLength * 0.5f));
+            cleat.LocalPosition = new Vector3(at.X, at.Y, along - halfTrack);
         }
     }
 }
