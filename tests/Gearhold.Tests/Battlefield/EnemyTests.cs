@@ -154,6 +154,40 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(enemy.speedMove, enemy.realSpeed);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Wheels_and_cleats_run_while_the_vehicle_drives_and_stand_still_when_it_is_held_or_wrecked(int level)
+    {
+        using var game = LevelOf(level);
+        var enemy = FirstEnemy(game);
+        var spins = new List<WheelSpin>();
+        enemy.SceneObject.GetComponentsInChildren(spins);
+        var spin = Assert.Single(spins);
+        var parts = spin.wheels.Concat(spin.cleats).ToList();
+        Assert.NotEmpty(parts);
+        var placed = Placement(parts);
+        game.Wait(0.2f);
+        var driven = Placement(parts);
+        Assert.NotEqual(placed, driven);
+        Assert.All(spin.wheels, wheel => Assert.Equal(spin.wheels[0].LocalRotation, wheel.LocalRotation));
+
+        enemy.SpeedFog(1f, 0f);
+        game.Frames(1);
+        var held = Placement(parts);
+        game.Wait(0.5f);
+        Assert.Equal(held, Placement(parts));
+
+        game.Wait(1f);
+        enemy.demageThis(enemy.vitalityAll);
+        var wrecked = Placement(parts);
+        game.Wait(0.5f);
+        Assert.Equal(wrecked, Placement(parts));
+    }
+
+    private static List<(Vector3, Quaternion)> Placement(List<Transform> parts) =>
+        parts.Select(t => (t.LocalPosition, t.LocalRotation)).ToList();
+
     public void Dispose() => content?.Dispose();
 
     [Theory]
