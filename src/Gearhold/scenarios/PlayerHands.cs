@@ -143,7 +143,7 @@ public sealed class PlayerHands
     /// </summary>
     public bool Touch(Vector3 point)
     {
-        if (ScreenPointOf(point) is not { } screen || world.Ui.HitTest(screen) is not null)
+        if (ScreenPointOf(point) is not { } screen || world.Ui.HitTest(screen) is not null || world.Ui.OpenDropdown() is not null)
         {
             return false;
         }
