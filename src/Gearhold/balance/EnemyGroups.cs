@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gearhold.Platform;
+using Gearhold.Scenarios;
 
 namespace Gearhold.Balance;
 
@@ -10,16 +11,20 @@ public static class EnemyGroups
     public const float GroupRadius = 15f;
 
     /// <summary>
-    /// The live enemy with the most live enemies around it, the one nearest <paramref name="castle"/> among
-    /// equals, leaving out those within <paramref name="keepAway"/> units of <paramref name="from"/>; null when none is left.
+    /// The live enemy a touch can reach with the most live enemies around it, the one nearest
+    /// <paramref name="castle"/> among equals, leaving out those within <paramref name="keepAway"/> units of
+    /// <paramref name="from"/>; null when there is none.
     /// </summary>
-    public static EnemyMove? Densest(World world, Vector3 castle, Vector3 from = default, float keepAway = 0f)
+    public static EnemyMove? Densest(World world, PlayerHands hands, Vector3 castle, Vector3 from = default, float keepAway = 0f)
     {
         var alive = new List<EnemyMove>();
         foreach (var o in world.FindAllWithTag(Tags.Enemy))
         {
+            // Only an enemy a touch would reach: not one behind the castle, a tower or a widget.
             if (o.Layer == GameLayers.Enemy && o.GetComponent<EnemyMove>() is { aliveUnit: true } enemy
-                && Vector3.Distance(o.Transform.Position, from) > keepAway)
+                && Vector3.Distance(o.Transform.Position, from) > keepAway
+                && hands.TagUnder(PlayerHands.AimOf(o)) == Tags.Enemy
+                && hands.ScreenPointOf(PlayerHands.AimOf(o)) is { } screen && world.Ui.HitTest(screen) is null)
             {
                 alive.Add(enemy);
             }

@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold.Balance;
 
 /// <summary>
@@ -64,6 +66,11 @@ public sealed class FullStrategy : GreedyStrategy
 
     protected override IEnumerable<int> BeforeBuilding(LevelSession level)
     {
+        // A touch meant for an enemy can still open a panel, as a player's can: close it again.
+        if (level.Hands.FindVisible<UiImage>("MesagePanel") is not null && level.Hands.Press("OffPanelMessage"))
+        {
+            yield return PanelFrames;
+        }
         var castle = level.World.FindAllWithTag(Tags.Castle).FirstOrDefault();
         if (castle is null)
         {
@@ -71,7 +78,7 @@ public sealed class FullStrategy : GreedyStrategy
         }
         var home = castle.Transform.Position;
         var booster = level.Game.Behaviour<Booster>();
-        if (!booster.premBooster && EnemyGroups.Densest(level.World, home) is not null)
+        if (!booster.premBooster && EnemyGroups.Densest(level.World, level.Hands, home) is not null)
         {
             foreach (var button in BarButtons)
             {
@@ -82,7 +89,7 @@ public sealed class FullStrategy : GreedyStrategy
                 }
             }
         }
-        if (booster.premBooster && EnemyGroups.Densest(level.World, home) is { } group)
+        if (booster.premBooster && EnemyGroups.Densest(level.World, level.Hands, home) is { } group)
         {
             foreach (int frames in level.Hands.BringIntoView(group.SceneObject))
             {
@@ -100,7 +107,7 @@ public sealed class FullStrategy : GreedyStrategy
             yield break;
         }
         var plane = aircraft.Transform.Position;
-        if (FlyObject.statusFly == 0 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is not null)
+        if (FlyObject.statusFly == 0 && EnemyGroups.Densest(level.World, level.Hands, home, plane, AircraftReach) is not null)
         {
             foreach (int frames in level.Hands.BringIntoView(aircraft))
             {
@@ -111,7 +118,7 @@ public sealed class FullStrategy : GreedyStrategy
                 yield return 2;
             }
         }
-        if (FlyObject.statusFly == 1 && EnemyGroups.Densest(level.World, home, plane, AircraftReach) is { } target)
+        if (FlyObject.statusFly == 1 && EnemyGroups.Densest(level.World, level.Hands, home, plane, AircraftReach) is { } target)
         {
             foreach (int frames in level.Hands.BringIntoView(target.SceneObject))
             {
@@ -140,13 +147,18 @@ public sealed class FullStrategy : GreedyStrategy
         {
             yield break;
         }
-        yield return 2;
+        // The panel grows open before its buttons take clicks, and it must be gone before anything
+        // under it can be touched again.
+        yield return PanelFrames;
         while (UpgradeTower.levelCastle < CastleGoal && level.Hands.Press("buttonUp"))
         {
             yield return 2;
         }
-        level.Hands.Press("OffPanelMessage");
-        yield return 2;
+        for (int tries = 0; tries < 10 && level.Hands.FindVisible<UiImage>("MesagePanel") is not null; tries++)
+        {
+            level.Hands.Press("OffPanelMessage");
+            yield return PanelFrames;
+        }
     }
 
     /// <summary>The gears one booster level costs, as its buy button reads on the map's shop.</summary>

@@ -2,7 +2,11 @@ using Gearhold.Platform;
 
 namespace Gearhold.Balance;
 
-/// <summary>The building and upgrading of the greedy plan through one level, with the prices it has read so far.</summary>
+/// <summary>
+/// The building and upgrading of the greedy plan through one level, with the prices it has read so far:
+/// on the empty spot nearest the road, the dearest tower that leaves gold for the cheapest one on every
+/// other empty spot; with nothing to build, the next upgrade of the least upgraded tower.
+/// </summary>
 public sealed class GreedyBuilder
 {
     /// <summary>A menu takes a second to shrink away; until then it would catch the next touch.</summary>
@@ -66,6 +70,7 @@ public sealed class GreedyBuilder
         if (!level.Hands.Touch(spot))
         {
             unreachable.Add(spot);
+            yield return 1;
             yield break;
         }
         yield return 2;
@@ -75,10 +80,14 @@ public sealed class GreedyBuilder
             unreachable.Add(spot);
             yield break;
         }
-        cheapestTower = Offers.Min(o => level.NumberShown(o.Price) ?? int.MaxValue);
-        foreach (var (button, _) in Offers)
+        var prices = Offers.Select(o => level.NumberShown(o.Price) ?? int.MaxValue).ToArray();
+        cheapestTower = prices.Min();
+        // Gold is kept back for the cheapest tower on every other empty spot: cover the road first.
+        int otherSpots = spots.Count(s => s.Exists && s != spot && !unreachable.Contains(s));
+        long spare = level.Gold - ((long)cheapestTower * otherSpots);
+        for (int i = 0; i < Offers.Length; i++)
         {
-            if (level.Hands.Press(button))
+            if ((prices[i] <= spare || prices[i] == cheapestTower) && level.Hands.Press(Offers[i].Button))
             {
                 yield return MenuCloseFrames;
                 yield break;
@@ -98,6 +107,7 @@ public sealed class GreedyBuilder
         if (!level.Hands.Touch(tower.SceneObject))
         {
             upgradePrices[(tower, step)] = int.MaxValue;
+            yield return 1;
             yield break;
         }
         yield return 2;

@@ -1,9 +1,9 @@
 namespace Gearhold.Balance;
 
 /// <summary>
-/// A new player's plain plan: build on the empty spot nearest the road the dearest tower the gold pays
-/// for, and when nothing can be built, buy the next upgrade of the least upgraded tower once the gold
-/// covers it. Prices are learnt from the menus, as a player reads them.
+/// A new player's plain plan: a tower on every spot, nearest the road first, each the dearest the gold
+/// pays for while the other empty spots still get one; then the next upgrade of the least upgraded
+/// tower whenever the gold covers it. Prices are learnt from the menus, as a player reads them.
 /// </summary>
 public class GreedyStrategy : BalanceStrategy
 {

@@ -7,7 +7,7 @@ namespace Gearhold;
 public static class BattlefieldContent
 {
     /// <summary>Gold in the purse when each level starts; entry n - 1 is level n.</summary>
-    public static readonly int[] StartGold = { 800, 900, 1000, 1100, 1200, 1300, 1400, 1500, 1600, 1800 };
+    public static readonly int[] StartGold = { 800, 1150, 1250, 1550, 1900, 2300, 2400, 2500, 2600, 3600 };
 
     /// <summary>Where the dust goes (entry 0) and how it is turned (entry 1, Euler degrees).</summary>
     public static readonly Vector3[] DustPosition = { new(0f, 6f, 0f), new(0f, 30f, 0f) };

@@ -153,6 +153,16 @@ public sealed class PlayerHands
 
     public bool Touch(SceneObject target) => Touch(AimOf(target));
 
+    /// <summary>The tag of what a touch over world point <paramref name="point"/> would reach first, or null for nothing.</summary>
+    public string? TagUnder(Vector3 point)
+    {
+        if (world.MainCamera is not { } camera || ScreenPointOf(point) is not { } screen)
+        {
+            return null;
+        }
+        return world.Physics.Raycast(camera.ScreenPointToRay(screen), float.PositiveInfinity, Layers.All, out var hit) ? hit.Tag : null;
+    }
+
     /// <summary>Pans, drag by drag, until the object shows where a finger can touch it; yields the frames each drag takes.</summary>
     public IEnumerable<int> BringIntoView(SceneObject target)
     {

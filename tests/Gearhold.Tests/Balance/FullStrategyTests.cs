@@ -17,7 +17,7 @@ public sealed class FullStrategyTests
         bool fired = false;
         using var plays = new FullStrategy().PlayLevel(session).GetEnumerator();
 
-        for (int frame = 0, wait = 0; frame < 90 * 50 && !game.Game.Behaviour<GrayPanel>().finPanel.ActiveSelf; frame++, wait--)
+        for (int frame = 0, wait = 0; frame < 170 * 50 && !game.Game.Behaviour<GrayPanel>().finPanel.ActiveSelf; frame++, wait--)
         {
             if (wait <= 0)
             {

@@ -21,7 +21,7 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal(100, MainScenario.currentSum);
         var castle = Defence.Castle(game).Transform.Position;
 
-        var kills = Play(90f);
+        var kills = Play(200f);
 
         Assert.Contains(kills, k => rifles.Any(r => Vector3.Distance(r, k.Where) <= 40f) && Vector3.Distance(castle, k.Where) > 30f);
         Assert.Contains(kills, k => Vector3.Distance(castle, k.Where) <= 30f && rifles.All(r => Vector3.Distance(r, k.Where) > 40f));

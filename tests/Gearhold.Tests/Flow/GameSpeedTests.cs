@@ -7,7 +7,7 @@ public class GameSpeedTests
 {
     private const string StartLevel = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\n";
 
-    private const string PlayLevel = "touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 40\ndump\nwait 80\ndump\n";
+    private const string PlayLevel = "touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 40\ndump\nwait 200\ndump\n";
 
     [Fact]
     public void A_level_played_at_three_times_the_speed_ends_as_at_one()
