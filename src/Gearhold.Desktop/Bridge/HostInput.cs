@@ -15,7 +15,7 @@ public static class HostInput
     /// <summary>The key that saves a screenshot in the data folder.</summary>
     public const string ScreenshotKey = "F12";
 
-    /// <summary>Hands this frame's pointer and key presses to the world.</summary>
+    /// <summary>Hands this frame's pointer, key presses and held keys to the world.</summary>
     public static void Feed(World world)
     {
         var mouse = Raylib.GetMousePosition();
@@ -26,6 +26,7 @@ public static class HostInput
             {
                 world.Input.SetHostKeyPressed(name);
             }
+            world.Input.SetHostKeyHeld(name, Raylib.IsKeyDown(key));
         }
     }
 

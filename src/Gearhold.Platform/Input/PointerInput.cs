@@ -17,6 +17,10 @@ public sealed class PointerInput
     private readonly Queue<string> scriptedKeys = new();
     private readonly HashSet<string> keysThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> hostKeys = new();
+    private readonly HashSet<string> hostHeld = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> scriptHeld = new(StringComparer.OrdinalIgnoreCase);
+    private HashSet<string> heldThisFrame = new(StringComparer.OrdinalIgnoreCase);
+    private HashSet<string> heldLastFrame = new(StringComparer.OrdinalIgnoreCase);
     private Vector2 hostPosition;
     private Vector2? restPosition;
     private bool hostDown;
@@ -41,6 +45,9 @@ public sealed class PointerInput
     /// <summary>A key pressed this frame.</summary>
     public event Action<string>? KeyPressed;
 
+    /// <summary>A key that went down (true) or came up (false) since the last frame.</summary>
+    public event Action<string, bool>? KeyHeld;
+
     public Vector2 Position { get; private set; }
 
     public bool IsDown { get; private set; }
@@ -60,6 +67,35 @@ public sealed class PointerInput
     public void SetHostKeyPressed(string key) => hostKeys.Add(key);
 
     public bool WasKeyPressed(string key) => keysThisFrame.Contains(key);
+
+    /// <summary>Whether the host's keyboard holds this key down now; the next frames see it held until it is let go.</summary>
+    public void SetHostKeyHeld(string key, bool down)
+    {
+        if (down)
+        {
+            hostHeld.Add(key);
+        }
+        else
+        {
+            hostHeld.Remove(key);
+        }
+    }
+
+    /// <summary>Holds a key down from the next frame on, or lets it go, as a script plays a held key.</summary>
+    public void HoldScriptedKey(string key, bool down)
+    {
+        if (down)
+        {
+            scriptHeld.Add(key);
+        }
+        else
+        {
+            scriptHeld.Remove(key);
+        }
+    }
+
+    /// <summary>Whether the key is held down this frame, by the keyboard or by a script.</summary>
+    public bool IsKeyHeld(string key) => heldThisFrame.Contains(key);
 
     /// <summary>Plays a tap at a screen point over the next two frames.</summary>
     public void QueueTap(Vector2 position)
@@ -119,6 +155,7 @@ public sealed class PointerInput
         {
             keysThisFrame.Add(scriptedKeys.Dequeue());
         }
+        FollowHeldKeys();
         var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : restPosition is { } rest ? (rest, false) : (hostPosition, hostDown);
         Position = position;
         IsDown = down;
@@ -138,6 +175,32 @@ public sealed class PointerInput
         foreach (var key in keysThisFrame)
         {
             KeyPressed?.Invoke(key);
+        }
+    }
+
+    private void FollowHeldKeys()
+    {
+        (heldLastFrame, heldThisFrame) = (heldThisFrame, heldLastFrame);
+        heldThisFrame.Clear();
+        heldThisFrame.UnionWith(hostHeld);
+        heldThisFrame.UnionWith(scriptHeld);
+        if (KeyHeld is not { } changed)
+        {
+            return;
+        }
+        foreach (var key in heldThisFrame)
+        {
+            if (!heldLastFrame.Contains(key))
+            {
+                changed(key, true);
+            }
+        }
+        foreach (var key in heldLastFrame)
+        {
+            if (!heldThisFrame.Contains(key))
+            {
+                changed(key, false);
+            }
         }
     }
 

@@ -5,9 +5,10 @@ public static class ControlsList
 {
     public static readonly (string Keys, string Does)[] Lines =
     {
-        ("Mouse", "tap to build and aim; drag"),
+        ("Mouse", "tap to build and aim; drag to pan"),
         ("Tab", "speed 1x, 2x, 3x"),
         ("Space", "pause and go on"),
+        ("Arrows, WASD", "hold to pan the camera"),
         ("1 - 4", "build from the open build menu"),
         ("F1 - F4", "arm fog, lightning, ice, defence point"),
         ("Q", "send the aircraft out"),

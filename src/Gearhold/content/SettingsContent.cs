@@ -29,25 +29,25 @@ public static class SettingsContent
 
         var settings = scene.ScriptObject.AddComponent<SettingsPanel>();
         var panel = UiParts.Image(canvas, PanelName, Vector2.Zero, new Vector2(1280f, 720f), Dim);
-        var board = UiParts.Image(panel, "settingsBoard", Vector2.Zero, new Vector2(1040f, 500f), Board);
-        UiParts.Text(board, "settingsTitle", new Vector2(0f, 205f), new Vector2(600f, 56f), "Settings", 40f);
+        var board = UiParts.Image(panel, "settingsBoard", Vector2.Zero, new Vector2(1040f, 620f), Board);
+        UiParts.Text(board, "settingsTitle", new Vector2(0f, 262f), new Vector2(600f, 56f), "Settings", 40f);
 
-        settings.masterValue = VolumeRow(board, "master", "Master volume", 120f, settings.MasterDown, settings.MasterUp);
-        settings.effectsValue = VolumeRow(board, "effects", "Effects volume", 50f, settings.EffectsDown, settings.EffectsUp);
-        settings.musicValue = VolumeRow(board, "music", "Music volume", -20f, settings.MusicDown, settings.MusicUp);
-        var mute = UiParts.Button(board, "buttonMute", new Vector2(-250f, -100f), new Vector2(300f, 56f), Face, "Sound on (M)", settings.ButtonMute);
+        settings.masterValue = VolumeRow(board, "master", "Master volume", 170f, settings.MasterDown, settings.MasterUp);
+        settings.effectsValue = VolumeRow(board, "effects", "Effects volume", 100f, settings.EffectsDown, settings.EffectsUp);
+        settings.musicValue = VolumeRow(board, "music", "Music volume", 30f, settings.MusicDown, settings.MusicUp);
+        var mute = UiParts.Button(board, "buttonMute", new Vector2(-250f, -120f), new Vector2(300f, 56f), Face, "Sound on (M)", settings.ButtonMute);
         settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
 
-        UiParts.Text(board, "controlsTitle", new Vector2(250f, 150f), new Vector2(460f, 40f), "Keys", 30f);
+        UiParts.Text(board, "controlsTitle", new Vector2(270f, 200f), new Vector2(460f, 40f), "Keys", 30f);
         for (int i = 0; i < ControlsList.Lines.Length; i++)
         {
             var (keys, does) = ControlsList.Lines[i];
-            float y = 110f - (i * 30f);
-            UiParts.Text(board, "controlKeys" + (i + 1), new Vector2(90f, y), new Vector2(130f, 28f), keys, 20f);
-            UiParts.Text(board, "controlDoes" + (i + 1), new Vector2(310f, y), new Vector2(330f, 28f), does, 18f).Color = Soft;
+            float y = 160f - (i * 30f);
+            UiParts.Text(board, "controlKeys" + (i + 1), new Vector2(110f, y), new Vector2(150f, 28f), keys, 20f);
+            UiParts.Text(board, "controlDoes" + (i + 1), new Vector2(340f, y), new Vector2(340f, 28f), does, 18f).Color = Soft;
         }
 
-        UiParts.Button(board, "settingsClose", new Vector2(0f, -205f), new Vector2(200f, 56f), CloseFace, "Close", settings.CloseSettings);
+        UiParts.Button(board, "settingsClose", new Vector2(0f, -258f), new Vector2(200f, 56f), CloseFace, "Close", settings.CloseSettings);
         settings.panelSettings = panel;
 
         UiParts.Button(map, MapButtonName, new Vector2(-455f, 243f), new Vector2(150f, 48f), Face, "Settings", settings.OpenSettings);

@@ -30,35 +30,40 @@ public sealed class CamMove : Behaviour
     /// <summary>One pan step; the drag over the battlefield calls it in every frame in which the finger moved.</summary>
     public void moveCam()
     {
-        float dt = Time.DeltaTime;
         posNew = World.Input.Position;
+        // A finger that did not move along an axis still pans toward minus along it.
+        Pan(posNew.X > posOld.X ? 1 : -1, posNew.Y > posOld.Y ? 1 : -1);
+        posOld = posNew;
+    }
+
+    /// <summary>
+    /// One pan step of <see cref="step"/> units a second of game time along x and z, each by the sign it is
+    /// given (0 keeps that axis), unless the world point under the corner on that side is past its bound.
+    /// The drag and the arrow keys both pan through here.
+    /// </summary>
+    public void Pan(int alongX, int alongZ)
+    {
+        float dt = Time.DeltaTime;
         MeasureCorners();
         var position = camTr.Position;
         // The bounds are tested before the move, so the camera may pass one by a single step.
-        if (posNew.X > posOld.X)
+        if (alongX > 0 && PosBoard2.X < posX)
         {
-            if (PosBoard2.X < posX)
-            {
-                position.X += step * dt;
-            }
+            position.X += step * dt;
         }
-        else if (PosBoard.X > -posX)
+        else if (alongX < 0 && PosBoard.X > -posX)
         {
             position.X -= step * dt;
         }
-        if (posNew.Y > posOld.Y)
+        if (alongZ > 0 && PosBoard2.Z < posZUp)
         {
-            if (PosBoard2.Z < posZUp)
-            {
-                position.Z += step * dt;
-            }
+            position.Z += step * dt;
         }
-        else if (PosBoard.Z > posZDown)
+        else if (alongZ < 0 && PosBoard.Z > posZDown)
         {
             position.Z -= step * dt;
         }
         camTr.Position = position;
-        posOld = posNew;
     }
 
     /// <summary>

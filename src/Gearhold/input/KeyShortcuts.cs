@@ -4,7 +4,8 @@ namespace Gearhold;
 
 /// <summary>
 /// Keys for what the mouse does during a level: 1 to 4 build the rifle, cannon, rocket tower and barracks
-/// from an open build menu, F1 to F4 arm the fog, lightning, ice and defence point, Q taps the aircraft.
+/// from an open build menu, F1 to F4 arm the fog, lightning, ice and defence point, Q taps the aircraft,
+/// and the arrow keys or WASD, held, pan the camera as a drag does, at its speed and within its bounds.
 /// A key does what its button does, only when that button could be clicked, and calls the button's
 /// operation rather than clicking it, so a recorded session keeps the key and no second click.
 /// </summary>
@@ -14,11 +15,21 @@ public sealed class KeyShortcuts : Behaviour
     public static readonly string[] BoosterKeys = { "F1", "F2", "F3", "F4" };
     public const string AircraftKey = "Q";
 
+    /// <summary>Each pan key with the way it moves the camera along x and z.</summary>
+    public static readonly (string Key, int AlongX, int AlongZ)[] PanKeys =
+    {
+        ("Left", -1, 0), ("A", -1, 0), ("Right", 1, 0), ("D", 1, 0),
+        ("Up", 0, 1), ("W", 0, 1), ("Down", 0, -1), ("S", 0, -1),
+    };
+
+    public static bool IsPanKey(string key) => PanKeys.Any(pan => string.Equals(pan.Key, key, StringComparison.OrdinalIgnoreCase));
+
     private ScreenTouch touch = null!;
     private Booster boosters = null!;
     private FlyObject aircraft = null!;
     private GameSpeed level = null!;
     private PauseExit exit = null!;
+    private CamMove pan = null!;
     private (SceneObject Button, Action Build)[] builds = Array.Empty<(SceneObject, Action)>();
     private (SceneObject Button, Action Arm)[] arms = Array.Empty<(SceneObject, Action)>();
 
@@ -33,6 +44,7 @@ public sealed class KeyShortcuts : Behaviour
     public override void Start()
     {
         aircraft = touch.flyObject.RequireComponent<FlyObject>();
+        pan = SceneObject.RequireComponent<RayCastCanvas>().camMove;
         builds = new (SceneObject, Action)[]
         {
             (touch.buttonRifle, touch.ButtonBildGun),
@@ -70,6 +82,33 @@ public sealed class KeyShortcuts : Behaviour
         if (input.WasKeyPressed(AircraftKey))
         {
             aircraft.PressingAnObject();
+        }
+        PanWithKeys(input);
+    }
+
+    /// <summary>Opposite keys cancel out; a drag already pans this frame, so the keys wait for it to end.</summary>
+    private void PanWithKeys(PointerInput input)
+    {
+        if (input.IsDragging)
+        {
+            return;
+        }
+        bool left = false, right = false, up = false, down = false;
+        foreach (var (key, x, z) in PanKeys)
+        {
+            if (input.IsKeyHeld(key))
+            {
+                left |= x < 0;
+                right |= x > 0;
+                up |= z > 0;
+                down |= z < 0;
+            }
+        }
+        int alongX = (right ? 1 : 0) - (left ? 1 : 0);
+        int alongZ = (up ? 1 : 0) - (down ? 1 : 0);
+        if (alongX != 0 || alongZ != 0)
+        {
+            pan.Pan(alongX, alongZ);
         }
     }
 

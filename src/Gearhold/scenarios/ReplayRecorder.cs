@@ -7,7 +7,7 @@ namespace Gearhold.Scenarios;
 
 /// <summary>
 /// Writes the session as it is played as a scenario script: the saved game the session started from, then
-/// every click, chosen option, key, tap and drag at the frame it came, so that the script with the same
+/// every click, chosen option, key, held pan key, tap and drag at the frame it came, so that the script with the same
 /// seed plays the same game again, headless or in a window. Gaps are counted in frames, which a frozen
 /// or paused game counts too, with the game time noted beside each action.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class ReplayRecorder : Behaviour
     private readonly List<string> clicks = new();
     private readonly List<string> keys = new();
     private readonly List<(Vector2 At, double Time)> held = new();
+    private readonly List<(long Frame, string Line, double Time)> holds = new();
     private TextWriter? output;
     private long cursor = 1;
     private long heldFrom;
@@ -56,6 +57,13 @@ public sealed class ReplayRecorder : Behaviour
         };
         World.Ui.OptionChosen += (dropdown, index) => clicks.Add($"select {Name(dropdown.SceneObject.Name)} {index.ToString(CultureInfo.InvariantCulture)}");
         World.Input.KeyPressed += key => keys.Add("key " + key);
+        World.Input.KeyHeld += (key, down) =>
+        {
+            if (KeyShortcuts.IsPanKey(key))
+            {
+                holds.Add((Time.FrameCount, (down ? "key-down " : "key-up ") + key, Time.Time));
+            }
+        };
         World.Input.Tapped += at => tapped = at;
         World.Input.Dragged += _ => dragged = true;
         sessionPath = OpenSessionFile();
@@ -86,6 +94,11 @@ public sealed class ReplayRecorder : Behaviour
     public override void FrameUpdate()
     {
         long frame = Time.FrameCount;
+        FollowFinger(frame);
+        if (held.Count == 0)
+        {
+            EmitHoldsThrough(frame);
+        }
         foreach (var click in clicks)
         {
             Emit(frame, click, 0);
@@ -96,12 +109,24 @@ public sealed class ReplayRecorder : Behaviour
             Emit(frame, key, 1);
         }
         keys.Clear();
-        FollowFinger(frame);
+    }
+
+    /// <summary>Pan keys that went down or came up up to a frame: each line runs before its frame and takes none.</summary>
+    private void EmitHoldsThrough(long frame)
+    {
+        int count = 0;
+        while (count < holds.Count && holds[count].Frame <= frame)
+        {
+            var (at, line, time) = holds[count++];
+            Emit(at, line, 0, time);
+        }
+        holds.RemoveRange(0, count);
     }
 
     /// <summary>
     /// A finger that comes up after a tap on the battlefield is a tap, played over the frame before and this
-    /// one; one that dragged is played back frame by frame; one whose press a button took left a click.
+    /// one; one that dragged, or held while a pan key went down or up, is played back frame by frame, the
+    /// key between its frames; one whose press a button took left a click.
     /// </summary>
     private void FollowFinger(long frame)
     {
@@ -117,7 +142,7 @@ public sealed class ReplayRecorder : Behaviour
         }
         else if (held.Count > 0)
         {
-            if (dragged)
+            if (dragged || (tapped is not null && holds.Count > 0))
             {
                 EmitDrag(frame, input.Position);
             }
@@ -135,8 +160,10 @@ public sealed class ReplayRecorder : Behaviour
         int i = 0;
         while (i < held.Count)
         {
+            EmitHoldsThrough(heldFrom + i);
             int run = 1;
-            while (i + run < held.Count && held[i + run].At == held[i].At && run < ScriptLimits.MaxFrames)
+            while (i + run < held.Count && held[i + run].At == held[i].At && run < ScriptLimits.MaxFrames
+                && (holds.Count == 0 || holds[0].Frame > heldFrom + i + run))
             {
                 run++;
             }
@@ -144,6 +171,7 @@ public sealed class ReplayRecorder : Behaviour
             Emit(heldFrom + i, $"finger down {Number(at.X)} {Number(at.Y)}" + (run > 1 ? " " + run.ToString(CultureInfo.InvariantCulture) : string.Empty), run, time);
             i += run;
         }
+        EmitHoldsThrough(upFrame);
         Emit(upFrame, $"finger up {Number(liftedAt.X)} {Number(liftedAt.Y)}", 1, Time.Time);
     }
 

@@ -123,6 +123,15 @@ public sealed class ScenarioRunner
                 World.Input.QueueKey(c.KeyName(0));
                 WaitFrames(1);
                 break;
+            case "key-down":
+                World.Input.HoldScriptedKey(c.KeyName(0), true);
+                break;
+            case "key-up":
+                World.Input.HoldScriptedKey(c.KeyName(0), false);
+                break;
+            case "key-hold":
+                HoldKey(c.KeyName(0), c.Seconds(1, ScriptLimits.MaxWaitSeconds));
+                break;
             case "wait":
                 Wait(c.Seconds(0, ScriptLimits.MaxWaitSeconds));
                 break;
@@ -346,6 +355,23 @@ public sealed class ScenarioRunner
             last = World.Clock.Time;
             remaining -= elapsed > 0 ? elapsed : World.Clock.Frozen ? ScriptFrameSeconds : 0;
             return remaining <= 1e-6;
+        };
+    }
+
+    /// <summary>A key held down over a wait of game time, and let go when the wait is over.</summary>
+    private void HoldKey(string key, float seconds)
+    {
+        World.Input.HoldScriptedKey(key, true);
+        Wait(seconds);
+        var waiting = waitingUntil!;
+        waitingUntil = () =>
+        {
+            if (!waiting())
+            {
+                return false;
+            }
+            World.Input.HoldScriptedKey(key, false);
+            return true;
         };
     }
 

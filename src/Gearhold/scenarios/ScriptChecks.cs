@@ -31,8 +31,12 @@ public static class ScriptChecks
                 c.Number(3);
                 c.Seconds(4, ScriptLimits.MaxDragSeconds);
                 break;
-            case "key":
+            case "key" or "key-down" or "key-up":
                 c.KeyName(0);
+                break;
+            case "key-hold":
+                c.KeyName(0);
+                c.Seconds(1, ScriptLimits.MaxWaitSeconds);
                 break;
             case "finger":
                 FingerDown(c);

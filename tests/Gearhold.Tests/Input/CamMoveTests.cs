@@ -4,7 +4,10 @@ using Gearhold.Tests.Battlefield;
 
 namespace Gearhold.Tests.Input;
 
-/// <summary>The camera pan: one step per moved drag frame, by the finger's direction, within the corner bounds.</summary>
+/// <summary>
+/// The camera pan: one step per moved drag frame, by the finger's direction, within the corner bounds;
+/// the arrow keys and WASD, held, pan through the same step and bounds.
+/// </summary>
 public class CamMoveTests
 {
     [Theory]
@@ -64,5 +67,64 @@ public class CamMoveTests
         game.Run("drag 100 100 1100 600 8");
         Assert.InRange(pan.PosBoard2.Z, pan.posZUp - step, pan.posZUp + step);
         Assert.InRange(pan.PosBoard2.X, pan.posX - step, pan.posX + step);
+    }
+
+    [Theory]
+    [InlineData("Left", -1f, 0f)]
+    [InlineData("a", -1f, 0f)]
+    [InlineData("Right", 1f, 0f)]
+    [InlineData("D", 1f, 0f)]
+    [InlineData("Up", 0f, 1f)]
+    [InlineData("W", 0f, 1f)]
+    [InlineData("Down", 0f, -1f)]
+    [InlineData("S", 0f, -1f)]
+    public void A_held_pan_key_steps_its_axis_as_far_as_a_drag_does_in_the_same_game_time(string key, float alongX, float alongZ)
+    {
+        using var game = new GameDriver();
+        Battle.StartLevel(game, 5);
+        var pan = game.World.MainCamera!.SceneObject.RequireComponent<CamMove>();
+        var before = pan.camTr.Position;
+
+        game.Run($"key-hold {key} 0.4");
+
+        var moved = pan.camTr.Position - before;
+        float expected = pan.step * 0.4f;
+        Assert.Equal(expected * alongX, moved.X, 3);
+        Assert.Equal(expected * alongZ, moved.Z, 3);
+        Assert.Equal(before.Y, pan.camTr.Position.Y);
+    }
+
+    [Fact]
+    public void Held_keys_stop_at_the_bounds_the_drag_stops_at()
+    {
+        using var dragged = new GameDriver();
+        Battle.StartLevel(dragged, 5);
+        dragged.Run("drag 100 100 1100 600 8");
+        using var keyed = new GameDriver();
+        Battle.StartLevel(keyed, 5);
+        keyed.Run("key-down Right\nkey-down W\nwait 8\nkey-up Right\nkey-up W\nframes 1");
+
+        Assert.Equal(dragged.World.MainCamera!.Transform.Position, keyed.World.MainCamera!.Transform.Position);
+
+        keyed.Run("key-down Left\nkey-hold s 30\nkey-up Left");
+        dragged.Run("drag 1100 600 100 100 30");
+        Assert.Equal(dragged.World.MainCamera!.Transform.Position, keyed.World.MainCamera!.Transform.Position);
+    }
+
+    [Fact]
+    public void Held_keys_pan_by_game_time_not_while_paused_and_cancel_out_against_each_other()
+    {
+        using var game = new GameDriver();
+        Battle.StartLevel(game, 5);
+        var pan = game.World.MainCamera!.SceneObject.RequireComponent<CamMove>();
+        var camera = pan.camTr;
+        var before = camera.Position;
+
+        game.Run("key Space\nkey-hold Right 1\nkey-down Left\nkey-down D\nwait 1\nkey-up Left\nkey-up D\nkey Space");
+        Assert.Equal(before, camera.Position);
+
+        game.Run("key Tab\nkey Tab\nkey-hold Up 0.5");
+        Assert.Equal(3, game.World.Clock.Speed);
+        Assert.Equal(before.Z + (0.5f * pan.step), camera.Position.Z, 3);
     }
 }

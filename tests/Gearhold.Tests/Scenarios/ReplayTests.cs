@@ -31,6 +31,25 @@ public class ReplayTests
     }
 
     [Fact]
+    public void Held_pan_keys_play_back_at_their_frames_also_when_they_change_while_the_finger_is_down()
+    {
+        using var played = new GameDriver(seed: 3);
+        played.Run("wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nwait 1\n"
+            + "key-hold Right 0.3\nkey-down W\nkey Tab\nwait 0.2\nfinger down 640 300 3\nkey-up W\nkey-down a\nfinger down 700 360 4\n"
+            + "key-up a\nfinger up 700 360\nwait 0.1\nkey-down Down\nfinger down 620 330 2\nkey-up Down\nfinger up 620 330\nwait 0.5\n"
+            + "touch-tag Empty 0\nkey-hold S 0.4\nwait 0.3");
+        var replay = played.Game.Behaviour<Gearhold.Scenarios.ReplayRecorder>().TextThroughThisFrame();
+        var before = played.Dump();
+        Assert.Contains("key-down Right", replay, StringComparison.Ordinal);
+        Assert.Contains("key-up S", replay, StringComparison.Ordinal);
+        Assert.DoesNotContain("key-down Tab", replay, StringComparison.Ordinal);
+
+        using var again = new GameDriver(seed: 3);
+        again.Run(replay);
+        Assert.Equal(before.ToJsonString(), again.Dump().ToJsonString());
+    }
+
+    [Fact]
     public void A_replay_starts_from_the_saved_game_the_session_found()
     {
         using var earlier = new GameDriver(seed: 2);

@@ -188,7 +188,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     /// <summary>
-    /// Screenshots, a key, a drag and the exit panel's freeze along the way: however many frames the window
+    /// Screenshots, a key, a drag, a held pan key and the exit panel's freeze along the way: however many frames the window
     /// draws a second and however fast it plays, the dumps are the headless ones, byte for byte.
     /// </summary>
     [Theory]
@@ -205,7 +205,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         // The player's own fast-forward, Tab twice for 3x, on top of the command line's speed.
         string keys = fastForward ? "key Tab\nkey Tab\n" : string.Empty;
         string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\n" + keys + "screenshot level.png\n"
-            + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\ndrag 700 300 600 400 0.4\n"
+            + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\ndrag 700 300 600 400 0.4\nkey-hold D 0.4\n"
             + "key Escape\nwait 1\ndump\nkey Escape\nscreenshot back.png\nwait 2.66\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
         var args = new List<string> { "--speed", speed, "--out", windowed };
@@ -228,7 +228,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     public void A_session_recorded_in_a_window_plays_back_headless_to_the_same_dump()
     {
         const string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nkey Tab\ntouch-tag Empty 0\nwait 0.5\n"
-            + "press buttonRifle\ndrag 700 300 600 420 0.4\nkey Space\nwait 1\nkey Space\nwait 6\ndump\nquit\n";
+            + "press buttonRifle\ndrag 700 300 600 420 0.4\nkey-hold W 0.3\nkey Space\nwait 1\nkey Space\nwait 6\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
         var recorded = Path.Combine(folder, "recorded.txt");
         var run = RunWindowed(script, "--speed", "4", "--out", windowed, "--record", recorded);
