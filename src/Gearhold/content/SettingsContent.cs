@@ -13,13 +13,11 @@ public static class SettingsContent
     public const string PanelName = "panelSettings";
     public const string MapButtonName = "ButtonSettings";
     public const string ExitButtonName = "exitSettings";
-    public const string HelpButtonName = "helpKeys";
 
     private static readonly Sprite Dim = UiParts.Sprite("SettingsDim", SpriteShape.Rectangle, 0, 0, 0, 150);
     private static readonly Sprite Board = UiParts.Sprite("SettingsBoard", SpriteShape.RoundedRectangle, 52, 60, 78);
     private static readonly Sprite Face = UiParts.Sprite("SettingsButton", SpriteShape.RoundedRectangle, 60, 96, 150);
     private static readonly Sprite CloseFace = UiParts.Sprite("SettingsClose", SpriteShape.RoundedRectangle, 70, 150, 80);
-    private static readonly ColorRgba Soft = new(214, 222, 236);
 
     public static SettingsPanel Build(SceneRefs scene, SceneObject map, SceneObject exitPanel)
     {
@@ -39,22 +37,13 @@ public static class SettingsContent
         settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
 
         UiParts.Text(board, "controlsTitle", new Vector2(270f, 200f), new Vector2(460f, 40f), "Keys", 30f);
-        for (int i = 0; i < ControlsList.Lines.Length; i++)
-        {
-            var (keys, does) = ControlsList.Lines[i];
-            float y = 160f - (i * 30f);
-            UiParts.Text(board, "controlKeys" + (i + 1), new Vector2(110f, y), new Vector2(150f, 28f), keys, 20f);
-            UiParts.Text(board, "controlDoes" + (i + 1), new Vector2(340f, y), new Vector2(340f, 28f), does, 18f).Color = Soft;
-        }
+        ControlsList.Lay(board, "control", 160f, (110f, 150f), (340f, 340f), 18f, TextAlignment.Center);
 
         UiParts.Button(board, "settingsClose", new Vector2(0f, -258f), new Vector2(200f, 56f), CloseFace, "Close", settings.CloseSettings);
         settings.panelSettings = panel;
 
         UiParts.Button(map, MapButtonName, new Vector2(-455f, 243f), new Vector2(150f, 48f), Face, "Settings", settings.OpenSettings);
         UiParts.Button(exitPanel, ExitButtonName, new Vector2(0f, -78f), new Vector2(130f, 70f), Face, "Settings", settings.OpenSettings);
-        // The help's own way to the list of keys.
-        var help = scene.ScriptObject.RequireComponent<HelpScript>().panelHelp;
-        UiParts.Button(help, HelpButtonName, new Vector2(350f, -236f), new Vector2(150f, 60f), Face, "Keys", settings.OpenSettings);
         return settings;
     }
 

@@ -6,11 +6,16 @@ namespace Gearhold;
 /// <summary>
 /// The help panel: one page of the help asset at a time, turned forward and back in a ring. It grows
 /// open and shrinks closed, and its buttons do nothing until the opening or closing has played out.
+/// Its Controls button shows the page of keys and mouse controls in place of the four rows, and back;
+/// turning a page leaves the controls for the ring again.
 /// </summary>
 public sealed class HelpScript : Behaviour
 {
     public const string OpenClip = "HelpPanel";
     public const string CloseClip = "HelpPanelClose";
+    public const string ControlsHeading = "Controls";
+    public const string ControlsCaption = "Controls";
+    public const string PagesCaption = "Pages";
 
     public SceneObject panelHelp = null!;
     public SceneObject panelGray = null!;
@@ -28,6 +33,9 @@ public sealed class HelpScript : Behaviour
     public UiText text3 = null!;
     public UiText text4 = null!;
     public HelpData helpData = null!;
+    public SceneObject helpRows = null!;
+    public SceneObject helpControls = null!;
+    public UiText controlsText = null!;
 
     private SoundScript sound = null!;
 
@@ -50,6 +58,13 @@ public sealed class HelpScript : Behaviour
         PanelHelpStatus(true);
         openCloseAnimation.Play(OpenClip);
         CallLater(nameof(OnPanelHelp), AnimationTime());
+    }
+
+    /// <summary>The level map's Help button: the help again, on the page it was left at.</summary>
+    public void ButtonHelp()
+    {
+        sound.SoundButton();
+        OpenPanelHelp();
     }
 
     public void ButtonRight()
@@ -86,6 +101,25 @@ public sealed class HelpScript : Behaviour
         CallLater(nameof(OffPanelHelp), AnimationTime());
     }
 
+    /// <summary>The controls page in place of the page shown, or the page back in place of the controls.</summary>
+    public void ButtonControls()
+    {
+        if (!premisionButton)
+        {
+            return;
+        }
+        sound.SoundButton();
+        if (helpControls.ActiveSelf)
+        {
+            ShowData();
+        }
+        else
+        {
+            ShowControls(true);
+            upText.Text = ControlsHeading;
+        }
+    }
+
     public void PanelHelpStatus(bool stat)
     {
         panelHelp.SetActive(stat);
@@ -107,6 +141,14 @@ public sealed class HelpScript : Behaviour
         text3.Text = page.Text3;
         text4.Text = page.Text4;
         upText.Text = page.Up_Text;
+        ShowControls(false);
+    }
+
+    private void ShowControls(bool shown)
+    {
+        helpControls.SetActive(shown);
+        helpRows.SetActive(!shown);
+        controlsText.Text = shown ? PagesCaption : ControlsCaption;
     }
 
     private void OnPanelHelp() => premisionButton = true;

@@ -67,6 +67,22 @@ public class HelpPagesTests
     }
 
     [Fact]
+    public void The_controls_page_lists_every_key_the_game_answers_and_the_mouse()
+    {
+        using var driver = new GameDriver();
+        var dump = Assert.Single(driver.Run("wait 1\npress NewGameButton\nwait 0.6\npress helpKeys\ndump"));
+        var texts = dump["texts"]!.AsObject();
+        var keys = string.Join(" | ", texts.Where(t => t.Key.StartsWith("helpControlKeys", StringComparison.Ordinal)).Select(t => (string)t.Value!));
+
+        var bound = new[] { "Mouse", GameSpeed.SpeedKey, GameSpeed.PauseKey, SettingsPanel.MuteKey, PauseExit.EscapeKey, KeyShortcuts.AircraftKey, "F11", "F12" }
+            .Concat(KeyShortcuts.PanKeys.Select(p => p.Key.Length == 1 ? p.Key : "Arrows"))
+            .Concat(new[] { KeyShortcuts.BuildKeys[0], KeyShortcuts.BuildKeys[^1], KeyShortcuts.BoosterKeys[0], KeyShortcuts.BoosterKeys[^1] });
+        Assert.All(bound, key => Assert.Contains(key, keys, StringComparison.Ordinal));
+        Assert.Equal(ControlsList.Lines.Length, texts.Count(t => t.Key.StartsWith("helpControlDoes", StringComparison.Ordinal)));
+        Assert.DoesNotContain("text1", texts.Select(t => t.Key));
+    }
+
+    [Fact]
     public void The_panel_reopens_on_the_page_it_closed_on()
     {
         using var driver = new GameDriver();
