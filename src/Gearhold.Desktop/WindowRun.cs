@@ -11,6 +11,8 @@ public static class WindowRun
 {
     public static int Run(CommandLine options, Game game)
     {
+        // Every sound is made while the window opens, so none is made (and heard late) the first time it plays.
+        _ = Task.Run(GameSounds.Warm);
         var quality = new RenderQuality();
         var settings = new WindowSettings
         {

@@ -21,12 +21,12 @@ public sealed class SoundSink : IAudioSink
         }
         if (!loop)
         {
-            output.Play(clip.Samples, volume, loop: false, AudioClip.SampleRate);
+            output.Play(clip.Samples, volume);
             return;
         }
         // A source loops one sound at a time: playing it again starts the loop afresh.
         Stop(source);
-        loops[source] = output.Play(clip.Samples, volume, loop: true, AudioClip.SampleRate);
+        loops[source] = output.Play(clip.Samples, volume, loop: true);
     }
 
     public void Stop(AudioSource source)

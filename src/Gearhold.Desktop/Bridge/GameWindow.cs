@@ -53,10 +53,9 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Keeps looping sounds fed, draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
+    /// <summary>Draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
     public string? Draw(World world)
     {
-        audio.Update();
         Raylib.BeginDrawing();
         var camera = world.MainCamera;
         Raylib.ClearBackground(ColorConversion.ToRaylib((camera?.Background ?? ColorRgba.Black).ToFloats()));

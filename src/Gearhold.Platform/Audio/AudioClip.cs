@@ -1,6 +1,10 @@
 namespace Gearhold.Platform;
 
-/// <summary>A sound made in code: its samples are synthesised once, on first use.</summary>
+/// <summary>
+/// A sound made in code: its samples are synthesised once, on first use or when the game warms its sounds at
+/// start-up. A clip made with a peak level is scaled so its loudest sample sits exactly there, which is how
+/// the game sets each cue's place in the mix.
+/// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44100;
@@ -16,11 +20,60 @@ public sealed class AudioClip
         this.synthesise = synthesise;
     }
 
+    /// <param name="peakDb">Where the clip's loudest sample sits, in decibels below full scale (−6 is half of it).</param>
+    public AudioClip(string name, float peakDb, Func<int, float[]> synthesise)
+        : this(name, synthesise)
+    {
+        PeakDb = peakDb;
+    }
+
     public string Name { get; }
 
-    public float[] Samples => samples ??= synthesise(SampleRate);
+    /// <summary>The clip's peak level in decibels below full scale, when it was made with one.</summary>
+    public float? PeakDb { get; }
+
+    /// <summary>The samples, made on first use; the game may make them all on another thread at start-up, so whichever thread comes first makes them and every caller gets those.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            if (Volatile.Read(ref samples) is { } made)
+            {
+                return made;
+            }
+            Interlocked.CompareExchange(ref samples, Make(), null);
+            return samples;
+        }
+    }
 
     public float Length => Samples.Length / (float)SampleRate;
 
+    public static float Decibels(float amplitude) => 20f * MathF.Log10(amplitude);
+
+    public static float Amplitude(float decibels) => MathF.Pow(10f, decibels / 20f);
+
     public override string ToString() => Name;
+
+    private float[] Make()
+    {
+        var made = synthesise(SampleRate);
+        if (PeakDb is not { } peakDb)
+        {
+            return made;
+        }
+        float peak = 0f;
+        foreach (float s in made)
+        {
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+        if (peak > 0f)
+        {
+            float scale = Amplitude(peakDb) / peak;
+            for (int i = 0; i < made.Length; i++)
+            {
+                made[i] *= scale;
+            }
+        }
+        return made;
+    }
 }

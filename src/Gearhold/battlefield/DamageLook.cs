@@ -22,6 +22,11 @@ public sealed class DamageLook : Behaviour
     public ParticleEffect sparks = null!;
     public Template blast = null!;
 
+    /// <summary>The explosion's sound, heavier for the bigger kinds, and where it sounds from.</summary>
+    public AudioClip blastSound = null!;
+
+    public AudioSource blastSource = null!;
+
     /// <summary>Whether the blast starts on the ground (a vehicle) or where the enemy is (an airship).</summary>
     public bool blastOnGround = true;
 
@@ -56,6 +61,7 @@ public sealed class DamageLook : Behaviour
             at.Y = 0f;
         }
         Instantiate(blast, at, Rotations.Euler(-90f, 0f, 0f));
+        blastSource.PlayOneShot(blastSound);
         shadow.Enabled = false;
         paint.Clear();
         model.GetComponentsInChildren(paint);

@@ -69,7 +69,8 @@ public static class BattlefieldContent
         endPanel.panelGear = gearRow;
         endPanel.prefGear = BattlefieldHud.Gear();
         endPanel.fullSprite = BattlefieldHud.FullGearSprite;
-        endPanel.shot = BattlefieldHud.EndSound();
+        endPanel.shot = FanfareSounds.Victory;
+        endPanel.shotLose = FanfareSounds.Defeat;
         endPanel.flyRemote = scene.Aircraft.GetComponent<FlyObject>();
 
         var recorder = script.AddComponent<ReplayRecorder>();

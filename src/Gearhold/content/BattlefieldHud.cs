@@ -50,10 +50,7 @@ public static class BattlefieldHud
     public static Template CastleHit() => new("soundEnd", world =>
     {
         var alarm = world.CreateObject("soundEnd");
-        alarm.AddComponent<AudioSource>().Clip = new AudioClip("castle-hit", rate => Synth.Mix(
-            rate,
-            (0f, Synth.Tone(rate, 0.5f, 160f, 60f, Synth.Wave.Noise, 0.6f, decay: 6f)),
-            (0.05f, Synth.Tone(rate, 0.4f, 330f, 180f, Synth.Wave.Square, 0.25f, decay: 5f))));
+        alarm.AddComponent<AudioSource>().Clip = BattleSounds.CastleHit;
         return alarm;
     })
     { Reusable = true };
@@ -104,13 +101,6 @@ public static class BattlefieldHud
         gear.AddComponent<UiImage>().Sprite = EmptyGearSprite;
         return gear;
     });
-
-    /// <summary>The fanfare of the end panel.</summary>
-    public static AudioClip EndSound() => new("level-end", rate => Synth.Mix(
-        rate,
-        (0f, Synth.Tone(rate, 0.25f, 523f, 523f, Synth.Wave.Triangle, 0.4f, decay: 3f)),
-        (0.18f, Synth.Tone(rate, 0.25f, 659f, 659f, Synth.Wave.Triangle, 0.4f, decay: 3f)),
-        (0.36f, Synth.Tone(rate, 0.6f, 784f, 784f, Synth.Wave.Triangle, 0.4f, decay: 2f))));
 
     private static AnimationClip Grow(string name, float length, float from, float to, WrapMode wrap) =>
         new(name, length, wrap, new AnimationCurve(AnimatedProperty.LocalScale, new[]

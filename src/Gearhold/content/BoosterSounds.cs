@@ -5,22 +5,36 @@ namespace Gearhold;
 /// <summary>The sounds of the boosters and the support aircraft, made in code.</summary>
 public static class BoosterSounds
 {
-    /// <summary>A crack and a low roll as the lightning strikes.</summary>
-    public static readonly AudioClip Thunder = new("thunder", rate => Synth.Mix(rate,
-        (0f, Synth.Tone(rate, 0.15f, 6000f, 2000f, Synth.Wave.Noise, 0.5f, decay: 25f, noiseSeed: 21)),
-        (0.05f, Synth.Tone(rate, 1.2f, 300f, 60f, Synth.Wave.Noise, 0.45f, attack: 0.03f, decay: 3f, noiseSeed: 22)),
-        (0.05f, Synth.Tone(rate, 0.9f, 70f, 40f, Synth.Wave.Sine, 0.4f, decay: 4f))));
+    /// <summary>Seconds between two rounds of the aircraft's guns; the loop holds a whole number of them so it repeats seamlessly.</summary>
+    private const float RoundSeconds = 0.08f;
 
-    /// <summary>The defence point's electric shot.</summary>
-    public static readonly AudioClip Zap = new("shotPoint", rate => Synth.Mix(rate,
-        (0f, Synth.Tone(rate, 0.25f, 1800f, 600f, Synth.Wave.Saw, 0.25f, decay: 14f)),
-        (0f, Synth.Tone(rate, 0.2f, 5000f, 3000f, Synth.Wave.Noise, 0.25f, decay: 18f, noiseSeed: 23))));
+    private const int RoundsInLoop = 6;
 
-    /// <summary>The aircraft's guns, a rattle that loops while it fires.</summary>
-    public static readonly AudioClip AircraftGuns = new("aircraftGuns", rate => Synth.Mix(rate,
-        (0f, Burst(rate)), (0.1f, Burst(rate)), (0.2f, Burst(rate)), (0.3f, Burst(rate))));
+    /// <summary>The strike's crack and electric snap, then thunder that rolls away.</summary>
+    public static readonly AudioClip Thunder = new("thunder", -4f, rate => Synth.Render(rate,
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.12f, Filter = Synth.Filter.HighPass, Cutoff = 2000f, Attack = 0.001f, Decay = 30f, Drive = 2f, Seed = 31 },
+        new SynthLayer { Wave = Synth.Wave.Saw, Seconds = 0.15f, Hz = 2500f, ToHz = 150f, GlideSeconds = 0.1f, Attack = 0.001f, Decay = 20f, Gain = 0.4f },
+        new SynthLayer { Wave = Synth.Wave.Noise, At = 0.05f, Seconds = 1.8f, Filter = Synth.Filter.LowPass, Cutoff = 500f, ToCutoff = 90f, Attack = 0.1f, Decay = 1.8f, Gain = 1.6f, Tremolo = 0.6f, TremoloHz = 5f, Seed = 32 },
+        new SynthLayer { At = 0.05f, Seconds = 1.2f, Hz = 55f, ToHz = 35f, Attack = 0.05f, Decay = 3f, Gain = 0.6f }));
 
-    private static float[] Burst(int rate) => Synth.Mix(rate,
-        (0f, Synth.Tone(rate, 0.07f, 3000f, 800f, Synth.Wave.Noise, 0.35f, decay: 40f, noiseSeed: 24)),
-        (0f, Synth.Tone(rate, 0.06f, 180f, 90f, Synth.Wave.Square, 0.15f, decay: 40f)));
+    /// <summary>The defence point's electric shot: a falling buzz with a spark on top.</summary>
+    public static readonly AudioClip Zap = new("shotPoint", -11f, rate => Synth.Render(rate,
+        new SynthLayer { Wave = Synth.Wave.Saw, Seconds = 0.2f, Hz = 1600f, ToHz = 400f, GlideSeconds = 0.15f, Filter = Synth.Filter.BandPass, Cutoff = 2000f, Resonance = 2f, Attack = 0.001f, Decay = 14f },
+        new SynthLayer { Wave = Synth.Wave.Square, Seconds = 0.1f, Hz = 3200f, ToHz = 800f, Attack = 0.001f, Decay = 30f, Gain = 0.3f },
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.05f, Filter = Synth.Filter.HighPass, Cutoff = 5000f, Attack = 0.0005f, Decay = 50f, Gain = 0.3f, Seed = 33 }));
+
+    /// <summary>The aircraft's guns: a rattle of rounds, each a crack and a thump, that loops while it fires.</summary>
+    public static readonly AudioClip AircraftGuns = new("aircraftGuns", -10f, rate =>
+    {
+        var layers = new List<SynthLayer> { new() { Seconds = RoundSeconds * RoundsInLoop, Gain = 0f } };
+        for (int round = 0; round < RoundsInLoop; round++)
+        {
+            float at = round * RoundSeconds;
+            // Each round a little different, as real ones are.
+            float gain = 0.85f + (0.15f * (round % 3) / 2f);
+            layers.Add(new SynthLayer { Wave = Synth.Wave.Noise, At = at, Seconds = 0.06f, Filter = Synth.Filter.BandPass, Cutoff = 3500f, ToCutoff = 1200f, Resonance = 0.8f, Attack = 0.0005f, Decay = 70f, Gain = gain, Seed = 40u + (uint)round });
+            layers.Add(new SynthLayer { At = at, Seconds = 0.05f, Hz = 130f, ToHz = 70f, Attack = 0.001f, Decay = 60f, Gain = 0.5f * gain });
+        }
+        return Synth.Render(rate, layers.ToArray());
+    });
 }

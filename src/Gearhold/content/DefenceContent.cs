@@ -15,7 +15,7 @@ public static class DefenceContent
         var touch = script.AddComponent<ScreenTouch>();
         var upgrade = script.AddComponent<UpgradeTower>();
         touch.bildingSound = DefenceSounds.Building;
-        touch.epicSound = DefenceSounds.Epic;
+        touch.epicSound = FanfareSounds.Epic;
         touch.prefGun1 = TowerKinds.Rifle.Template;
         touch.prefCannot1 = TowerKinds.Cannon.Template;
         touch.prefRocket1 = TowerKinds.Rocket.Template;

@@ -79,6 +79,8 @@ public static class EnemyBody
         var look = root.AddComponent<DamageLook>();
         look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter, size);
         look.blast = kind.Blast;
+        look.blastSound = BattleSounds.ExplosionOf(kind.Flies, kind.Burns);
+        look.blastSource = root.AddComponent<AudioSource>();
         look.blastOnGround = !kind.Flies;
         look.model = model;
         return look;

@@ -8,18 +8,25 @@ public static class SoundContent
     public const string JingleName = "soundStart";
     public const string ClickName = "soundButton";
 
-    /// <summary>A bright rising arpeggio over a low root, as loud as the loudest cue of the battle.</summary>
-    public static readonly AudioClip Jingle = new(JingleName, rate => Synth.Mix(rate,
-        (0f, Synth.Tone(rate, 1.4f, 131f, 131f, Synth.Wave.Triangle, 0.25f, attack: 0.02f, decay: 1.6f)),
-        (0f, Synth.Tone(rate, 0.3f, 523f, 523f, Synth.Wave.Triangle, 0.3f, decay: 4f)),
-        (0.14f, Synth.Tone(rate, 0.3f, 659f, 659f, Synth.Wave.Triangle, 0.3f, decay: 4f)),
-        (0.28f, Synth.Tone(rate, 0.3f, 784f, 784f, Synth.Wave.Triangle, 0.3f, decay: 4f)),
-        (0.42f, Synth.Tone(rate, 0.9f, 1047f, 1047f, Synth.Wave.Triangle, 0.35f, decay: 2.5f))));
+    /// <summary>
+    /// A short fanfare in C: a drummed pick-up run up the chord into a held brass chord with a bell on top,
+    /// over a walking bass, in a small hall. As loud as the loudest cue of a battle.
+    /// </summary>
+    public static readonly AudioClip Jingle = new(JingleName, -3.5f, rate => Synth.Echo(rate, Synth.Render(rate,
+    [
+        .. Melody.Brass(67, 0f, 0.14f, 0.7f), .. Melody.Brass(72, 0.12f, 0.14f, 0.7f),
+        .. Melody.Brass(76, 0.24f, 0.14f, 0.7f), .. Melody.Brass(79, 0.36f, 0.16f, 0.75f),
+        .. Melody.Brass(72, 0.5f, 1.1f, 0.55f), .. Melody.Brass(76, 0.5f, 1.1f, 0.5f), .. Melody.Brass(79, 0.5f, 1.1f, 0.5f),
+        .. Melody.Bell(84, 0.5f, 1.3f, 0.5f),
+        .. Melody.Bass(48, 0f, 0.24f, 0.6f), .. Melody.Bass(43, 0.24f, 0.24f, 0.6f), .. Melody.Bass(48, 0.5f, 1.1f, 0.7f),
+        .. Melody.Snare(0f, 0.25f), .. Melody.Snare(0.12f, 0.2f, 6), .. Melody.Snare(0.24f, 0.25f, 7), .. Melody.Snare(0.36f, 0.3f, 8),
+        .. Melody.Drum(0.5f, 0.9f),
+    ]), delay: 0.17f, feedback: 0.28f, repeats: 3));
 
-    /// <summary>A short, quiet tick: about an eighth of full scale.</summary>
-    public static readonly AudioClip Click = new(ClickName, rate => Synth.Mix(rate,
-        (0f, Synth.Tone(rate, 0.05f, 1800f, 1200f, Synth.Wave.Sine, 0.12f, attack: 0.002f, decay: 60f)),
-        (0f, Synth.Tone(rate, 0.03f, 6000f, 3000f, Synth.Wave.Noise, 0.05f, attack: 0.001f, decay: 90f, noiseSeed: 21))));
+    /// <summary>A crisp, quiet tick: a falling blip with a breath of bright noise, well under every other cue.</summary>
+    public static readonly AudioClip Click = new(ClickName, -18f, rate => Synth.Render(rate,
+        new SynthLayer { Seconds = 0.03f, Hz = 2400f, ToHz = 1500f, GlideSeconds = 0.012f, Attack = 0.0005f, Decay = 150f },
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.01f, Filter = Synth.Filter.HighPass, Cutoff = 4000f, Attack = 0.0003f, Decay = 400f, Gain = 0.5f, Seed = 21 }));
 
     public static SoundScript Build(SceneObject scriptObject)
     {

@@ -18,6 +18,9 @@ public sealed class GrayPanel : Behaviour
 
     public AudioSource SoundGold = null!;
     public AudioClip shot = null!;
+
+    /// <summary>The end sound of a lost level; <see cref="shot"/> sounds for a victory.</summary>
+    public AudioClip shotLose = null!;
     public SceneObject grayPanel = null!;
     public SceneObject finPanel = null!;
     public UiText victoryText = null!;
@@ -92,7 +95,7 @@ public sealed class GrayPanel : Behaviour
     public void VictoryGame(int lifeNum)
     {
         victoryText.Text = VictoryTitle;
-        DataOff();
+        DataOff(shot);
         numStars = StarsFor(lifeNum);
         flyRemote?.StopFly();
         CheckNumberGear();
@@ -106,7 +109,7 @@ public sealed class GrayPanel : Behaviour
     {
         victoryText.Text = LossTitle;
         flyRemote?.StopFly();
-        DataOff();
+        DataOff(shotLose);
     }
 
     /// <summary>The end panel's button: back to the level map.</summary>
@@ -205,7 +208,7 @@ public sealed class GrayPanel : Behaviour
     private static string WithBonus(float baseValue, int level) =>
         baseValue.ToString(CultureInfo.InvariantCulture) + " (+" + (level - 1).ToString(CultureInfo.InvariantCulture) + ")";
 
-    private void DataOff()
+    private void DataOff(AudioClip endSound)
     {
         adverts.GameOver();
         CallLater(nameof(ClosePanelUpNew), 2f);
@@ -220,7 +223,7 @@ public sealed class GrayPanel : Behaviour
         // The panel opens at scale 0 and its own animation grows it.
         finPanel.GetComponent<ClipPlayer>()?.Play();
         SoundGold = finPanel.RequireComponent<AudioSource>();
-        SoundGold.PlayOneShot(shot);
+        SoundGold.PlayOneShot(endSound);
     }
 
     private void CheckNumberGear()

@@ -159,6 +159,9 @@ public sealed class ScenarioRunner
             case "advert-delay":
                 SetAdvertDelay(c);
                 break;
+            case "sound":
+                game.ScriptObject.RequireComponent<AudioSource>().PlayOneShot(ScriptChecks.Sound(c));
+                break;
             case "quit":
                 Quit = true;
                 break;

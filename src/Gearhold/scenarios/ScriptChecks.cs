@@ -53,6 +53,9 @@ public static class ScriptChecks
             case "gold":
                 c.Count(0, 0, ScriptLimits.MaxGold);
                 break;
+            case "sound":
+                Sound(c);
+                break;
             case "pref":
                 PreferenceKey(c);
                 _ = IsFloatPreference(c) ? c.Number(1) : c.Integer(1);
@@ -74,6 +77,18 @@ public static class ScriptChecks
         "up" => false,
         _ => throw new ScriptException(c.Line, $"'finger' takes down or up, not '{InputText.Shorten(c.Arg(0))}'"),
     };
+
+    /// <summary>The clip a sound line names; clips that share a name (the two ends of a level) are told apart by the index after it.</summary>
+    public static AudioClip Sound(ScriptCommand c)
+    {
+        var named = GameSounds.All.Where(clip => clip.Name == c.Arg(0)).ToList();
+        if (named.Count == 0)
+        {
+            throw new ScriptException(c.Line, $"no sound is named '{InputText.Shorten(c.Arg(0))}' (known: {string.Join(", ", GameSounds.All.Select(clip => clip.Name).Distinct())})");
+        }
+        int index = c.Args.Count > 1 ? c.Count(1, 0, named.Count - 1) : 0;
+        return named[index];
+    }
 
     public static string PreferenceKey(ScriptCommand c)
     {

@@ -30,6 +30,7 @@ public static class ScriptParser
         ["pref"] = (2, 2),
         ["gold"] = (1, 1),
         ["advert-delay"] = (1, 1),
+        ["sound"] = (1, 2),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

@@ -1,0 +1,26 @@
+using Gearhold.Platform;
+
+namespace Gearhold;
+
+/// <summary>Every clip the game plays, so they can all be made before the first frame (no hitch when a sound is first heard) and each be heard alone.</summary>
+public static class GameSounds
+{
+    public static readonly IReadOnlyList<AudioClip> All =
+    [
+        SoundContent.Jingle, SoundContent.Click,
+        FanfareSounds.Epic, FanfareSounds.Victory, FanfareSounds.Defeat,
+        DefenceSounds.Building, DefenceSounds.RifleShot, DefenceSounds.CannonShot, DefenceSounds.RocketLaunch,
+        DefenceSounds.TankShot, DefenceSounds.CastleShot,
+        BattleSounds.CastleHit, BattleSounds.ExplosionSmall, BattleSounds.ExplosionHeavy, BattleSounds.ExplosionAirship,
+        BoosterSounds.Thunder, BoosterSounds.Zap, BoosterSounds.AircraftGuns,
+    ];
+
+    /// <summary>Makes the samples of every clip now.</summary>
+    public static void Warm()
+    {
+        foreach (var clip in All)
+        {
+            _ = clip.Samples;
+        }
+    }
+}

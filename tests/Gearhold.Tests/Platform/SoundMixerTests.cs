@@ -1,0 +1,115 @@
+using Gearhold.Desktop.Audio;
+using Gearhold.Platform;
+
+namespace Gearhold.Tests.Platform;
+
+/// <summary>The window's mixer: however many sounds meet, the mix stays under its ceiling; one sound alone passes as it was made.</summary>
+public sealed class SoundMixerTests
+{
+    private const int Rate = AudioClip.SampleRate;
+    private static readonly float Ceiling = AudioClip.Amplitude(SoundMixer.CeilingDb);
+
+    [Fact]
+    public void A_volley_of_every_gun_and_blast_at_once_never_passes_the_ceiling()
+    {
+        var mixer = new SoundMixer(Rate);
+        var output = new float[Rate * 2];
+        // Many towers firing a frame apart, then everything together.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            foreach (var clip in new[] { DefenceSounds.CannonShot, DefenceSounds.RifleShot, DefenceSounds.CastleShot, BattleSounds.ExplosionHeavy })
+            {
+                for (int i = 0; i < 10; i++)
+                {
+                    mixer.Play(clip.Samples, 1f, loop: false);
+                }
+            }
+            mixer.Render(output.AsSpan(0, 2 * Rate / 50));
+            Assert.All(output.AsSpan(0, 2 * Rate / 50).ToArray(), s => Assert.InRange(s, -Ceiling, Ceiling));
+        }
+        Assert.InRange(mixer.Playing, 1, SoundMixer.VoiceCount);
+
+        mixer.Render(output);
+
+        Assert.All(output, s => Assert.InRange(s, -Ceiling, Ceiling));
+        Assert.True(output.Max(MathF.Abs) > Ceiling * 0.5f, "the volley is hardly heard");
+    }
+
+    [Fact]
+    public void One_sound_alone_comes_out_on_both_sides_as_it_was_made()
+    {
+        var mixer = new SoundMixer(Rate);
+        var clip = SoundContent.Jingle.Samples;
+        var output = new float[(clip.Length + 1) * 2];
+
+        mixer.Play(clip, 0.5f, loop: false);
+        mixer.Render(output);
+
+        for (int i = 0; i < clip.Length; i++)
+        {
+            Assert.Equal(clip[i] * 0.5f, output[2 * i], 5);
+            Assert.Equal(output[2 * i], output[(2 * i) + 1]);
+        }
+        Assert.Equal(0, mixer.Playing);
+    }
+
+    [Fact]
+    public void A_clip_plays_a_few_times_at_once_and_once_for_requests_that_come_together()
+    {
+        var mixer = new SoundMixer(Rate);
+        var shot = DefenceSounds.CannonShot.Samples;
+        var block = new float[2 * (int)(SoundMixer.RetriggerSeconds * Rate * 1.5f)];
+
+        Assert.NotEqual(0, mixer.Play(shot, 1f, loop: false));
+        Assert.Equal(0, mixer.Play(shot, 1f, loop: false));
+        for (int i = 0; i < SoundMixer.VoicesPerClip * 3; i++)
+        {
+            mixer.Render(block);
+            mixer.Play(shot, 1f, loop: false);
+        }
+        // The oldest fade out for the new ones: a few samples later only the newest few are left.
+        mixer.Render(block);
+
+        Assert.Equal(SoundMixer.VoicesPerClip, mixer.Playing);
+    }
+
+    [Fact]
+    public void A_loop_plays_on_until_it_is_stopped_and_then_fades_to_silence()
+    {
+        var mixer = new SoundMixer(Rate);
+        var guns = BoosterSounds.AircraftGuns.Samples;
+        var output = new float[guns.Length * 6];
+
+        int voice = mixer.Play(guns, 1f, loop: true);
+        mixer.Render(output);
+        Assert.True(output.AsSpan(output.Length - guns.Length).ToArray().Max(MathF.Abs) > 0.1f, "the loop stopped by itself");
+
+        mixer.Stop(voice);
+        mixer.Render(output);
+
+        Assert.Equal(0f, output.AsSpan(output.Length / 2).ToArray().Max(MathF.Abs));
+        Assert.Equal(0, mixer.Playing);
+    }
+
+    [Fact]
+    public void Mixing_allocates_nothing_once_the_clips_have_been_heard()
+    {
+        var mixer = new SoundMixer(Rate);
+        var output = new float[4096];
+        var clips = GameSounds.All.Select(c => c.Samples).ToArray();
+        foreach (var clip in clips)
+        {
+            mixer.Play(clip, 1f, loop: false);
+        }
+        mixer.Render(output);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 200; round++)
+        {
+            mixer.Play(clips[round % clips.Length], 0.8f, loop: round % 7 == 0);
+            mixer.Render(output);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
