@@ -8,7 +8,7 @@ namespace Gearhold.Desktop.Audio;
 /// one), the same clip asked for twice within <see cref="RetriggerSeconds"/> sounds once, and no more than
 /// <see cref="VoiceCount"/> sounds play together. Nothing is allocated once a clip has been heard.
 /// </summary>
-internal sealed class SoundMixer
+public sealed class SoundMixer
 {
     public const int VoiceCount = 32;
     public const int VoicesPerClip = 4;
