@@ -17,7 +17,10 @@ public sealed class FullStrategyTests
         bool fired = false;
         using var plays = new FullStrategy().PlayLevel(session).GetEnumerator();
 
-        for (int frame = 0, wait = 0; frame < 170 * 50 && !game.Game.Behaviour<GrayPanel>().finPanel.ActiveSelf; frame++, wait--)
+        // Until every booster has gone down and the aircraft has fired, or the level is over, within the time
+        // the balance runner gives a level at most.
+        int bound = (int)(BalanceRun.LevelTimeLimitSeconds / GameClock.FixedDelta);
+        for (int frame = 0, wait = 0; frame < bound && !(fired && effects.Count == 4) && !game.Game.Behaviour<GrayPanel>().finPanel.ActiveSelf; frame++, wait--)
         {
             if (wait <= 0)
             {

@@ -38,7 +38,8 @@ public sealed class AircraftTests : IDisposable
         Assert.Equal(0.5f, marker.Transform.Position.Y, 3);
 
         var states = new List<int> { 1, 2 };
-        for (int frames = 0; frames < 4000 && !(states[^1] == 0 && states.Count > 2); frames++)
+        int bound = (int)(Field.SortieSeconds(Vector3.Distance(home, target)) / GameClock.FixedDelta);
+        for (int frames = 0; frames < bound && !(states[^1] == 0 && states.Count > 2); frames++)
         {
             game.Frames(1);
             if (FlyObject.statusFly != states[^1])
@@ -86,7 +87,7 @@ public sealed class AircraftTests : IDisposable
         game.Run("touch-tag Fly 0");
         Touch(target);
         // The fire is centred on the damage point, 25 units ahead of where the aircraft stops: on the target.
-        Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 5, 30f);
+        Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 5, Field.SortieSeconds(Vector3.Distance(Home, target)));
         var centre = Plane.demagePointObject.Transform.Position;
         var inside = new[] { Field.AtReach(game, centre, 1f), Field.AtReach(game, centre, radius - 0.3f) };
         var outside = Field.AtReach(game, centre, radius + 0.3f);
@@ -128,7 +129,7 @@ public sealed class AircraftTests : IDisposable
             Touch(target);
             // Already facing it, the aircraft turns in a single step and is on its way at once.
             Assert.InRange(FlyObject.statusFly, 2, 3);
-            Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 0, 120f);
+            Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 0, Field.SortieSeconds(Vector3.Distance(home, target)));
             Assert.True(Vector3.Distance(home, Home) < 0.3f, $"level {level}: back from {target} at {Home}, home is {home}");
             game.Wait(2f);
         }
@@ -138,9 +139,10 @@ public sealed class AircraftTests : IDisposable
     public void A_level_lost_in_mid_sortie_stops_the_fire_where_the_aircraft_is_and_sweeps_the_target_marker()
     {
         Field.Lay(game);
+        var target = Home + new Vector3(-80f, -Home.Y, 20f);
         game.Run("touch-tag Fly 0");
-        Touch(Home + new Vector3(-80f, -Home.Y, 20f));
-        Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 5, 30f);
+        Touch(target);
+        Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 5, Field.SortieSeconds(Vector3.Distance(Home, target)));
         var where = Home;
 
         game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();

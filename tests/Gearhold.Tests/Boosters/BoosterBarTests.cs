@@ -26,8 +26,10 @@ public sealed class BoosterBarTests : IDisposable
         Field.Lay(game, castleLevel);
         Assert.Equal(offered, Buttons.Where(Visible));
 
+        // Every booster comes back within the shortest level, three minutes, so each level offers it.
         var recharges = new[] { Bar.timeBoosterFog, Bar.timeBoosterFlash, Bar.timeBoosterFrozen, Bar.timeBoosterPoint };
-        Assert.All(recharges, t => Assert.InRange(t, 5f, 36f));
+        Assert.All(recharges, t => Assert.InRange(t, 5f, 180f));
+        Assert.Equal(Field.LongestRecharge, recharges.Max());
     }
 
     [Fact]
@@ -36,8 +38,7 @@ public sealed class BoosterBarTests : IDisposable
         Field.Lay(game);
         Assert.Equal(Buttons, Buttons.Where(Visible));
 
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
-        game.Run("wait 3\npress RestartScenario\nwait 1\npress Level1");
+        PlayLevel1Again();
         Assert.DoesNotContain(Buttons, Visible);
 
         game.Wait(Bar.timeBoosterFog - 0.1f);
@@ -54,11 +55,11 @@ public sealed class BoosterBarTests : IDisposable
 
         game.Run("touch-tag Castle 0\nwait 0.5\npress buttonUp\npress OffPanelMessage");
         Assert.Equal(3, UpgradeTower.levelCastle);
-        game.Wait(40f);
+        game.Wait(Field.LongestRecharge + 4f);
         Assert.False(Visible("boosterFrozen"));
 
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
-        game.Run("wait 3\npress RestartScenario\nwait 1\npress Level1\nwait 36");
+        PlayLevel1Again();
+        game.Wait(Bar.timeBoosterFrozen + 0.1f);
         Assert.True(Visible("boosterFrozen"));
     }
 
@@ -132,8 +133,16 @@ public sealed class BoosterBarTests : IDisposable
         Assert.False(Bar.premPoint || Bar.premBooster);
         Assert.DoesNotContain(Buttons, Visible);
         Assert.False(Visible("ImageBoosterScreen"));
-        game.Wait(40f);
+        game.Wait(Field.LongestRecharge + 4f);
         Assert.DoesNotContain(Buttons, Visible);
+    }
+
+    /// <summary>Loses the level and starts level 1 again from the map, without its waves, so no recharge outlasts it.</summary>
+    private void PlayLevel1Again()
+    {
+        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Run("wait 3\npress RestartScenario\nwait 1\npress Level1");
+        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
     }
 
     private bool Visible(string name) => game.World.Objects.Any(o => o.Name == name && o.Exists && o.ActiveInHierarchy);

@@ -27,8 +27,19 @@ public static class Field
         Recharge(game);
     }
 
+    /// <summary>The seconds the slowest booster takes to come back on the bar.</summary>
+    public static float LongestRecharge =>
+        new[] { BoosterContent.FogRecharge, BoosterContent.FlashRecharge, BoosterContent.FrozenRecharge, BoosterContent.PointRecharge }.Max();
+
+    /// <summary>
+    /// A bound on one whole sortie of the aircraft to a target <paramref name="distance"/> away and back: three
+    /// half turns (out, home, and back to its heading), both legs, and the ten seconds of fire with the two after.
+    /// </summary>
+    public static float SortieSeconds(float distance) =>
+        (3f * 180f / AircraftContent.TurnSpeed) + (2f * distance / AircraftContent.FlySpeed) + 12f + 5f;
+
     /// <summary>Lets every booster's recharge run out, so the whole bar is shown.</summary>
-    public static void Recharge(GameDriver game) => game.Run("wait 36");
+    public static void Recharge(GameDriver game) => game.Wait(LongestRecharge + 1f);
 
     /// <summary>Arms the booster by its button and touches the ground at <paramref name="point"/>.</summary>
     public static void Place(GameDriver game, string button, Vector3 point) =>
