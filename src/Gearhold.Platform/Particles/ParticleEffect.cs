@@ -33,6 +33,9 @@ public sealed class ParticleEffect : Behaviour
 
     public ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
 
+    /// <summary>A reused effect has its particles from the start, not from its first play in the middle of a battle.</summary>
+    public override void OnBuilt() => EnsureCapacity();
+
     public override void Start()
     {
         if (PlayOnStart)

@@ -14,6 +14,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> moved = new();
     // Each cell holds the first collider of a chain through Collider.NextInCell, so moving between cells never allocates.
     private readonly Dictionary<long, Collider> cells = new(1024);
+    private readonly Stack<List<Collider>> spareResults = new();
     private int stamp;
 
     public PhysicsWorld(float cellSize = 8f)
@@ -42,6 +43,12 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results)
     {
         results.Clear();
+        // Room for every collider there is: a crowd that gathers closer than ever before then fills the
+        // list without growing it in the middle of a step. It grows only as the world gains colliders.
+        if (results.Capacity < all.Count)
+        {
+            results.EnsureCapacity(all.Count);
+        }
         SphereQueryCount++;
         if (!UseGrid)
         {
@@ -79,6 +86,21 @@ public sealed class PhysicsWorld
         }
         SortIfNeeded(results);
         return results.Count;
+    }
+
+    /// <summary>
+    /// A list for one query's results, to be handed back with <see cref="ReturnResults"/> once its caller has
+    /// walked them. The lists are the world's, so they grow once to the most any query has found; a list
+    /// kept by each object that queries would grow on its own the first time a crowd gathers around it, in
+    /// the middle of a battle. A caller that hurts enemies as it walks may start another query meanwhile,
+    /// which takes a list of its own.
+    /// </summary>
+    public List<Collider> RentResults() => spareResults.Count > 0 ? spareResults.Pop() : new List<Collider>(64);
+
+    public void ReturnResults(List<Collider> results)
+    {
+        results.Clear();
+        spareResults.Push(results);
     }
 
     /// <summary>The nearest collider on a layer of <paramref name="layerMask"/> that the ray meets within <paramref name="maxDistance"/>.</summary>

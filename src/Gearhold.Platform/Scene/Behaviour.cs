@@ -40,6 +40,15 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// Runs once when an instance of a reusable template has been built, before its creation hook and
+    /// perhaps long before it first serves: the place to size the buffers later hooks fill, so that using
+    /// the instance, again and again, allocates nothing.
+    /// </summary>
+    public virtual void OnBuilt()
+    {
+    }
+
     /// <summary>Runs when the object leaves the scene.</summary>
     public virtual void OnDestroyed()
     {
@@ -58,6 +67,20 @@ public abstract class Behaviour : Component
         return routine;
     }
 
+    /// <summary>
+    /// Starts a routine of <paramref name="steps"/> from their first step: the first time under a new
+    /// handle, after that under the same one, whether the routine ended, was stopped or is still waiting.
+    /// </summary>
+    public Routine StartRoutine(TimedSteps steps, [CallerArgumentExpression(nameof(steps))] string name = "")
+    {
+        if (steps.Handle is { } handle && handle.Owner == this)
+        {
+            RestartRoutine(handle);
+            return handle;
+        }
+        return steps.Handle = StartRoutine((IEnumerator<Wait>)steps, name);
+    }
+
     /// <summary>Starts a stopped routine again: it resumes at once after the wait where it stopped.</summary>
     public void StartRoutine(Routine routine)
     {
@@ -66,6 +89,15 @@ public abstract class Behaviour : Component
             routines.Add(routine);
         }
         World.Routines.Start(routine);
+    }
+
+    /// <summary>Starts <paramref name="routine"/> again from its first step; its steps must be able to start over.</summary>
+    private void RestartRoutine(Routine routine)
+    {
+        World.Routines.Stop(routine);
+        routine.Steps.Reset();
+        routine.IsFinished = false;
+        StartRoutine(routine);
     }
 
     public void StopRoutine(Routine? routine)
@@ -101,4 +133,6 @@ public abstract class Behaviour : Component
     public void Destroy(SceneObject target, float delay = 0f) => World.Destroy(target, delay);
 
     internal override void OnAttached() => World.Register(this);
+
+    internal override void OnRecorded() => OnBuilt();
 }

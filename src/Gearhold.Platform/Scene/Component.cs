@@ -31,6 +31,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called once an instance of a reusable template has been built and recorded, before any hook.</summary>
+    internal virtual void OnRecorded()
+    {
+    }
+
     /// <summary>The object, or one of its ancestors, moved.</summary>
     internal virtual void OnMoved()
     {

@@ -4,6 +4,7 @@ namespace Gearhold.Platform;
 internal sealed class DestroyQueue
 {
     private readonly List<(SceneObject Target, double DueAt)> pending = new();
+    private readonly List<SceneObject> due = new();
     private readonly World world;
 
     public DestroyQueue(World world)
@@ -13,21 +14,40 @@ internal sealed class DestroyQueue
 
     public void Add(SceneObject target, double dueAt) => pending.Add((target, dueAt));
 
+    /// <summary>
+    /// Destroys every object whose time has come, in the order they were asked for. The list is compacted in
+    /// one pass: taking each due entry out where it stands would shift the rest once per destroy, and a
+    /// crowd destroys a few every frame among thousands waiting.
+    /// </summary>
     public void RunDue(double now)
     {
-        for (int i = 0; i < pending.Count; i++)
+        int count = pending.Count;
+        if (count == 0)
         {
-            var (target, dueAt) = pending[i];
-            if (dueAt <= now + 1e-6)
+            return;
+        }
+        due.Clear();
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var entry = pending[i];
+            if (!entry.Target.Exists)
             {
-                pending.RemoveAt(i);
-                i--;
-                world.Destroy(target);
+                continue;
             }
+            if (entry.DueAt <= now + 1e-6)
+            {
+                due.Add(entry.Target);
+                continue;
+            }
+            pending[kept++] = entry;
         }
-        if (pending.Count > 0)
+        pending.RemoveRange(kept, count - kept);
+        // Destroying runs hooks that may ask for more timed destroys; those join the list as it now stands.
+        for (int i = 0; i < due.Count; i++)
         {
-            pending.RemoveAll(static p => !p.Target.Exists);
+            world.Destroy(due[i]);
         }
+        due.Clear();
     }
 }

@@ -5,19 +5,62 @@ namespace Gearhold.Platform;
 /// used again, so that whatever still remembers the destroyed object (a rocket's target, a hit due a
 /// moment later) has long seen it gone before the same object stands in the scene as a new one.
 /// </summary>
+/// <remarks>
+/// A pool that runs dry while a battle's crowd swells builds spares at the end of the frame, an eighth of
+/// all the instances it has made so far. Never used, they serve at once; they keep the next swell of
+/// the same size from building anything in the middle of a fixed step.
+/// </remarks>
 internal sealed class InstancePool
 {
     /// <summary>Seconds of game time a retired instance rests before it may serve again.</summary>
     public const double RestSeconds = 10.0;
 
-    private readonly Queue<InstanceRecord> resting = new();
+    /// <summary>Of the instances a pool has made, the share it builds as spares each time it runs dry.</summary>
+    private const int SpareShare = 8;
 
-    public int Count => resting.Count;
+    private readonly Queue<InstanceRecord> resting = new();
+    private readonly Queue<InstanceRecord> spares = new();
+
+    public InstancePool(Template template)
+    {
+        Template = template;
+    }
+
+    public Template Template { get; }
+
+    public int Count => resting.Count + spares.Count;
+
+    /// <summary>Instances made of the template, spares included.</summary>
+    public int Built { get; private set; }
+
+    /// <summary>Counts an instance just built, with room for it among the retired: retiring it then never grows the queues.</summary>
+    public void CountBuilt()
+    {
+        Built++;
+        resting.EnsureCapacity(Built);
+        spares.EnsureCapacity(Built);
+    }
+
+    /// <summary>Spares to build at the end of the frame.</summary>
+    public int SparesOwed { get; set; }
 
     /// <summary>Takes in an instance destroyed at its <see cref="InstanceRecord.RetiredAt"/>.</summary>
-    public void Retire(InstanceRecord record) => resting.Enqueue(record);
+    public void Retire(InstanceRecord record)
+    {
+        if (record.Spare)
+        {
+            spares.Enqueue(record);
+        }
+        else
+        {
+            resting.Enqueue(record);
+        }
+    }
 
-    /// <summary>The oldest instance that has rested long enough and still has the shape it was built with, if any.</summary>
+    /// <summary>
+    /// The oldest instance that has rested long enough and still has the shape it was built with, else a
+    /// spare, if any; when there is neither, the pool owes spares for the next time.
+    /// </summary>
     public InstanceRecord? TakeRested(double now)
     {
         while (resting.TryPeek(out var oldest) && now - oldest.RetiredAt >= RestSeconds)
@@ -28,6 +71,13 @@ internal sealed class InstancePool
                 return oldest;
             }
         }
+        if (spares.TryDequeue(out var spare))
+        {
+            spare.Spare = false;
+            return spare;
+        }
+        // However many times it runs dry in a frame, an eighth in all.
+        SparesOwed = Math.Max(SparesOwed, Built / SpareShare);
         return null;
     }
 }

@@ -41,6 +41,9 @@ internal sealed class InstanceRecord
     /// <summary>Game time at which the instance was destroyed.</summary>
     public double RetiredAt { get; set; }
 
+    /// <summary>Built ahead as a spare and not yet used: it needs no rest.</summary>
+    public bool Spare { get; set; }
+
     /// <summary>
     /// Records a tree just built from <paramref name="template"/>; <paramref name="behaviours"/> are its
     /// behaviours in the order they joined the world, <paramref name="timedDestroys"/> the destroys its builder asked for.
@@ -64,6 +67,10 @@ internal sealed class InstanceRecord
         foreach (var component in components)
         {
             FieldCopier.PrepareAll(component.GetType());
+        }
+        foreach (var component in components)
+        {
+            component.OnRecorded();
         }
         var inTree = new HashSet<Component>(components);
         return new InstanceRecord(template, root, tree.ToArray(), built, components.ToArray(), behaviours.Where(inTree.Contains).ToArray(), timedDestroys.ToArray());

@@ -9,6 +9,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     private int layer;
+    private string tag = TagIndex.Untagged;
 
     internal SceneObject(World world, string name, long creationIndex)
     {
@@ -22,7 +23,22 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (value == tag)
+            {
+                return;
+            }
+            tag = value;
+            World.Tags.Enter(this);
+        }
+    }
+
+    /// <summary>Tells the tag index which of its entries for this object is the live one.</summary>
+    internal int TagStamp { get; set; }
 
     public int Layer
     {
@@ -157,7 +173,9 @@ public sealed class SceneObject
     {
         CreationIndex = creationIndex;
         Name = name;
-        Tag = tag;
+        this.tag = tag;
+        // A new creation index: the object is entered under its tag as a new one, even when the tag is the same.
+        World.Tags.Enter(this);
         this.layer = layer;
         activeSelf = active;
         Exists = true;

@@ -38,9 +38,14 @@ public sealed class World
     private readonly StepPacer fixedSteps = new();
     private readonly Dictionary<Template, InstancePool> pools = new();
     private readonly List<InstanceRecord> retiring = new();
+    // Pools that ran dry this frame and owe spares.
+    private readonly List<InstancePool> owingSpares = new();
     // The timed destroys a reusable template's builder asks for, which a reused instance asks for again.
     private List<(SceneObject Target, float Delay)>? buildDestroys;
+    // A spare being built: it is retired before its hooks run, so its builder's timed destroys are only recorded.
+    private bool buildingSpare;
     private long nextCreationIndex;
+    private int reusableBuilt;
     private int buildDepth;
     // Destroyed objects still in the lists above; they are skipped until enough have gathered to sweep them out.
     private int destroyedInLists;
@@ -57,6 +62,7 @@ public sealed class World
         destroyQueue = new DestroyQueue(this);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = new PhysicsWorld();
+        Tags = new TagIndex();
         Input = new PointerInput(this);
         Ui = new UiSystem();
         Audio = new AudioSystem(Clock);
@@ -121,6 +127,8 @@ public sealed class World
             return count;
         }
     }
+
+    internal TagIndex Tags { get; }
 
     internal RoutineScheduler Routines { get; }
 
@@ -188,11 +196,15 @@ public sealed class World
     {
         SweepDestroyed();
         pools.Clear();
+        owingSpares.Clear();
+        reusableBuilt = 0;
+        retiring.TrimExcess();
         // The lists grew to the battle's crowd; the map needs a fraction of that.
         objects.TrimExcess();
         behaviours.TrimExcess();
         stepping.TrimExcess();
         updating.TrimExcess();
+        Tags.TrimExcess();
         Physics.TrimExcess();
     }
 
@@ -205,7 +217,10 @@ public sealed class World
         if (delay > 0f)
         {
             buildDestroys?.Add((target, delay));
-            destroyQueue.Add(target, Clock.Time + delay);
+            if (!buildingSpare)
+            {
+                destroyQueue.Add(target, Clock.Time + delay);
+            }
             return;
         }
         DestroyNow(target);
@@ -225,17 +240,7 @@ public sealed class World
     }
 
     /// <summary>Fills <paramref name="results"/> with every active object with this tag, in creation order.</summary>
-    public void FindAllWithTag(string tag, List<SceneObject> results)
-    {
-        results.Clear();
-        foreach (var o in objects)
-        {
-            if (o.Tag == tag && o.ActiveInHierarchy)
-            {
-                results.Add(o);
-            }
-        }
-    }
+    public void FindAllWithTag(string tag, List<SceneObject> results) => Tags.FindAll(tag, results);
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
@@ -321,7 +326,7 @@ public sealed class World
     {
         if (!pools.TryGetValue(template, out var pool))
         {
-            pool = new InstancePool();
+            pool = new InstancePool(template);
             pools.Add(template, pool);
         }
         return pool;
@@ -345,6 +350,20 @@ public sealed class World
             }
             return record.Root;
         }
+        if (pool.SparesOwed > 0 && !owingSpares.Contains(pool))
+        {
+            owingSpares.Add(pool);
+        }
+        return BuildRecorded(pool);
+    }
+
+    /// <summary>A fresh instance of the pool's template, recorded as built so that it can serve again.</summary>
+    private SceneObject BuildRecorded(InstancePool pool)
+    {
+        pool.CountBuilt();
+        reusableBuilt++;
+        // Every reusable instance may be retiring at once: room for them all, so a retirement never grows the list.
+        retiring.EnsureCapacity(reusableBuilt);
         int firstNew = behaviours.Count;
         var outer = buildDestroys;
         var destroys = new List<(SceneObject, float)>();
@@ -352,14 +371,49 @@ public sealed class World
         SceneObject root;
         try
         {
-            root = template.Build(this);
+            root = pool.Template.Build(this);
         }
         finally
         {
             buildDestroys = outer;
         }
-        root.Reuse = InstanceRecord.Capture(template, root, behaviours.Skip(firstNew), destroys);
+        root.Reuse = InstanceRecord.Capture(pool.Template, root, behaviours.Skip(firstNew), destroys);
         return root;
+    }
+
+    /// <summary>
+    /// Builds the spares that pools which ran dry owe, and retires them before any hook of theirs runs; the
+    /// sweep that follows hands them to their pools.
+    /// </summary>
+    private void BuildOwedSpares()
+    {
+        if (owingSpares.Count == 0)
+        {
+            return;
+        }
+        buildDepth++;
+        buildingSpare = true;
+        try
+        {
+            foreach (var pool in owingSpares)
+            {
+                for (; pool.SparesOwed > 0; pool.SparesOwed--)
+                {
+                    var root = BuildRecorded(pool);
+                    root.Reuse!.Spare = true;
+                    DestroyNow(root);
+                }
+            }
+        }
+        finally
+        {
+            buildingSpare = false;
+            owingSpares.Clear();
+            EndBuild();
+        }
+        // A spare may serve in the next frame: its behaviours must not wait to start from this life too.
+        pendingStarts.RemoveAll(static b => !b.Exists);
+        SweepDestroyed();
     }
 
     private static void RunCreate(Behaviour behaviour)
@@ -399,6 +453,7 @@ public sealed class World
         Routines.RunDue();
         DelayedCalls.RunDue();
         destroyQueue.RunDue(Clock.Time);
+        BuildOwedSpares();
         // Also before retired instances have rested long enough to serve, however few have gathered.
         if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 16)
             || (retiring.Count > 0 && Clock.Time - retiring[0].RetiredAt >= InstancePool.RestSeconds / 2))
@@ -525,6 +580,7 @@ public sealed class World
         behaviours.RemoveAll(static b => !b.Exists);
         stepping.RemoveAll(static b => !b.Exists);
         updating.RemoveAll(static b => !b.Exists);
+        Tags.CompactAll();
         foreach (var record in retiring)
         {
             PoolOf(record.Template).Retire(record);

@@ -33,10 +33,17 @@ public sealed class LevelSession
     /// <summary>Every tower standing, in the order it was built.</summary>
     public List<UpgradableTower> Towers()
     {
-        var towers = new List<UpgradableTower>();
-        foreach (var o in World.Objects)
+        // By tag, kind after kind: walking the whole scene for them would cost more than the frames between looks.
+        var standing = new List<SceneObject>();
+        foreach (var kind in TowerKinds.All)
         {
-            if (o.ActiveInHierarchy && TowerKinds.WithTag(o.Tag) is not null && o.GetComponent<UpgradableTower>() is { } tower)
+            standing.AddRange(World.FindAllWithTag(kind.Tag));
+        }
+        standing.Sort((a, b) => a.CreationIndex.CompareTo(b.CreationIndex));
+        var towers = new List<UpgradableTower>();
+        foreach (var o in standing)
+        {
+            if (o.GetComponent<UpgradableTower>() is { } tower)
             {
                 towers.Add(tower);
             }

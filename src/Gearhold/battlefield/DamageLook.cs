@@ -53,6 +53,13 @@ public sealed class DamageLook : Behaviour
         ? ColorRgba.Lerp(Half, Whole, (health - 0.5f) * 2f)
         : ColorRgba.Lerp(Last, Half, health * 2f);
 
+    /// <summary>Room for every part of the model, so a wreck collects its paint without growing the list.</summary>
+    public override void OnBuilt()
+    {
+        model.GetComponentsInChildren(paint, includeInactive: true);
+        paint.Clear();
+    }
+
     public void Wreck()
     {
         var at = Transform.Position;

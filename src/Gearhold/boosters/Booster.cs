@@ -89,7 +89,23 @@ public sealed class Booster : Behaviour
     /// </summary>
     public readonly double[] rechargeDue = new double[4];
 
+    private static readonly string[] LevelLabels = Enumerable.Range(0, 16).Select(l => "+" + l.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     private MainScenario purse = null!;
+
+    // One recharge routine per booster, made once and started over at every level and every use.
+    private readonly TimedSteps[] recharges;
+    private readonly int[] castleLevelNeeded = new int[4];
+
+    public Booster()
+    {
+        recharges = new TimedSteps[4];
+        for (int booster = 0; booster < recharges.Length; booster++)
+        {
+            int which = booster;
+            recharges[booster] = new TimedSteps(() => BeginRecharge(which), () => EndRecharge(which));
+        }
+    }
 
     public override void OnCreate()
     {
@@ -229,11 +245,15 @@ public sealed class Booster : Behaviour
     /// <summary>Rewrites the level labels of the four buttons.</summary>
     public void UpgradeLevelText()
     {
-        lvlFlash.Text = "+" + currentFlash.ToString(CultureInfo.InvariantCulture);
-        lvlFog.Text = "+" + currentFog.ToString(CultureInfo.InvariantCulture);
-        lvlFrozen.Text = "+" + currentFrozen.ToString(CultureInfo.InvariantCulture);
-        lvlPoint.Text = "+" + currentPoint.ToString(CultureInfo.InvariantCulture);
+        lvlFlash.Text = LevelLabel(currentFlash);
+        lvlFog.Text = LevelLabel(currentFog);
+        lvlFrozen.Text = LevelLabel(currentFrozen);
+        lvlPoint.Text = LevelLabel(currentPoint);
     }
+
+    /// <summary>"+N", made once for the levels a booster reaches: the labels are rewritten after every recharge, in the middle of a battle.</summary>
+    private static string LevelLabel(int level) =>
+        level >= 0 && level < LevelLabels.Length ? LevelLabels[level] : "+" + level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The gold bonus of a placed booster, with its popup at the touch on the screen.</summary>
     public void PlusGoldBooster(Vector2 pos)
@@ -271,24 +291,44 @@ public sealed class Booster : Behaviour
         PlusGoldBooster(mousePosition);
     }
 
-    private IEnumerator<Wait> BoosterFog() => Recharge(0, timeBoosterFog, 0, boosterFog);
+    private TimedSteps BoosterFog() => recharges[0];
 
-    private IEnumerator<Wait> BoosterFlash() => Recharge(1, timeBoosterFlash, flashLevel, boosterFlash);
+    private TimedSteps BoosterFlash() => recharges[1];
 
-    private IEnumerator<Wait> BoosterFrozen() => Recharge(2, timeBoosterFrozen, frozenLevel, boosterFrozen);
+    private TimedSteps BoosterFrozen() => recharges[2];
 
-    private IEnumerator<Wait> BoosterPoint() => Recharge(3, timeBoosterPoint, pointLevel, boosterPoint);
+    private TimedSteps BoosterPoint() => recharges[3];
 
     /// <summary>
-    /// One recharge: the button shows when the time is up, if the city hall is developed far enough at
-    /// that moment; otherwise it stays hidden until the next level's recharge.
+    /// The start of a recharge: its time and the city hall level its button asks for are those of this
+    /// moment. The button shows when the time is up, if the city hall is developed far enough then;
+    /// otherwise it stays hidden until the next level's recharge.
     /// </summary>
-    private IEnumerator<Wait> Recharge(int booster, float seconds, int castleLevelNeeded, SceneObject button)
+    private float BeginRecharge(int booster)
     {
+        var (seconds, level) = booster switch
+        {
+            0 => (timeBoosterFog, 0),
+            1 => (timeBoosterFlash, flashLevel),
+            2 => (timeBoosterFrozen, frozenLevel),
+            _ => (timeBoosterPoint, pointLevel),
+        };
+        castleLevelNeeded[booster] = level;
         rechargeDue[booster] = Time.Time + seconds;
-        yield return Wait.Seconds(seconds);
+        return seconds;
+    }
+
+    private void EndRecharge(int booster)
+    {
         rechargeDue[booster] = 0;
-        if (UpgradeTower.levelCastle >= castleLevelNeeded)
+        var button = booster switch
+        {
+            0 => boosterFog,
+            1 => boosterFlash,
+            2 => boosterFrozen,
+            _ => boosterPoint,
+        };
+        if (UpgradeTower.levelCastle >= castleLevelNeeded[booster])
         {
             button.SetActive(true);
             button.GetComponent<ClipPlayer>()?.Play();

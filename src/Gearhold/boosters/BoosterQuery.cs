@@ -8,8 +8,10 @@ public static class BoosterQuery
 {
     private static readonly int EnemyMask = GameLayers.EnemyMask;
 
-    public static List<Collider> Enemies(World world, Vector3 center, float radius, List<Collider> buffer)
+    /// <summary>A list rented from the physics world: hand it back with <see cref="PhysicsWorld.ReturnResults"/> once walked.</summary>
+    public static List<Collider> Enemies(World world, Vector3 center, float radius)
     {
+        var buffer = world.Physics.RentResults();
         world.Physics.OverlapSphere(center, radius, EnemyMask, buffer);
         return buffer;
     }

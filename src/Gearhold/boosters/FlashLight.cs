@@ -12,16 +12,16 @@ public sealed class FlashLight : Behaviour
     public float range = 15f;
     public float demage;
 
-    private readonly List<Collider> found = new();
-
     public override void OnCreate()
     {
         demage = Booster.demageFlash + (3f * Booster.currentFlash);
         range += Booster.currentFlash;
         var ground = Transform.Position - new Vector3(0f, Height, 0f);
-        foreach (var collider in BoosterQuery.Enemies(World, ground, range, found))
+        var enemies = BoosterQuery.Enemies(World, ground, range);
+        foreach (var collider in enemies)
         {
             EnemyHit.Deal(collider.SceneObject, BoosterQuery.Spread(Random, demage));
         }
+        World.Physics.ReturnResults(enemies);
     }
 }

@@ -61,6 +61,20 @@ public sealed class FlyObject : Behaviour
     /// <summary>How close a target may be before the aircraft ignores it: it needs room to turn and fly.</summary>
     public float TargetMargin => minimumDistance + 10f;
 
+    // The sortie's routines, made once: the aircraft flies sortie after sortie.
+    private readonly TimedSteps waitingPointTarget;
+    private readonly TimedSteps fireTimer;
+    private readonly TimedSteps fireTimerEnd;
+    private readonly TimedSteps damageEnemies;
+
+    public FlyObject()
+    {
+        waitingPointTarget = new TimedSteps(() => waitingTime, TargetNotChosen);
+        fireTimer = new TimedSteps(StartFiring, EndFiring);
+        fireTimerEnd = new TimedSteps(static () => 2f, TurnHome);
+        damageEnemies = new TimedSteps(() => timeDemage, DistanceEnemy, 4);
+    }
+
     public override void Start()
     {
         mainFly = fireFly.Settings;
@@ -99,7 +113,7 @@ public sealed class FlyObject : Behaviour
                 MoveToTarget(targetPosition, 4);
                 break;
             case 4:
-                StartRoutine(FireTimer());
+                StartRoutine(fireTimer);
                 currentMinimumDistance = 0.3f;
                 statusFly = 5;
                 mainFly.Looping = true;
@@ -145,7 +159,7 @@ public sealed class FlyObject : Behaviour
         var marker = demagePointObject.Transform.Position;
         point = Instantiate(pointTarget, new Vector3(marker.X, 0.5f, marker.Z), Rotations.Euler(90f, 0f, 0f));
         point.RequireComponent<SpriteRenderer>().Color = waitingColour;
-        StartRoutine(WaitingPointTarget());
+        StartRoutine(waitingPointTarget);
     }
 
     /// <summary>A touch on the ground or an enemy while the aircraft waits: far enough away, it is the target.</summary>
@@ -245,16 +259,16 @@ public sealed class FlyObject : Behaviour
     public void DistanceEnemy()
     {
         float radius = range + (2f * UpgradeTower.levelCastle);
-        BoosterQuery.Enemies(World, demagePointObject.Transform.Position, radius, cols);
+        World.Physics.OverlapSphere(demagePointObject.Transform.Position, radius, GameLayers.EnemyMask, cols);
         foreach (var collider in cols)
         {
             EnemyHit.Deal(collider.SceneObject, allDemage + (7f * UpgradeTower.levelCastle));
         }
     }
 
-    private IEnumerator<Wait> WaitingPointTarget()
+    /// <summary>No target chosen in time: the marker goes and the aircraft turns home.</summary>
+    private void TargetNotChosen()
     {
-        yield return Wait.Seconds(waitingTime);
         if (point is not null)
         {
             Destroy(point);
@@ -262,27 +276,28 @@ public sealed class FlyObject : Behaviour
         statusFly = 8;
     }
 
-    private IEnumerator<Wait> FireTimer()
+    /// <summary>The sortie's fire begins with its damage pulses and lasts <see cref="timeFire"/> seconds.</summary>
+    private float StartFiring()
     {
-        StartRoutine(DamageEnemies());
-        yield return Wait.Seconds(timeFire);
+        StartRoutine(damageEnemies);
+        return timeFire;
+    }
+
+    /// <summary>The fire dies down and the marker goes; two seconds later the aircraft turns home.</summary>
+    private void EndFiring()
+    {
         mainFly.Looping = false;
         StopFire();
         if (point is not null)
         {
             Destroy(point);
         }
-        yield return Wait.Seconds(2f);
-        statusFly = 6;
-        StopAllRoutines();
+        StartRoutine(fireTimerEnd);
     }
 
-    private IEnumerator<Wait> DamageEnemies()
+    private void TurnHome()
     {
-        for (int i = 0; i < 4; i++)
-        {
-            yield return Wait.Seconds(timeDemage);
-            DistanceEnemy();
-        }
+        statusFly = 6;
+        StopAllRoutines();
     }
 }

@@ -8,13 +8,13 @@ public sealed class FogDenage : Behaviour
     public float range = 15f;
     public float speedFog = 3f;
 
-    private readonly List<Collider> found = new();
-
     public override void OnCreate()
     {
-        foreach (var collider in BoosterQuery.Enemies(World, Transform.Position, range, found))
+        var enemies = BoosterQuery.Enemies(World, Transform.Position, range);
+        foreach (var collider in enemies)
         {
             collider.SceneObject.RequireComponent<EnemyMove>().SpeedFog(Booster.timeLifeFog + Booster.currentFog, speedFog);
         }
+        World.Physics.ReturnResults(enemies);
     }
 }

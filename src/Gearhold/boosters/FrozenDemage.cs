@@ -8,13 +8,13 @@ public sealed class FrozenDemage : Behaviour
     public float range = 10f;
     public float speedFog;
 
-    private readonly List<Collider> found = new();
-
     public override void Start()
     {
-        foreach (var collider in BoosterQuery.Enemies(World, Transform.Position, range, found))
+        var enemies = BoosterQuery.Enemies(World, Transform.Position, range);
+        foreach (var collider in enemies)
         {
             collider.SceneObject.RequireComponent<EnemyMove>().SpeedFog(Booster.timeLifeFrozen + Booster.currentFrozen, speedFog);
         }
+        World.Physics.ReturnResults(enemies);
     }
 }

@@ -26,6 +26,16 @@ public sealed class PointDemage : Behaviour
 
     public Routine? gunPoint;
     public Routine? stopParticle;
+
+    // Made once and started over by every turret a reused instance becomes, and by every shot.
+    private readonly TimedSteps firing;
+    private readonly TimedSteps sparksOut;
+
+    public PointDemage()
+    {
+        firing = new TimedSteps(() => timeDelayPoint, gunReady, TimedSteps.Forever);
+        sparksOut = new TimedSteps(static () => FireSeconds, StopParticleSysytem);
+    }
     public ParticleEffect particle = null!;
 
     /// <summary>How far above an enemy's position its hit sparks show: over its roof, where the camera sees them.</summary>
@@ -33,8 +43,6 @@ public sealed class PointDemage : Behaviour
 
     /// <summary>The sparks shown on the enemy hit, gone after a second.</summary>
     public Template? impact;
-
-    private readonly List<Collider> found = new();
 
     public override void Start()
     {
@@ -50,41 +58,34 @@ public sealed class PointDemage : Behaviour
         timeDelayPoint = timeDelay;
         demagePoint = demage + (3f * Booster.currentPoint);
         rangePoint = range;
-        gunPoint = StartRoutine(gunReady());
+        gunPoint = StartRoutine(firing);
     }
 
-    private IEnumerator<Wait> gunReady()
+    /// <summary>A shot at the nearest enemy, every <see cref="timeDelayPoint"/> seconds.</summary>
+    private void gunReady()
     {
-        while (true)
+        var head = _thisTr.Position;
+        // An empty area: no turn, no shot, another look after the interval.
+        if (Shots.FindNearest(World, head, rangePoint) is not { } nearest)
         {
-            yield return Wait.Seconds(timeDelayPoint);
-            var head = _thisTr.Position;
-            // An empty area: no turn, no shot, another look after the interval.
-            if (Shots.FindNearest(World, head, rangePoint, found) is not { } nearest)
-            {
-                continue;
-            }
-            currentCollider = nearest;
-            target = nearest.SceneObject;
-            var aim = target.Transform.Position - head;
-            if (aim.LengthSquared() > 1e-12f)
-            {
-                _thisTr.Rotation = Rotations.LookRotation(aim, System.Numerics.Vector3.UnitY);
-            }
-            particle.Play();
-            EnemyHit.Deal(target, BoosterQuery.Spread(Random, demagePoint));
-            if (impact is not null)
-            {
-                Destroy(Instantiate(impact, target.Transform.Position + new System.Numerics.Vector3(0f, ImpactHeight, 0f), System.Numerics.Quaternion.Identity), 1f);
-            }
-            stopParticle = StartRoutine(StopParticleSysytem());
-            shotSound.PlayOneShot(shot);
+            return;
         }
+        currentCollider = nearest;
+        target = nearest.SceneObject;
+        var aim = target.Transform.Position - head;
+        if (aim.LengthSquared() > 1e-12f)
+        {
+            _thisTr.Rotation = Rotations.LookRotation(aim, System.Numerics.Vector3.UnitY);
+        }
+        particle.Play();
+        EnemyHit.Deal(target, BoosterQuery.Spread(Random, demagePoint));
+        if (impact is not null)
+        {
+            Destroy(Instantiate(impact, target.Transform.Position + new System.Numerics.Vector3(0f, ImpactHeight, 0f), System.Numerics.Quaternion.Identity), 1f);
+        }
+        stopParticle = StartRoutine(sparksOut);
+        shotSound.PlayOneShot(shot);
     }
 
-    private IEnumerator<Wait> StopParticleSysytem()
-    {
-        yield return Wait.Seconds(FireSeconds);
-        particle.Stop();
-    }
+    private void StopParticleSysytem() => particle.Stop();
 }

@@ -216,11 +216,13 @@ public static class BoosterTemplates
             LifetimeMax = 0.7f,
             StartColor = new ColorRgba(220, 250, 255),
             EndColor = PointColour.WithAlpha(40),
+            MaxParticles = 32,
         };
         var flash = ModelParts.Part(discharge, "zap", PrimitiveShape.Sphere, CoilGlow, Vector3.Zero, new Vector3(3.5f));
         world.Destroy(flash, 0.3f);
         return discharge;
-    });
+    })
+    { Reusable = true };
 
     /// <summary>A flat picture on the ground, <paramref name="depth"/> along the effect's own z from its root.</summary>
     private static void GroundMark(SceneObject root, string name, float depth, float size, SpriteShape shape, ColorRgba color)

@@ -55,6 +55,7 @@ public static class DefenceEffects
             Spread = 0.25f,
             StartColor = new ColorRgba(255, 230, 120),
             EndColor = new ColorRgba(255, 120, 40, 0),
+            MaxParticles = 16,
         });
         ModelParts.Part(flash, "fire", PrimitiveShape.Sphere, DefenceParts.Glow("MuzzleFire", new ColorRgba(255, 214, 96)), Vector3.Zero, new Vector3(size));
         // The glow lasts a blink; the particles carry the rest of the flash.

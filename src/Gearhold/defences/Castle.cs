@@ -8,7 +8,6 @@ namespace Gearhold;
 /// </summary>
 public sealed class Castle : Behaviour
 {
-    private readonly List<Collider> found = new();
     private int loadedCastleLevel;
 
     public AudioSource shotSound = null!;
@@ -101,7 +100,7 @@ public sealed class Castle : Behaviour
             FollowCastleLevel();
             yield return Wait.Seconds(currentCannonTime);
             var own = _thisTr.Position;
-            var nearest = Shots.FindNearest(World, own, currentCannonDist, found);
+            var nearest = Shots.FindNearest(World, own, currentCannonDist);
             if (nearest is null)
             {
                 continue;
@@ -123,7 +122,7 @@ public sealed class Castle : Behaviour
             FollowCastleLevel();
             yield return Wait.Seconds(currentGunTime);
             var gun = Random.Range(0, 9) > 4 ? Gun1Transform : Gun2Transform;
-            var nearest = Shots.FindNearest(World, _thisTr.Position, currentGunDist, found);
+            var nearest = Shots.FindNearest(World, _thisTr.Position, currentGunDist);
             if (nearest is null)
             {
                 continue;

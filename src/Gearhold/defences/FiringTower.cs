@@ -6,8 +6,6 @@ namespace Gearhold;
 /// <summary>A tower that turns its turret to the nearest enemy in range and fires from its muzzle.</summary>
 public abstract class FiringTower : UpgradableTower
 {
-    private readonly List<Collider> found = new();
-
     public AudioSource shotSound = null!;
     public AudioClip shot = null!;
 
@@ -66,7 +64,7 @@ public abstract class FiringTower : UpgradableTower
     /// </summary>
     protected bool AimAtNearest(Vector3 own)
     {
-        var nearest = Shots.FindNearest(World, own, range, found);
+        var nearest = Shots.FindNearest(World, own, range);
         if (nearest is null)
         {
             return false;

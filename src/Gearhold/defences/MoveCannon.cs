@@ -6,7 +6,6 @@ namespace Gearhold;
 /// <summary>A cannon shell: it flies the straight line through its target and explodes where it drops below the ground.</summary>
 public sealed class MoveCannon : Behaviour
 {
-    private readonly List<Collider> found = new();
     private double launchedAt;
 
     public Template prefHit = null!;
@@ -44,7 +43,7 @@ public sealed class MoveCannon : Behaviour
             hit = Instantiate(prefHit, position + new Vector3(0f, 2f, 0f), Rotations.Euler(-90f, 0f, 0f));
             CallLater(nameof(deleteCannon), 4f);
             premDestroy = true;
-            Splash.Deal(World, position, range, allDemage, found);
+            Splash.Deal(World, position, range, allDemage);
         }
         else if (!premDestroy && ProjectileBounds.IsLost(position, launchedAt, Time.Time))
         {

@@ -6,7 +6,6 @@ namespace Gearhold;
 /// <summary>A rocket: it homes on one enemy and explodes on reaching it; without its target it sinks.</summary>
 public sealed class RocketMove : Behaviour
 {
-    private readonly List<Collider> found = new();
     private double launchedAt;
 
     public Template prefHit = null!;
@@ -60,7 +59,7 @@ public sealed class RocketMove : Behaviour
             hit = Instantiate(prefHit, position + new Vector3(0f, 2f, 0f), Rotations.Euler(-90f, 0f, 0f));
             CallLater(nameof(DeleteRocket), 6f);
             premDestroy = true;
-            Splash.Deal(World, position, range, allDemage, found);
+            Splash.Deal(World, position, range, allDemage);
         }
         else if (!premDestroy && ProjectileBounds.IsLost(position, launchedAt, Time.Time))
         {

@@ -12,8 +12,9 @@ public static class Shots
     /// The nearest live enemy within <paramref name="radius"/>, or null. Only a strictly nearer collider
     /// replaces the best so far, so of equally near enemies the one the query returns first wins.
     /// </summary>
-    public static Collider? FindNearest(World world, Vector3 center, float radius, List<Collider> buffer)
+    public static Collider? FindNearest(World world, Vector3 center, float radius)
     {
+        var buffer = world.Physics.RentResults();
         world.Physics.OverlapSphere(center, radius, EnemyMask, buffer);
         Collider? best = null;
         float bestDistance = float.PositiveInfinity;
@@ -26,6 +27,7 @@ public static class Shots
                 bestDistance = distance;
             }
         }
+        world.Physics.ReturnResults(buffer);
         return best;
     }
 

@@ -11,8 +11,9 @@ public static class Splash
     /// <summary>The damage of a launch: the firer's figure with a spread of a quarter either way, drawn once.</summary>
     public static float DrawDamage(GameRandom random, float dem) => dem + random.Range(-dem * 0.25f, dem * 0.25f);
 
-    public static void Deal(World world, Vector3 center, float range, float allDemage, List<Collider> buffer)
+    public static void Deal(World world, Vector3 center, float range, float allDemage)
     {
+        var buffer = world.Physics.RentResults();
         world.Physics.OverlapSphere(center, range, EnemyMask, buffer);
         foreach (var collider in buffer)
         {
@@ -23,5 +24,6 @@ public static class Splash
                 EnemyHit.Deal(collider.SceneObject, demage);
             }
         }
+        world.Physics.ReturnResults(buffer);
     }
 }

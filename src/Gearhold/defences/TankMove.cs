@@ -14,8 +14,6 @@ public sealed class TankMove : Behaviour
     private const float SinkSpeed = 4f;
     private const float TurnRate = 90f;
 
-    private readonly List<Collider> found = new();
-
     public AudioSource shotSound = null!;
     public AudioClip shot = null!;
     public SceneObject pointGun = null!;
@@ -52,6 +50,14 @@ public sealed class TankMove : Behaviour
     [KeptOnReuse]
     private CreateWay? way;
 
+    // Made once and started over by every life of a reused tank.
+    private readonly TimedSteps firing;
+
+    public TankMove()
+    {
+        firing = new TimedSteps(() => timeGun, gunReady, TimedSteps.Forever);
+    }
+
     public void AddDate(float T, float D, float Tm, bool ch)
     {
         timeLive = T;
@@ -66,7 +72,7 @@ public sealed class TankMove : Behaviour
         shotSound = SceneObject.RequireComponent<AudioSource>();
         _thisTr = Transform;
         way ??= World.Find(SceneContent.ScriptObjectName)?.GetComponent<CreateWay>();
-        StartRoutine(gunReady());
+        StartRoutine(firing);
     }
 
     public override void FixedStep()
@@ -128,22 +134,19 @@ public sealed class TankMove : Behaviour
     private void LookAtXZ(Vector3 point) =>
         _thisTr.Rotation = Rotations.TurnFlatTowards(_thisTr.Rotation, _thisTr.Position, point, TurnRate * Time.DeltaTime);
 
-    private IEnumerator<Wait> gunReady()
+    /// <summary>A shot at the nearest enemy, every <see cref="timeGun"/> seconds.</summary>
+    private void gunReady()
     {
-        while (true)
+        var own = _thisTr.Position;
+        var nearest = Shots.FindNearest(World, own, range);
+        if (nearest is null)
         {
-            yield return Wait.Seconds(timeGun);
-            var own = _thisTr.Position;
-            var nearest = Shots.FindNearest(World, own, range, found);
-            if (nearest is null)
-            {
-                continue;
-            }
-            currentCollider = nearest;
-            target = nearest.SceneObject;
-            Shots.Fire(World, prefFire, 4f, prefPul, pointGun.Transform.Position, own, target.Transform.Position);
-            shotSound.PlayOneShot(shot);
-            CallLater(nameof(delayDemage), 0.25f);
+            return;
         }
+        currentCollider = nearest;
+        target = nearest.SceneObject;
+        Shots.Fire(World, prefFire, 4f, prefPul, pointGun.Transform.Position, own, target.Transform.Position);
+        shotSound.PlayOneShot(shot);
+        CallLater(nameof(delayDemage), 0.25f);
     }
 }

@@ -16,6 +16,10 @@ public sealed class GameSpeed : Behaviour
     public const string PauseKey = "Space";
     public const string PausedText = "Paused";
 
+    /// <summary>The speed button's texts, made once: the button is refreshed every frame.</summary>
+    private static readonly string[] SpeedTexts = Enumerable.Range(0, GameClock.MaxSpeed + 1)
+        .Select(s => s.ToString(CultureInfo.InvariantCulture) + "x").ToArray();
+
     public UiButton buttonSpeed = null!;
     public UiText speedText = null!;
     public UiButton buttonPause = null!;
@@ -88,7 +92,7 @@ public sealed class GameSpeed : Behaviour
         buttonSpeed.SceneObject.SetActive(inLevel);
         buttonPause.SceneObject.SetActive(inLevel);
         pausedBanner.SetActive(inLevel && paused);
-        speedText.Text = speed.ToString(CultureInfo.InvariantCulture) + "x";
+        speedText.Text = SpeedTexts[speed];
         pauseText.Text = paused ? "Play" : "Pause";
     }
 }

@@ -5,7 +5,7 @@ namespace Gearhold.Tests.Bench;
 /// <summary>
 /// The bench's stress battle, small enough for every run of the suite: once its pools of enemies,
 /// projectiles and effects have filled, a fixed step of towers firing and enemies dying and being
-/// replaced makes next to no garbage. Before instances were reused it made about 7 KB a step.
+/// replaced makes no garbage at all. Before instances were reused it made about 7 KB a step.
 /// </summary>
 public class StressBattleAllocationTests
 {
@@ -14,15 +14,8 @@ public class StressBattleAllocationTests
 
     private const int MeasuredSteps = 2500;
 
-    /// <summary>
-    /// What is left: a tank's firing routine, started each minute, pools and buffers still growing to the
-    /// battle's peaks, and the vehicles whose wreck changed the shape of their tree, which are built anew.
-    /// Garbage per shot, per hit or per enemy, as before instances were reused, costs thousands a step.
-    /// </summary>
-    private const double MostBytesPerStep = 512;
-
     [Fact]
-    public void A_warmed_up_battle_allocates_next_to_nothing_per_fixed_step()
+    public void A_warmed_up_battle_allocates_nothing_per_fixed_step()
     {
         var battle = new StressBattle(200, playerActs: false);
         for (int i = 0; i < WarmUpSteps; i++)
@@ -38,6 +31,6 @@ public class StressBattleAllocationTests
         double perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredSteps;
 
         Assert.True(battle.Replaced - replacedBefore > 50, "enemies should die and be replaced while it is measured");
-        Assert.True(perStep <= MostBytesPerStep, $"{perStep:0.#} bytes allocated per fixed step");
+        Assert.True(perStep == 0, $"{perStep:0.#} bytes allocated per fixed step");
     }
 }

@@ -81,6 +81,58 @@ public class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData(1, new[] { "wait@0.00", "step@1.00" })]
+    [InlineData(3, new[] { "wait@0.00", "step@1.00", "wait@1.00", "step@2.00", "wait@2.00", "step@3.00" })]
+    [InlineData(TimedSteps.Forever, new[] { "wait@0.00", "step@1.00", "wait@1.00", "step@2.00", "wait@2.00", "step@3.00", "wait@3.00", "step@4.00", "wait@4.00" })]
+    public void Timed_steps_wait_then_step_as_many_times_as_asked(int times, string[] expected)
+    {
+        var (world, probe) = NewProbe();
+        var log = new List<string>();
+        var steps = LoggedSteps(world, log, times);
+        var routine = probe.StartRoutine(steps);
+        Run(world, 4.5f);
+        Assert.Equal(expected, log);
+        Assert.Equal(times != TimedSteps.Forever, routine.IsFinished);
+    }
+
+    [Fact]
+    public void Timed_steps_started_again_start_over_under_the_same_handle_whether_ended_waiting_or_stopped()
+    {
+        var (world, probe) = NewProbe();
+        var log = new List<string>();
+        var steps = LoggedSteps(world, log, 2);
+        var routine = probe.StartRoutine(steps);
+        Run(world, 2.5f);
+        // Ended: from the first wait again.
+        Assert.Same(routine, probe.StartRoutine(steps));
+        Run(world, 0.5f);
+        // Waiting: the wait begins anew, the one under way is dropped.
+        probe.StartRoutine(steps);
+        Run(world, 1f);
+        probe.StopAllRoutines();
+        Run(world, 3f);
+        // Stopped: also from the first wait, not after the one where it stopped.
+        Assert.Same(routine, probe.StartRoutine(steps));
+        Run(world, 1f);
+
+        Assert.Equal(new[]
+        {
+            "wait@0.00", "step@1.00", "wait@1.00", "step@2.00",
+            "wait@2.50", "wait@3.00", "step@4.00", "wait@4.00",
+            "wait@7.00", "step@8.00", "wait@8.00",
+        }, log);
+    }
+
+    private static TimedSteps LoggedSteps(World world, List<string> log, int times) => new(
+        () =>
+        {
+            log.Add($"wait@{world.Clock.Time:0.00}");
+            return 1f;
+        },
+        () => log.Add($"step@{world.Clock.Time:0.00}"),
+        times);
+
     private static IEnumerator<Wait> Steps(List<string> log, World world)
     {
         log.Add($"a@{world.Clock.Time:0.00}");
