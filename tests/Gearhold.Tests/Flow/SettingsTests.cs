@@ -1,21 +1,8 @@
-using Gearhold.Platform;
-
 namespace Gearhold.Tests.Flow;
 
 /// <summary>The sound settings come back with the next start, and the mix reaches every sound played.</summary>
 public class SettingsTests
 {
-    private sealed class Heard : IAudioSink
-    {
-        public List<(string Clip, float Volume)> Plays { get; } = new();
-
-        public void Play(AudioSource source, AudioClip clip, bool loop, float volume) => Plays.Add((clip.Name, volume));
-
-        public void Stop(AudioSource source)
-        {
-        }
-    }
-
     [Fact]
     public void Volumes_and_mute_are_saved_and_read_back_at_the_next_start()
     {
@@ -35,12 +22,12 @@ public class SettingsTests
     public void The_jingle_follows_the_music_volume_and_the_clicks_the_effects_volume()
     {
         using var driver = new GameDriver();
-        var heard = new Heard();
+        var heard = new HeardSounds();
         driver.World.Audio.Sink = heard;
         driver.Run("frames 1\npress ButtonSettings\npress masterDown\npress musicDown\npress musicDown\npress musicDown\npress musicDown\npress musicDown\nwait 1.2\npress effectsDown");
 
-        Assert.Equal(0.9f * 0.5f, heard.Plays.Single(p => p.Clip == SoundContent.JingleName).Volume, 3);
-        Assert.Equal(0.9f * 0.9f, heard.Plays.Last(p => p.Clip == SoundContent.ClickName).Volume, 3);
+        Assert.Equal(0.9f * 0.5f, heard.Plays.Single(p => p.Clip.Name == SoundContent.JingleName).Volume, 3);
+        Assert.Equal(0.9f * 0.9f, heard.Plays.Last(p => p.Clip.Name == SoundContent.ClickName).Volume, 3);
         driver.Run("key M\npress masterUp");
         Assert.Equal(0f, heard.Plays.Last().Volume);
     }

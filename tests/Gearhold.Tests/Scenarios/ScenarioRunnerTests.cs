@@ -64,12 +64,27 @@ public class ScenarioRunnerTests
     [InlineData("gold -5", 1, "'gold' takes a whole number from 0 to 1000000")]
     [InlineData("tap 1e30 5", 1, "off the 1280x720 screen")]
     [InlineData("pref \"\" 1", 1, "a preference key has 1 to 64 characters")]
+    [InlineData("sound trumpet", 1, "no sound is named 'trumpet' (known: soundStart, soundButton")]
+    [InlineData("sound level-end 2", 1, "'sound' takes a whole number from 0 to 1")]
     public void A_bad_line_stops_the_script_with_its_number_and_reason(string script, int line, string reason)
     {
         using var driver = new GameDriver();
         var error = Assert.Throws<ScriptException>(() => driver.Run(script));
         Assert.Equal(line, error.Line);
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_sound_line_plays_the_clip_it_names_as_the_game_plays_it()
+    {
+        using var driver = new GameDriver();
+        var sink = new HeardSounds();
+        driver.World.Audio.Sink = sink;
+
+        var sounds = driver.Run("sound shotCannon\nsound level-end 1\ndump")[0]["sounds"]!.AsArray().Select(s => (string?)s);
+
+        Assert.Equal(new[] { "shotCannon", "level-end" }, sounds);
+        Assert.Equal(new[] { DefenceSounds.CannonShot, FanfareSounds.Defeat }, sink.Plays.Select(p => p.Clip));
     }
 
     [Theory]
