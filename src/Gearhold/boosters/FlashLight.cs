@@ -23,5 +23,7 @@ public sealed class FlashLight : Behaviour
             EnemyHit.Deal(collider.SceneObject, BoosterQuery.Spread(Random, demage));
         }
         World.Physics.ReturnResults(enemies);
+        // The strike thunders as it appears, each time: a strike made again from a retired one is not built anew.
+        GetComponent<AudioSource>()?.Play();
     }
 }

@@ -90,10 +90,8 @@ public static class BoosterTemplates
         };
         // Its radius grows by one with each lightning level.
         GroundMark(flash, "flashArea", FlashLight.Height - 0.3f, 2f * (15f + 1f), Icons.Ring, FlashColour.WithAlpha(220));
+        flash.AddComponent<AudioSource>().Clip = BoosterSounds.Thunder;
         flash.AddComponent<FlashLight>();
-        var thunder = flash.AddComponent<AudioSource>();
-        thunder.Clip = BoosterSounds.Thunder;
-        thunder.Play();
         return flash;
     })
     { Reusable = true };

@@ -130,6 +130,21 @@ public sealed class BoosterEffectTests : IDisposable
     }
 
     [Fact]
+    public void Every_lightning_strike_thunders_also_the_ones_that_reuse_an_earlier_strike()
+    {
+        Field.Lay(game);
+        game.World.Audio.TakeLog();
+
+        for (int strike = 0; strike < 3; strike++)
+        {
+            Field.Place(game, "boosterFlash", Field.OpenGround);
+            Field.Recharge(game);
+        }
+
+        Assert.Equal(3, game.World.Audio.TakeLog().Count(clip => clip == BoosterSounds.Thunder.Name));
+    }
+
+    [Fact]
     public void A_defence_point_switches_to_whichever_enemy_is_nearest_at_each_shot()
     {
         Field.Lay(game);
