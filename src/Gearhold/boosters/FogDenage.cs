@@ -16,5 +16,7 @@ public sealed class FogDenage : Behaviour
             collider.SceneObject.RequireComponent<EnemyMove>().SpeedFog(Booster.timeLifeFog + Booster.currentFog, speedFog);
         }
         World.Physics.ReturnResults(enemies);
+        // The fog sounds as it is laid, each time: one made again from a retired fog is not built anew.
+        GetComponent<AudioSource>()?.Play();
     }
 }

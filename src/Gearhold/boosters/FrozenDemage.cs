@@ -16,5 +16,7 @@ public sealed class FrozenDemage : Behaviour
             collider.SceneObject.RequireComponent<EnemyMove>().SpeedFog(Booster.timeLifeFrozen + Booster.currentFrozen, speedFog);
         }
         World.Physics.ReturnResults(enemies);
+        // The cube sounds as it sets, each time: one made again from a retired cube is not built anew.
+        GetComponent<AudioSource>()?.Play();
     }
 }

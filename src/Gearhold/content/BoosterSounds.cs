@@ -17,6 +17,21 @@ public static class BoosterSounds
         new SynthLayer { Wave = Synth.Wave.Noise, At = 0.05f, Seconds = 1.8f, Filter = Synth.Filter.LowPass, Cutoff = 500f, ToCutoff = 90f, Attack = 0.1f, Decay = 1.8f, Gain = 1.6f, Tremolo = 0.6f, TremoloHz = 5f, Seed = 32 },
         new SynthLayer { At = 0.05f, Seconds = 1.2f, Hz = 55f, ToHz = 35f, Attack = 0.05f, Decay = 3f, Gain = 0.6f }));
 
+    /// <summary>The ice cube: it lands with a dull knock, the cold cracks through it and glassy chimes ring out.</summary>
+    public static readonly AudioClip Freeze = new("iceFreeze", -6f, rate => Synth.Render(rate,
+    [
+        new SynthLayer { Seconds = 0.25f, Hz = 210f, ToHz = 90f, GlideSeconds = 0.08f, Attack = 0.001f, Decay = 16f },
+        new SynthLayer { Wave = Synth.Wave.Crackle, Seconds = 0.9f, Hz = 260f, Filter = Synth.Filter.BandPass, Cutoff = 3200f, Resonance = 1.4f, Attack = 0.005f, Decay = 4f, Gain = 2.5f, Seed = 34 },
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.6f, Filter = Synth.Filter.HighPass, Cutoff = 6000f, Attack = 0.02f, Decay = 6f, Gain = 0.25f, Seed = 35 },
+        .. Chime(0.03f, 2637f, 0.35f), .. Chime(0.11f, 3520f, 0.3f), .. Chime(0.2f, 3136f, 0.28f), .. Chime(0.3f, 4186f, 0.25f),
+    ]));
+
+    /// <summary>The poison fog: a breathy hiss that swells and settles over a slow, sickly wobble.</summary>
+    public static readonly AudioClip Fog = new("fogCloud", -8f, rate => Synth.Render(rate,
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 1.8f, Filter = Synth.Filter.BandPass, Cutoff = 500f, ToCutoff = 1600f, CutoffGlideSeconds = 0.5f, Resonance = 0.8f, Attack = 0.3f, Decay = 2f, Gain = 1.4f, Seed = 36 },
+        new SynthLayer { Wave = Synth.Wave.Saw, Seconds = 1.6f, Hz = 73f, ToHz = 65f, Filter = Synth.Filter.LowPass, Cutoff = 320f, Attack = 0.25f, Decay = 2f, Gain = 0.5f, Tremolo = 0.7f, TremoloHz = 3f },
+        new SynthLayer { Wave = Synth.Wave.Saw, Seconds = 1.6f, Hz = 77f, ToHz = 69f, Filter = Synth.Filter.LowPass, Cutoff = 300f, Attack = 0.3f, Decay = 2f, Gain = 0.4f, Tremolo = 0.6f, TremoloHz = 2.3f }));
+
     /// <summary>The defence point's electric shot: a falling buzz with a spark on top.</summary>
     public static readonly AudioClip Zap = new("shotPoint", -11f, rate => Synth.Render(rate,
         new SynthLayer { Wave = Synth.Wave.Saw, Seconds = 0.2f, Hz = 1600f, ToHz = 400f, GlideSeconds = 0.15f, Filter = Synth.Filter.BandPass, Cutoff = 2000f, Resonance = 2f, Attack = 0.001f, Decay = 14f },
@@ -37,4 +52,11 @@ public static class BoosterSounds
         }
         return Synth.Render(rate, layers.ToArray());
     });
+
+    /// <summary>A glassy ping with the out-of-tune overtone of something brittle.</summary>
+    private static IEnumerable<SynthLayer> Chime(float at, float hz, float gain)
+    {
+        yield return new SynthLayer { At = at, Seconds = 0.6f, Hz = hz, Attack = 0.001f, Decay = 7f, Gain = gain };
+        yield return new SynthLayer { At = at, Seconds = 0.3f, Hz = hz * 2.4f, Attack = 0.001f, Decay = 14f, Gain = gain * 0.4f };
+    }
 }

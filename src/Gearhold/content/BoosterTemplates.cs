@@ -30,6 +30,7 @@ public static class BoosterTemplates
     public static readonly Template Fog = new("fogParticle", world =>
     {
         var fog = DefenceParts.LevelRoot(world, "fogParticle");
+        fog.AddComponent<AudioSource>().Clip = BoosterSounds.Fog;
         fog.AddComponent<FogDenage>();
         var cloud = fog.AddComponent<ParticleEffect>();
         cloud.PlayOnStart = true;
@@ -99,6 +100,7 @@ public static class BoosterTemplates
     public static readonly Template Ice = new("frozenObject", world =>
     {
         var ice = DefenceParts.LevelRoot(world, "frozenObject");
+        ice.AddComponent<AudioSource>().Clip = BoosterSounds.Freeze;
         ice.AddComponent<FrozenDemage>();
         const float half = 7f;
         const float bottom = -5.4f;

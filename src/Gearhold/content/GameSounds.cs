@@ -12,7 +12,7 @@ public static class GameSounds
         DefenceSounds.Building, DefenceSounds.RifleShot, DefenceSounds.CannonShot, DefenceSounds.RocketLaunch,
         DefenceSounds.TankShot, DefenceSounds.CastleShot,
         BattleSounds.CastleHit, BattleSounds.ExplosionSmall, BattleSounds.ExplosionHeavy, BattleSounds.ExplosionAirship,
-        BoosterSounds.Thunder, BoosterSounds.Zap, BoosterSounds.AircraftGuns,
+        BoosterSounds.Thunder, BoosterSounds.Freeze, BoosterSounds.Fog, BoosterSounds.Zap, BoosterSounds.AircraftGuns,
     ];
 
     /// <summary>Makes the samples of every clip now.</summary>

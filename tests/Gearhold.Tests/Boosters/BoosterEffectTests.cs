@@ -129,19 +129,22 @@ public sealed class BoosterEffectTests : IDisposable
         Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
     }
 
-    [Fact]
-    public void Every_lightning_strike_thunders_also_the_ones_that_reuse_an_earlier_strike()
+    [Theory]
+    [InlineData("boosterFog", "fogCloud")]
+    [InlineData("boosterFlash", "thunder")]
+    [InlineData("boosterFrozen", "iceFreeze")]
+    public void Every_fog_lightning_and_ice_sounds_as_it_is_placed_also_one_that_reuses_an_earlier_one(string button, string sound)
     {
         Field.Lay(game);
         game.World.Audio.TakeLog();
 
-        for (int strike = 0; strike < 3; strike++)
+        for (int placed = 0; placed < 3; placed++)
         {
-            Field.Place(game, "boosterFlash", Field.OpenGround);
+            Field.Place(game, button, Field.OpenGround);
             Field.Recharge(game);
         }
 
-        Assert.Equal(3, game.World.Audio.TakeLog().Count(clip => clip == BoosterSounds.Thunder.Name));
+        Assert.Equal(3, game.World.Audio.TakeLog().Count(clip => clip == sound));
     }
 
     [Fact]
