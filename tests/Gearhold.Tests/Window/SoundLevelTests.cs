@@ -72,8 +72,8 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
-    /// <summary>Where the first sound after the jingle and the menu's clicks starts: the build knocks of the first tower.</summary>
-    private static double FightingFrom(string raw) => SoundRecording.Sounds(raw).First(s => s.Seconds > 0.5 && s.Start > 4).Start;
+    /// <summary>Where the first sound after the jingle and the menu's clicks starts (the build knocks of the first tower), or the start when none is heard.</summary>
+    private static double FightingFrom(string raw) => SoundRecording.Sounds(raw).FirstOrDefault(s => s.Seconds > 0.5 && s.Start > 4).Start;
 
     public void Dispose()
     {
