@@ -8,6 +8,7 @@ namespace Gearhold.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
+
     public float ReferenceWidth { get; set; } = 1280f;
 
     public float ReferenceHeight { get; set; } = 720f;

@@ -7,6 +7,25 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Widget> scratch = new();
+    private float scale = 1f;
+
+    public UiSystem()
+    {
+        Layout = new UiScaleLayout(this);
+    }
+
+    public const float MinScale = 0.5f;
+    public const float MaxScale = 2f;
+
+    /// <summary>The player's UI scale: 1 draws the layout as made, 0.75 three quarters its size.</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+    }
+
+    /// <summary>Where the UI scale puts each widget.</summary>
+    public UiScaleLayout Layout { get; }
 
     /// <summary>A button took a click, from a finger or a script, before its handlers run.</summary>
     public event Action<UiButton>? ButtonClicked;

@@ -4,7 +4,9 @@ namespace Gearhold.Platform;
 
 /// <summary>
 /// The rectangle of a UI object. Its pivot sits at the parent's pivot plus the object's local x and y
-/// (times the parent's scale); the canvas itself puts its children's origin at its centre.
+/// (times the parent's scale); the canvas itself puts its children's origin at its centre. That is its
+/// layout; the player's UI scale then grows or shrinks it with the whole group it belongs to (see
+/// <see cref="UiScaleLayout"/>), and what it is drawn and touched at is the result.
 /// </summary>
 public sealed class Widget : Component
 {
@@ -15,6 +17,9 @@ public sealed class Widget : Component
 
     /// <summary>Whether a touch on this rectangle is taken by the UI (panels, buttons) or passes through (texts).</summary>
     public bool BlocksTouches { get; set; } = true;
+
+    /// <summary>How the player's UI scale moves this widget when it stands right under its canvas.</summary>
+    public UiScaling Scaling { get; set; } = UiScaling.Anchored;
 
     public Canvas? Canvas
     {
@@ -32,8 +37,17 @@ public sealed class Widget : Component
         }
     }
 
-    /// <summary>Position of the pivot on the canvas.</summary>
-    public Vector2 CanvasPosition
+    /// <summary>Position of the pivot on the canvas, the UI scale applied.</summary>
+    public Vector2 CanvasPosition => World.Ui.Layout.Place(this, LayoutPosition);
+
+    /// <summary>The product of the x and y scales from the canvas down to this object, the UI scale applied.</summary>
+    public Vector2 CanvasScale => LayoutScale * World.Ui.Layout.ScaleOf(this);
+
+    /// <summary>The rectangle on the canvas: bottom-left corner and size, never negative.</summary>
+    public (Vector2 Min, Vector2 Size) CanvasRect => RectAt(CanvasPosition, CanvasScale);
+
+    /// <summary>Where the pivot sits on the canvas as laid out, before the UI scale.</summary>
+    internal Vector2 LayoutPosition
     {
         get
         {
@@ -53,39 +67,36 @@ public sealed class Widget : Component
             {
                 return local;
             }
-            return parentWidget.CanvasPosition + (local * parentWidget.CanvasScale);
+            return parentWidget.LayoutPosition + (local * parentWidget.LayoutScale);
         }
     }
 
-    /// <summary>The product of the x and y scales from the canvas down to this object.</summary>
-    public Vector2 CanvasScale
+    internal Vector2 LayoutScale
     {
         get
         {
             var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
             var parentWidget = Transform.Parent?.SceneObject.GetComponent<Widget>();
-            return parentWidget is null ? own : own * parentWidget.CanvasScale;
+            return parentWidget is null ? own : own * parentWidget.LayoutScale;
         }
     }
 
-    /// <summary>The rectangle on the canvas: bottom-left corner and size, never negative.</summary>
-    public (Vector2 Min, Vector2 Size) CanvasRect
+    internal (Vector2 Min, Vector2 Size) LayoutRect => RectAt(LayoutPosition, LayoutScale);
+
+    private (Vector2 Min, Vector2 Size) RectAt(Vector2 position, Vector2 scale)
     {
-        get
+        var scaled = Size * scale;
+        var min = position - (Pivot * scaled);
+        var size = Vector2.Abs(scaled);
+        if (scaled.X < 0f)
         {
-            var scaled = Size * CanvasScale;
-            var min = CanvasPosition - (Pivot * scaled);
-            var size = Vector2.Abs(scaled);
-            if (scaled.X < 0f)
-            {
-                min.X -= size.X;
-            }
-            if (scaled.Y < 0f)
-            {
-                min.Y -= size.Y;
-            }
-            return (min, size);
+            min.X -= size.X;
         }
+        if (scaled.Y < 0f)
+        {
+            min.Y -= size.Y;
+        }
+        return (min, size);
     }
 
     public bool Contains(Vector2 canvasPoint)

@@ -9,7 +9,10 @@ public static class DefenceUi
     public static SceneObject Panel(SceneObject parent, string name, Vector2 size, Vector2 pivot, ColorRgba color)
     {
         var panel = UiParts.Image(parent, name, Vector2.Zero, size, new Sprite(name, SpriteShape.RoundedRectangle, color));
-        panel.RequireComponent<Widget>().Pivot = pivot;
+        var widget = panel.RequireComponent<Widget>();
+        widget.Pivot = pivot;
+        // It opens at the touched point and must stay there whatever the UI scale.
+        widget.Scaling = UiScaling.InPlace;
         return panel;
     }
 

@@ -16,6 +16,8 @@ public static class Icons
         new(0.28f, 0.06f), new(0.03f, 0.06f),
     };
 
+    private static readonly Vector2[] TrianglePoints = { new(0f, 0.46f), new(0.46f, -0.38f), new(-0.46f, -0.38f) };
+
     private static readonly Vector2[] HeartPoint = { new(-0.415f, 0.1f), new(0f, -0.44f), new(0.415f, 0.1f) };
 
     private static readonly Vector2[] ArrowPoints =
@@ -35,6 +37,12 @@ public static class Icons
         new(0.46f, 0.02f), new(0.06f, 0.14f), new(0.06f, 0.36f), new(0f, 0.47f));
 
     public static readonly SpriteShape Circle = new(nameof(Circle), p => p.Length() <= 0.48f);
+
+    public static readonly SpriteShape Triangle = new(nameof(Triangle), p => Outlines.InPolygon(TrianglePoints, p));
+
+    public static readonly SpriteShape Square = new(nameof(Square), p => MathF.Abs(p.X) <= 0.4f && MathF.Abs(p.Y) <= 0.4f);
+
+    public static readonly SpriteShape Diamond = new(nameof(Diamond), p => MathF.Abs(p.X) + MathF.Abs(p.Y) <= 0.48f);
 
     public static readonly SpriteShape Ring = new(nameof(Ring), p => MathF.Abs(p.Length() - 0.38f) <= 0.1f);
 
@@ -70,7 +78,7 @@ public static class Icons
     /// <summary>A turret on its base, its barrel to the right: the defence point.</summary>
     public static readonly SpriteShape Turret = new(nameof(Turret), TurretInside);
 
-    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret };
+    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Triangle, Square, Diamond, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret };
 
     private static bool TurretInside(Vector2 p)
     {

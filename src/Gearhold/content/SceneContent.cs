@@ -27,6 +27,8 @@ public static class SceneContent
         scene.Canvas.AddComponent<Canvas>();
         // First under the canvas, so what pops up over the battlefield stays under every panel.
         scene.PopupLayer = UiParts.Widget(scene.Canvas, "popupLayer", Vector2.Zero, Vector2.Zero, blocksTouches: false);
+        // Its popups stand at points of the battlefield, which the UI scale must not move.
+        scene.PopupLayer.RequireComponent<Widget>().Scaling = UiScaling.Fixed;
         scene.ScriptObject = world.CreateObject(ScriptObjectName);
         FlowContent.Build(scene);
         BattlefieldContent.Build(scene);

@@ -5,7 +5,7 @@ namespace Gearhold;
 
 /// <summary>
 /// The settings panel on a canvas above the exit panel's, so it opens over either: the three volumes
-/// with their down and up buttons and the mute switch on the left, the keys on the right.
+/// and the UI size with their down and up buttons and the mute switch on the left, the keys on the right.
 /// </summary>
 public static class SettingsContent
 {
@@ -30,9 +30,10 @@ public static class SettingsContent
         var board = UiParts.Image(panel, "settingsBoard", Vector2.Zero, new Vector2(1040f, 620f), Board);
         UiParts.Text(board, "settingsTitle", new Vector2(0f, 262f), new Vector2(600f, 56f), "Settings", 40f);
 
-        settings.masterValue = VolumeRow(board, "master", "Master volume", 170f, settings.MasterDown, settings.MasterUp);
-        settings.effectsValue = VolumeRow(board, "effects", "Effects volume", 100f, settings.EffectsDown, settings.EffectsUp);
-        settings.musicValue = VolumeRow(board, "music", "Music volume", 30f, settings.MusicDown, settings.MusicUp);
+        settings.masterValue = ValueRow(board, "master", "Master volume", 170f, settings.MasterDown, settings.MasterUp);
+        settings.effectsValue = ValueRow(board, "effects", "Effects volume", 100f, settings.EffectsDown, settings.EffectsUp);
+        settings.musicValue = ValueRow(board, "music", "Music volume", 30f, settings.MusicDown, settings.MusicUp);
+        settings.uiScaleValue = ValueRow(board, "uiScale", "UI scale", -40f, settings.UiScaleDown, settings.UiScaleUp);
         var mute = UiParts.Button(board, "buttonMute", new Vector2(-250f, -120f), new Vector2(300f, 56f), Face, "Sound on (M)", settings.ButtonMute);
         settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
 
@@ -47,7 +48,7 @@ public static class SettingsContent
         return settings;
     }
 
-    private static UiText VolumeRow(SceneObject board, string name, string label, float y, Action down, Action up)
+    private static UiText ValueRow(SceneObject board, string name, string label, float y, Action down, Action up)
     {
         UiParts.Text(board, name + "Label", new Vector2(-330f, y), new Vector2(240f, 40f), label, 24f);
         UiParts.Button(board, name + "Down", new Vector2(-170f, y), new Vector2(56f, 50f), Face, "-", down);

@@ -5,8 +5,9 @@ namespace Gearhold;
 
 /// <summary>
 /// The settings panel, opened from the level map and from the exit panel: master, effects and music
-/// volume in steps of a tenth, and mute, which M switches anywhere. Each setting is saved at once under
-/// a key of its own, apart from the saved game's, and read back when the game starts.
+/// volume in steps of a tenth, mute, which M switches anywhere, and the size of the UI from 75 % to
+/// 150 % in quarters. Each setting is saved at once under a key of its own, apart from the saved game's,
+/// and read back when the game starts.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -15,14 +16,19 @@ public sealed class SettingsPanel : Behaviour
     public const string EffectsVolumeKey = "settingsEffectsVolume";
     public const string MusicVolumeKey = "settingsMusicVolume";
     public const string MutedKey = "settingsMuted";
+    public const string UiScaleKey = "settingsUiScale";
+    public const float SmallestUi = 0.75f;
+    public const float LargestUi = 1.5f;
 
     private const float Step = 0.1f;
+    private const float UiStep = 0.25f;
 
     public SceneObject panelSettings = null!;
     public UiText masterValue = null!;
     public UiText effectsValue = null!;
     public UiText musicValue = null!;
     public UiText muteText = null!;
+    public UiText uiScaleValue = null!;
 
     private SoundScript sound = null!;
 
@@ -33,6 +39,7 @@ public sealed class SettingsPanel : Behaviour
         panelSettings.SetActive(false);
         World.Audio.Muted = World.Preferences.GetInt(MutedKey) != 0;
         ApplyVolumes();
+        ApplyUiScale();
     }
 
     public override void FrameUpdate()
@@ -68,6 +75,10 @@ public sealed class SettingsPanel : Behaviour
 
     public void MusicUp() => Change(MusicVolumeKey, Step);
 
+    public void UiScaleDown() => ChangeUiScale(-UiStep);
+
+    public void UiScaleUp() => ChangeUiScale(UiStep);
+
     public void ButtonMute()
     {
         var audio = World.Audio;
@@ -93,6 +104,28 @@ public sealed class SettingsPanel : Behaviour
         audio.EffectsVolume = Saved(EffectsVolumeKey);
         audio.MusicVolume = Saved(MusicVolumeKey);
         Show();
+    }
+
+    private void ChangeUiScale(float by)
+    {
+        // Whole quarters, so the steps always land on 75, 100, 125 and 150 %.
+        float value = Math.Clamp(MathF.Round((SavedUiScale() + by) / UiStep) * UiStep, SmallestUi, LargestUi);
+        World.Preferences.SetFloat(UiScaleKey, value);
+        ApplyUiScale();
+        sound.SoundButton();
+    }
+
+    private void ApplyUiScale()
+    {
+        World.Ui.Scale = SavedUiScale();
+        uiScaleValue.Text = Percent(World.Ui.Scale);
+    }
+
+    /// <summary>A UI scale not yet chosen, or one out of range in an edited file, is the layout's own size or the nearest allowed.</summary>
+    private float SavedUiScale()
+    {
+        float saved = World.Preferences.HasKey(UiScaleKey) ? World.Preferences.GetFloat(UiScaleKey) : 1f;
+        return float.IsFinite(saved) ? Math.Clamp(saved, SmallestUi, LargestUi) : 1f;
     }
 
     /// <summary>A volume not yet chosen is full.</summary>

@@ -19,7 +19,8 @@ public static class MenuPlacement
         var widget = menu.RequireComponent<Widget>();
         var canvas = widget.Canvas!;
         var touch = canvas.ScreenToCanvas(screenPoint);
-        var size = widget.Size;
+        // The menu grows from its pivot with the player's UI scale: placed at the size it is drawn at.
+        var size = widget.Size * widget.World.Ui.Layout.ScaleOf(widget);
         var low = widget.Pivot * size;
         var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight) - ((Vector2.One - widget.Pivot) * size);
         // Where the pivot goes for the menu's bottom edge to sit the gap above the finger, or its top edge the gap below.

@@ -89,6 +89,48 @@ public class UiTests
 
     private static Vector2 OffsetOf(Transform canvas) => canvas.SceneObject.RequireComponent<Canvas>().ScreenOffset;
 
+    [Fact]
+    public void The_ui_scale_grows_a_row_from_its_edge_as_one_and_stops_where_it_would_meet_another()
+    {
+        var (world, canvas) = NewCanvas();
+        // A row at the top left, two widgets 8 apart, and a widget at the top right 200 clear of it.
+        var first = Widget(world, canvas, "first", new Vector2(-540f, 320f), new Vector2(200f, 60f)).RequireComponent<Widget>();
+        var second = Widget(world, canvas, "second", new Vector2(-386f, 320f), new Vector2(92f, 60f)).RequireComponent<Widget>();
+        var right = Widget(world, canvas, "right", new Vector2(40f + 300f, 320f), new Vector2(400f, 60f)).RequireComponent<Widget>();
+        var popups = Widget(world, canvas, "popups", Vector2.Zero, new Vector2(10f, 10f)).RequireComponent<Widget>();
+        popups.Scaling = UiScaling.Fixed;
+
+        world.Ui.Scale = 0.5f;
+        Assert.Equal(new Vector2(0f, 685f), first.CanvasRect.Min);
+        Assert.Equal(208f * 0.5f, second.CanvasRect.Min.X - first.CanvasRect.Min.X, 3);
+        Assert.Equal(new Vector2(10f), popups.CanvasRect.Size);
+
+        world.Ui.Scale = 2f;
+        float k = first.CanvasRect.Size.X / 200f;
+        Assert.True(k > 1.2f && k < 2f, $"grown {k} times");
+        // Grown until the row's end comes to 4 units from the right one, which grows from the right edge.
+        Assert.Equal(right.CanvasRect.Min.X - 4f, second.CanvasRect.Min.X + second.CanvasRect.Size.X, 2);
+        Assert.Equal(k, second.CanvasRect.Size.X / 92f, 3);
+        Assert.Equal(1280f, right.CanvasRect.Min.X + right.CanvasRect.Size.X + (100f * k), 2);
+        Assert.Equal(0f, first.CanvasRect.Min.X);
+    }
+
+    [Fact]
+    public void A_menu_placed_in_place_grows_from_its_pivot_and_stays_inside_the_canvas()
+    {
+        var (world, canvas) = NewCanvas();
+        var menu = Widget(world, canvas, "menu", new Vector2(500f, 0f), new Vector2(200f, 100f)).RequireComponent<Widget>();
+        menu.Pivot = new Vector2(0.5f, 0f);
+        menu.Scaling = UiScaling.InPlace;
+
+        world.Ui.Scale = 1.5f;
+
+        var (min, size) = menu.CanvasRect;
+        Assert.Equal(new Vector2(300f, 150f), size);
+        Assert.Equal(1280f, min.X + size.X, 3);
+        Assert.Equal(360f, min.Y, 3);
+    }
+
     private static (World, Transform) NewCanvas()
     {
         var world = new World();
