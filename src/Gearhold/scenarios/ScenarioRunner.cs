@@ -119,6 +119,9 @@ public sealed class ScenarioRunner
                 World.Input.RestAt(over);
                 WaitFrames(1);
                 break;
+            case "hover-over":
+                HoverOver(c);
+                break;
             case "key":
                 World.Input.QueueKey(c.KeyName(0));
                 WaitFrames(1);
@@ -359,6 +362,17 @@ public sealed class ScenarioRunner
             remaining -= elapsed > 0 ? elapsed : World.Clock.Frozen ? ScriptFrameSeconds : 0;
             return remaining <= 1e-6;
         };
+    }
+
+    /// <summary>The finger, when up, rests over the middle of a visible widget, wherever the layout and the UI scale put it.</summary>
+    private void HoverOver(ScriptCommand c)
+    {
+        hands.ShowFirstFrame();
+        var name = c.Arg(0);
+        var widget = hands.FindVisible<Widget>(name) ?? throw new ScriptException(c.Line, $"no visible widget named '{InputText.Shorten(name)}'");
+        var (min, size) = widget.CanvasRect;
+        World.Input.RestAt(widget.Canvas!.CanvasToScreen(min + (size * 0.5f)));
+        WaitFrames(1);
     }
 
     /// <summary>A key held down over a wait of game time, and let go when the wait is over.</summary>

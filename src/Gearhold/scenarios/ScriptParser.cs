@@ -17,6 +17,7 @@ public static class ScriptParser
         ["drag"] = (5, 5),
         ["finger"] = (3, 4),
         ["hover"] = (2, 2),
+        ["hover-over"] = (1, 1),
         ["key"] = (1, 1),
         ["key-down"] = (1, 1),
         ["key-up"] = (1, 1),
