@@ -19,6 +19,9 @@ public sealed class HoverHints
 
     private static readonly Color RingNow = new(255, 255, 255, 210);
     private static readonly Color RingAfter = new(120, 230, 110, 230);
+
+    /// <summary>The colour-blind-safe look's ring after the upgrade: orange, and dashed, so it tells from the white one by its pattern too.</summary>
+    private static readonly Color RingAfterSafe = new(ColourSafePalette.Orange.R, ColourSafePalette.Orange.G, ColourSafePalette.Orange.B, (byte)240);
     private static readonly Color RingFill = new(255, 255, 255, 40);
 
     private readonly UiFont font;
@@ -50,7 +53,7 @@ public sealed class HoverHints
             // Only the second upgrade reaches further; hovering it shows how far.
             if (hovered?.Name == "button_" + (upgradable.levelTower + 1).ToString(CultureInfo.InvariantCulture) && upgradable.levelTower + 1 == 2)
             {
-                Ring(camera, world.Screen, tower.Transform.Position, built.Balance.addDistance, RingAfter, fill: false);
+                Ring(camera, world.Screen, tower.Transform.Position, built.Balance.addDistance, world.ColourSafe ? RingAfterSafe : RingAfter, fill: false, dashed: world.ColourSafe);
             }
         }
     }
@@ -116,7 +119,7 @@ public sealed class HoverHints
         return (touch, upgrade, boosters);
     }
 
-    private void Ring(Camera camera, ScreenSize screen, Vector3 centre, float radius, Color colour, bool fill)
+    private void Ring(Camera camera, ScreenSize screen, Vector3 centre, float radius, Color colour, bool fill, bool dashed = false)
     {
         for (int i = 0; i <= RingSegments; i++)
         {
@@ -134,7 +137,10 @@ public sealed class HoverHints
                 Raylib.DrawTriangle(hub, ring[i + 1], ring[i], RingFill);
                 Raylib.DrawTriangle(hub, ring[i], ring[i + 1], RingFill);
             }
-            Raylib.DrawLineEx(ring[i], ring[i + 1], 3f, colour);
+            if (!dashed || (i / 3) % 2 == 0)
+            {
+                Raylib.DrawLineEx(ring[i], ring[i + 1], dashed ? 4f : 3f, colour);
+            }
         }
     }
 }

@@ -42,10 +42,10 @@ public sealed class SceneDrawer
             {
                 switch (components[c])
                 {
-                    case MeshRenderer { Enabled: true } mesh:
+                    case MeshRenderer { Enabled: true } mesh when !mesh.OnlyColourSafe || world.ColourSafe:
                         AddMesh(mesh);
                         break;
-                    case SpriteRenderer { Enabled: true, Sprite: not null } sprite:
+                    case SpriteRenderer { Enabled: true, Sprite: not null } sprite when !sprite.OnlyColourSafe || world.ColourSafe:
                         AddSprite(sprite);
                         break;
                     case ParticleEffect effect:

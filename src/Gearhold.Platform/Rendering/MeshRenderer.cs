@@ -9,6 +9,9 @@ public sealed class MeshRenderer : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Drawn only while the world shows its colour-blind-safe look (a kind's symbol, a bar's notches).</summary>
+    public bool OnlyColourSafe { get; set; }
+
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>Multiplied with the material's colour for this renderer alone, so one wreck can char while its kind keeps its paint.</summary>

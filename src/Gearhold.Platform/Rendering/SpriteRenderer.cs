@@ -17,4 +17,7 @@ public sealed class SpriteRenderer : Component
     public bool Billboard { get; set; }
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Drawn only while the world shows its colour-blind-safe look (a kind's symbol, a bar's notches).</summary>
+    public bool OnlyColourSafe { get; set; }
 }

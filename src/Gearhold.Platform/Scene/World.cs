@@ -100,6 +100,12 @@ public sealed class World
 
     public IAdvertService? Adverts { get; set; }
 
+    /// <summary>
+    /// Whether the scene shows its colour-blind-safe look: renderers meant only for it are drawn, and the
+    /// game picks its safe colours. It changes how things look, never what happens.
+    /// </summary>
+    public bool ColourSafe { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Every scene object that exists, in creation order.</summary>

@@ -45,13 +45,21 @@ public sealed class DamageLook : Behaviour
     public void Hit(float health)
     {
         sparks.Play();
-        healthFill.Tint = HealthColour(health);
+        ShowHealth(health);
     }
 
-    /// <summary>Green when whole, yellow at half, red near the end.</summary>
-    public static ColorRgba HealthColour(float health) => health >= 0.5f
-        ? ColorRgba.Lerp(Half, Whole, (health - 0.5f) * 2f)
-        : ColorRgba.Lerp(Last, Half, health * 2f);
+    /// <summary>Paints the health bar for <paramref name="health"/> (0 to 1) in the look the world shows now.</summary>
+    public void ShowHealth(float health) => healthFill.Tint = HealthColour(health, World.ColourSafe);
+
+    /// <summary>
+    /// Green when whole, yellow at half, red near the end; in the colour-blind-safe look bluish green,
+    /// yellow and vermillion, which stay apart without telling red from green.
+    /// </summary>
+    public static ColorRgba HealthColour(float health, bool colourSafe = false)
+    {
+        var (whole, half, last) = colourSafe ? (ColourSafePalette.BluishGreen, ColourSafePalette.Yellow, ColourSafePalette.Vermillion) : (Whole, Half, Last);
+        return health >= 0.5f ? ColorRgba.Lerp(half, whole, (health - 0.5f) * 2f) : ColorRgba.Lerp(last, half, health * 2f);
+    }
 
     /// <summary>Room for every part of the model, so a wreck collects its paint without growing the list.</summary>
     public override void OnBuilt()

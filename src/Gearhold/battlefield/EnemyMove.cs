@@ -86,6 +86,8 @@ public sealed class EnemyMove : Behaviour
     public override void Start()
     {
         demageThis(0f);
+        // A reused enemy's bar is painted afresh, in the look the world shows now.
+        damageLook?.ShowHealth(vitality / vitalityAll);
         curNumPoint = 1;
         QueryPositionTarget();
     }

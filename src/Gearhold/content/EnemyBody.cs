@@ -53,9 +53,38 @@ public static class EnemyBody
         move.damageLook = AddDamageLook(root, kind, model);
         move.damageLook.shadow = ContactShadow(root, kind);
         move.damageLook.healthFill = green.RequireComponent<MeshRenderer>();
-        move.damageLook.healthFill.Tint = Gearhold.DamageLook.HealthColour(1f);
+        move.damageLook.healthFill.Tint = Gearhold.DamageLook.HealthColour(1f, world.ColourSafe);
+        ColourSafeMarks(bar, kind);
         look(body, model);
         return root;
+    }
+
+    /// <summary>
+    /// What the colour-blind-safe look adds to the bar: the kind's symbol on a dark disc at its left end, and
+    /// notches at each quarter, so both the kind and the health left read without telling colours apart.
+    /// </summary>
+    private static void ColourSafeMarks(SceneObject bar, EnemyKind kind)
+    {
+        var mark = ModelParts.Group(bar, "KindMark", new Vector3(-(EnemyMove.BarWidth * 0.5f) - 0.42f, 0f, 0.05f));
+        Mark(mark, "KindMarkBacking", ColourSafePalette.SymbolBacking, 0.8f, 0f);
+        Mark(mark, "KindMarkSymbol", ColourSafePalette.SymbolOf(kind.Level), 0.6f, 0.01f);
+        for (int quarter = 1; quarter <= 3; quarter++)
+        {
+            float x = (EnemyMove.BarWidth * quarter / 4f) - (EnemyMove.BarWidth * 0.5f);
+            var notch = ModelParts.Part(bar, "Notch" + quarter, PrimitiveShape.Cube, BarBack, new Vector3(x, 0f, 0.03f), new Vector3(0.035f, 0.2f, 0.06f));
+            var paint = notch.RequireComponent<MeshRenderer>();
+            paint.OnlyColourSafe = true;
+            paint.CastsShadows = false;
+        }
+    }
+
+    private static void Mark(SceneObject parent, string name, Sprite sprite, float size, float lift)
+    {
+        var mark = ModelParts.Group(parent, name, new Vector3(0f, 0f, lift));
+        var drawn = mark.AddComponent<SpriteRenderer>();
+        drawn.Sprite = sprite;
+        drawn.Size = new Vector2(size);
+        drawn.OnlyColourSafe = true;
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Gearhold;
 
 /// <summary>
 /// The settings panel on a canvas above the exit panel's, so it opens over either: the three volumes
-/// and the UI size with their down and up buttons and the mute switch on the left, the keys on the right.
+/// and the UI scale with their down and up buttons, the mute and colour-blind-safe switches on the left,
+/// the keys on the right.
 /// </summary>
 public static class SettingsContent
 {
@@ -36,6 +37,8 @@ public static class SettingsContent
         settings.uiScaleValue = ValueRow(board, "uiScale", "UI scale", -40f, settings.UiScaleDown, settings.UiScaleUp);
         var mute = UiParts.Button(board, "buttonMute", new Vector2(-250f, -120f), new Vector2(300f, 56f), Face, "Sound on (M)", settings.ButtonMute);
         settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
+        var palette = UiParts.Button(board, "buttonPalette", new Vector2(-250f, -190f), new Vector2(360f, 56f), Face, "Colour-blind safe: off", settings.ButtonPalette);
+        settings.paletteText = palette.SceneObject.Transform.Find("buttonPaletteText")!.SceneObject.RequireComponent<UiText>();
 
         UiParts.Text(board, "controlsTitle", new Vector2(270f, 200f), new Vector2(460f, 40f), "Keys", 30f);
         ControlsList.Lay(board, "control", 160f, (110f, 150f), (340f, 340f), 18f, TextAlignment.Center);

@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>
 /// The settings panel, opened from the level map and from the exit panel: master, effects and music
 /// volume in steps of a tenth, mute, which M switches anywhere, and the size of the UI from 75 % to
-/// 150 % in quarters. Each setting is saved at once under a key of its own, apart from the saved game's,
+/// 150 % in quarters, and the colour-blind-safe look. Each setting is saved at once under a key of its own, apart from the saved game's,
 /// and read back when the game starts.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -17,6 +17,7 @@ public sealed class SettingsPanel : Behaviour
     public const string MusicVolumeKey = "settingsMusicVolume";
     public const string MutedKey = "settingsMuted";
     public const string UiScaleKey = "settingsUiScale";
+    public const string ColourSafeKey = "settingsColourSafe";
     public const float SmallestUi = 0.75f;
     public const float LargestUi = 1.5f;
 
@@ -29,6 +30,7 @@ public sealed class SettingsPanel : Behaviour
     public UiText musicValue = null!;
     public UiText muteText = null!;
     public UiText uiScaleValue = null!;
+    public UiText paletteText = null!;
 
     private SoundScript sound = null!;
 
@@ -40,6 +42,7 @@ public sealed class SettingsPanel : Behaviour
         World.Audio.Muted = World.Preferences.GetInt(MutedKey) != 0;
         ApplyVolumes();
         ApplyUiScale();
+        ApplyPalette();
     }
 
     public override void FrameUpdate()
@@ -79,6 +82,14 @@ public sealed class SettingsPanel : Behaviour
 
     public void UiScaleUp() => ChangeUiScale(UiStep);
 
+    /// <summary>The colour-blind-safe look on or off: symbols over the enemies, notched bars, safe colours.</summary>
+    public void ButtonPalette()
+    {
+        World.Preferences.SetInt(ColourSafeKey, World.ColourSafe ? 0 : 1);
+        ApplyPalette();
+        sound.SoundButton();
+    }
+
     public void ButtonMute()
     {
         var audio = World.Audio;
@@ -113,6 +124,20 @@ public sealed class SettingsPanel : Behaviour
         World.Preferences.SetFloat(UiScaleKey, value);
         ApplyUiScale();
         sound.SoundButton();
+    }
+
+    private void ApplyPalette()
+    {
+        World.ColourSafe = World.Preferences.GetInt(ColourSafeKey) != 0;
+        paletteText.Text = World.ColourSafe ? "Colour-blind safe: on" : "Colour-blind safe: off";
+        // The bars on the road now take the look chosen; new enemies take it as they come.
+        foreach (var enemy in World.FindAllWithTag(Tags.Enemy))
+        {
+            if (enemy.GetComponent<EnemyMove>() is { aliveUnit: true } alive)
+            {
+                alive.damageLook?.ShowHealth(alive.vitality / alive.vitalityAll);
+            }
+        }
     }
 
     private void ApplyUiScale()
