@@ -20,7 +20,7 @@ public sealed class UiScaleLayout
     private const float Margin = 4f;
 
     /// <summary>Groups closer than this, in canvas units, are one row or column and grow as one.</summary>
-    private const float ClusterGap = 24f;
+    private const float ClusterGap = 16f;
 
     private readonly UiSystem ui;
     private readonly List<Group> groups = new();

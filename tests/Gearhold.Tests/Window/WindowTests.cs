@@ -152,6 +152,47 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     private static string Scenario(string name) => File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), name));
 
     [Fact]
+    public void The_settings_panel_at_two_ui_scales_and_the_range_preview_show_in_the_window()
+    {
+        const string toMap = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\n";
+        const string settings = "press ButtonSettings\nwait 0.3\n";
+        const string grown = "press buttonPalette\npress uiScaleUp\npress uiScaleUp\nwait 0.3\n";
+        const string back = "press uiScaleDown\npress uiScaleDown\npress settingsClose\npress Level1\nwait 1\ntouch-tag Empty 0\nwait 0.6\nhover-over buttonRifle\n";
+        var run = RunWindowed(toMap + settings + "screenshot settings.png\n" + grown + "screenshot settings-150.png\n" + back + "screenshot range.png\nquit\n");
+        Assert.True(run.ExitCode == 0, run.Describe());
+
+        using var driver = new GameDriver(seed: 1);
+        driver.Run(toMap + settings);
+        using (var shot = new Screenshot(Capture("settings.png")))
+        {
+            AssertWidgetColour(shot, driver, "settingsBoard", new Vector2(0.03f, 0.5f));
+            AssertWidgetColour(shot, driver, "uiScaleUp", new Vector2(0.15f, 0.15f));
+        }
+        driver.Run(grown);
+        using (var shot = new Screenshot(Capture("settings-150.png")))
+        {
+            // Grown as far as the board fits: its edge is drawn where the scaled layout puts it.
+            Assert.True(driver.Component<Widget>("settingsBoard").CanvasRect.Size.X > 1040f);
+            AssertWidgetColour(shot, driver, "settingsBoard", new Vector2(0.01f, 0.5f));
+            AssertWidgetColour(shot, driver, "buttonPalette", new Vector2(0.04f, 0.5f));
+        }
+        driver.Run(back);
+        using (var shot = new Screenshot(Capture("range.png")))
+        {
+            // The rifle's range ring around the spot: a white line over the grass somewhere on its circle.
+            var camera = driver.World.MainCamera!;
+            float radius = TowerKinds.Rifle.Balance.BaseDistance;
+            var onRing = Enumerable.Range(0, 36)
+                .Select(i => camera.WorldToScreenPoint(ScreenTouch.posTransform + new Vector3(MathF.Cos(i * MathF.Tau / 36f) * radius, 0f, MathF.Sin(i * MathF.Tau / 36f) * radius)))
+                .Where(p => p.X >= 2f && p.Y >= 2f && p.X < shot.Width - 2f && p.Y < shot.Height - 2f && driver.World.Ui.HitTest(new Vector2(p.X, p.Y)) is null)
+                .Select(p => Enumerable.Range(-2, 5).Select(d => shot.AtScreenPoint(new Vector2(p.X + d, p.Y))).Max(c => MathF.Min(c.X, MathF.Min(c.Y, c.Z))))
+                .ToList();
+            Assert.True(onRing.Count > 3 && onRing.Count(least => least > 170f) > onRing.Count / 2, $"{shot.Path}: the ring is not drawn ({string.Join(", ", onRing.Select(v => v.ToString("0", System.Globalization.CultureInfo.InvariantCulture)))})");
+        }
+        passed = true;
+    }
+
+    [Fact]
     public void F12_saves_a_screenshot_in_the_data_folder_and_says_where()
     {
         var run = RunWindowed("wait 1\nkey F12\nwait 0.2\nquit\n");
