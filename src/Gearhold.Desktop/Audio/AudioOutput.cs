@@ -61,8 +61,6 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public void Stop(int voice) => mixer.Stop(voice);
 
-    public void StopAll() => mixer.StopAll();
-
     public void Dispose()
     {
         if (!IsAvailable)

@@ -19,9 +19,6 @@ internal sealed class PeakLimiter
         recovery = 1f - MathF.Exp(-1f / (releaseSeconds * sampleRate));
     }
 
-    /// <summary>The gain now, 1 when nothing is being held down.</summary>
-    public float Gain => gain;
-
     public void Process(Span<float> samples)
     {
         for (int i = 0; i < samples.Length; i++)

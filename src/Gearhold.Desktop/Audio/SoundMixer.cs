@@ -112,14 +112,6 @@ public sealed class SoundMixer
         }
     }
 
-    public void StopAll()
-    {
-        lock (gate)
-        {
-            Array.Clear(voices);
-        }
-    }
-
     /// <summary>Fills interleaved stereo frames with the mix, both sides alike.</summary>
     public void Render(Span<float> stereo)
     {
