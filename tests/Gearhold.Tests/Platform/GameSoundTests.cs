@@ -35,6 +35,19 @@ public sealed class GameSoundTests
     }
 
     [Fact]
+    public void Every_clip_the_game_keeps_is_among_those_made_at_start_up()
+    {
+        var kept = typeof(GameSounds).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            .Where(f => f.FieldType == typeof(AudioClip))
+            .Select(f => (Field: $"{f.DeclaringType!.Name}.{f.Name}", Clip: (AudioClip)f.GetValue(null)!))
+            .ToList();
+
+        Assert.All(kept, k => Assert.True(GameSounds.All.Contains(k.Clip), $"{k.Field} ({k.Clip.Name}) is not made at start-up"));
+        Assert.Equal(GameSounds.All.Count, kept.Select(k => k.Clip).Distinct().Count());
+    }
+
+    [Fact]
     public void The_two_ends_of_a_level_share_the_end_sound_name_but_not_their_tune()
     {
         Assert.Equal(FanfareSounds.Victory.Name, FanfareSounds.Defeat.Name);
