@@ -138,6 +138,9 @@ public sealed class ScenarioRunner
             case "wait":
                 Wait(c.Seconds(0, ScriptLimits.MaxWaitSeconds));
                 break;
+            case "wait-until":
+                WaitUntil(c);
+                break;
             case "frames":
                 WaitFrames(c.Count(0, 0, ScriptLimits.MaxFrames));
                 break;
@@ -375,6 +378,33 @@ public sealed class ScenarioRunner
         WaitFrames(1);
     }
 
+    /// <summary>
+    /// Waits for a dump value to compare, checked before every frame, for at most the seconds the line gives:
+    /// a script then follows the game's own timings (a recharge, a flight) instead of repeating them.
+    /// </summary>
+    private void WaitUntil(ScriptCommand c)
+    {
+        float bound = c.Seconds(3, ScriptLimits.MaxWaitSeconds);
+        if (Holds(c, out _))
+        {
+            return;
+        }
+        Wait(bound);
+        var timeUp = waitingUntil!;
+        waitingUntil = () =>
+        {
+            if (Holds(c, out var shown))
+            {
+                return true;
+            }
+            if (timeUp())
+            {
+                throw new ScriptException(c.Line, $"waited {c.Arg(3)} s for {c.Arg(0)} {c.Arg(1)} {c.Arg(2)}, but it is {shown}");
+            }
+            return false;
+        };
+    }
+
     /// <summary>A key held down over a wait of game time, and let go when the wait is over.</summary>
     private void HoldKey(string key, float seconds)
     {
@@ -406,6 +436,15 @@ public sealed class ScenarioRunner
 
     private void Expect(ScriptCommand c)
     {
+        if (!Holds(c, out var shown))
+        {
+            throw new ScriptException(c.Line, $"expected {c.Arg(0)} {c.Arg(1)} {c.Arg(2)}, but it is {shown}");
+        }
+    }
+
+    /// <summary>Whether the dump value at the line's path compares with its value; <paramref name="shown"/> is that value as text.</summary>
+    private bool Holds(ScriptCommand c, out string shown)
+    {
         CollectSounds();
         var dump = StateDump.Build(game, sounds);
         var path = c.Arg(0);
@@ -424,10 +463,7 @@ public sealed class ScenarioRunner
         {
             throw new ScriptException(c.Line, e.Message);
         }
-        if (!DumpPath.Compare(actual, op, expected))
-        {
-            var shown = actual is null ? "nothing" : DumpPath.Text(actual);
-            throw new ScriptException(c.Line, $"expected {path} {op} {expected}, but it is {shown}");
-        }
+        shown = actual is null ? "nothing" : DumpPath.Text(actual);
+        return DumpPath.Compare(actual, op, expected);
     }
 }

@@ -47,6 +47,9 @@ public static class ScriptChecks
             case "wait":
                 c.Seconds(0, ScriptLimits.MaxWaitSeconds);
                 break;
+            case "wait-until":
+                c.Seconds(3, ScriptLimits.MaxWaitSeconds);
+                break;
             case "frames":
                 c.Count(0, 0, ScriptLimits.MaxFrames);
                 break;

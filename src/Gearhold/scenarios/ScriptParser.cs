@@ -23,6 +23,7 @@ public static class ScriptParser
         ["key-up"] = (1, 1),
         ["key-hold"] = (2, 2),
         ["wait"] = (1, 1),
+        ["wait-until"] = (4, 4),
         ["frames"] = (1, 1),
         ["dump"] = (0, 0),
         ["screenshot"] = (1, 1),

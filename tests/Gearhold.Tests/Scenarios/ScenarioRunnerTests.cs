@@ -66,6 +66,10 @@ public class ScenarioRunnerTests
     [InlineData("pref \"\" 1", 1, "a preference key has 1 to 64 characters")]
     [InlineData("sound trumpet", 1, "no sound is named 'trumpet' (known: soundStart, soundButton")]
     [InlineData("sound level-end 2", 1, "'sound' takes a whole number from 0 to 1")]
+    [InlineData("wait-until gold == 5", 1, "takes 4 argument")]
+    [InlineData("wait 1\nwait-until gold == 5 1e9", 2, "'wait-until' takes from 0 to 3600 seconds, not 1e9")]
+    [InlineData("wait 1\nwait-until gold == 5 2", 2, "waited 2 s for gold == 5, but it is 0")]
+    [InlineData("wait-until gold ~ 5 2", 1, "unknown comparison")]
     public void A_bad_line_stops_the_script_with_its_number_and_reason(string script, int line, string reason)
     {
         using var driver = new GameDriver();
@@ -132,6 +136,17 @@ public class ScenarioRunnerTests
         {
             Assert.Throws<ScriptException>(() => driver.Run(script));
         }
+    }
+
+    [Theory]
+    [InlineData("wait-until time >= 2.5 10", 2.5)]
+    [InlineData("wait-until time >= 0 10", 0)]
+    [InlineData("wait 1\nwait-until boosters.fog == 1 10", 1)]
+    public void A_wait_until_ends_on_the_first_frame_its_value_compares(string script, double at)
+    {
+        using var driver = new GameDriver();
+        var dump = driver.Run(script + "\ndump").Single();
+        Assert.InRange((double)dump["time"]!, at - 1e-6, at + GameClock.FixedDelta);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
             AssertWidgetColour(cityHall, driver, "MesagePanel", new Vector2(0.03f, 0.5f));
             AssertWidgetColour(cityHall, driver, "buttonUp", new Vector2(0.04f, 0.5f));
         }
-        driver.Run("press OffPanelMessage\nwait 36");
+        driver.Run("press OffPanelMessage\nwait-until boosterBar.point.state == ready 180\nwait 1");
         using var bar = new Screenshot(Capture("boosters-bar.png"));
         foreach (var button in new[] { "boosterFog", "boosterFlash", "boosterFrozen", "boosterPoint" })
         {
