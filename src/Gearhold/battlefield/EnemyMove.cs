@@ -50,6 +50,8 @@ public sealed class EnemyMove : Behaviour
     private MainScenario purse = null!;
     [KeptOnReuse]
     private Scenario lives = null!;
+    [KeptOnReuse]
+    private LevelRecord record = null!;
 
     /// <summary>The spawner hands over the level's values before the start hook runs.</summary>
     public void DataUnit(float health, float speed, int price, int level, float altitude)
@@ -79,6 +81,7 @@ public sealed class EnemyMove : Behaviour
             way = scr.RequireComponent<CreateWay>();
             purse = scr.RequireComponent<MainScenario>();
             lives = scr.RequireComponent<Scenario>();
+            record = scr.RequireComponent<LevelRecord>();
         }
         thisTransform = Transform;
     }
@@ -146,6 +149,7 @@ public sealed class EnemyMove : Behaviour
             return;
         }
         purse.AddGold(priceUnit);
+        record.EnemyDestroyed(priceUnit);
         vt = 0f;
         SceneObject.Layer = Layers.Default;
         aliveUnit = false;

@@ -43,6 +43,7 @@ public sealed class WaveCreate : Behaviour
     private CreateWay way = null!;
     private ScreenTouch touch = null!;
     private Booster boosters = null!;
+    private LevelRecord record = null!;
 
     public override void Start()
     {
@@ -51,12 +52,14 @@ public sealed class WaveCreate : Behaviour
         way = SceneObject.RequireComponent<CreateWay>();
         touch = SceneObject.RequireComponent<ScreenTouch>();
         boosters = SceneObject.RequireComponent<Booster>();
+        record = SceneObject.RequireComponent<LevelRecord>();
     }
 
     /// <summary>Starts the level <see cref="RayCastCanvas.currentScene"/>: its lay-out, then its waves.</summary>
     public void StartWave()
     {
         way.PointMap(RayCastCanvas.currentScene);
+        record.Begin();
         touch.Sound2Effect();
         boosters.StartBoosters();
         currentChains = 0;

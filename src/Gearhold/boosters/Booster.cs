@@ -92,6 +92,7 @@ public sealed class Booster : Behaviour
     private static readonly string[] LevelLabels = Enumerable.Range(0, 16).Select(l => "+" + l.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private MainScenario purse = null!;
+    private LevelRecord record = null!;
 
     // One recharge routine per booster, made once and started over at every level and every use.
     private readonly TimedSteps[] recharges;
@@ -115,6 +116,7 @@ public sealed class Booster : Behaviour
     public override void Start()
     {
         boosterImage = ImageBoosterScreen.RequireComponent<UiImage>();
+        record = SceneObject.RequireComponent<LevelRecord>();
         OffBooster();
         flashLevel = 4;
         frozenLevel = 3;
@@ -263,6 +265,7 @@ public sealed class Booster : Behaviour
         popup.Transform.LocalPosition = new Vector3(local, 0f);
         Destroy(popup, PopupLifetime);
         purse.AddGold(PlacementBonus);
+        record.BonusEarned(PlacementBonus);
     }
 
     /// <summary>Shows the booster in the indicator and takes its button off the bar, unless another one is armed.</summary>

@@ -61,6 +61,7 @@ public static class BattlefieldContent
         lives.zero = BattlefieldHud.LifeLost();
         lives.soundEnd = BattlefieldHud.CastleHit();
 
+        var record = script.AddComponent<LevelRecord>();
         var endPanel = script.AddComponent<GrayPanel>();
         endPanel.grayPanel = BattlefieldHud.DimmingPanel(scene.Canvas);
         var (panel, title, gearRow, _) = BattlefieldHud.EndPanel(scene.Canvas, endPanel.RestartScenario);
@@ -77,5 +78,6 @@ public static class BattlefieldContent
         recorder.adverts = scene.Options.Adverts;
         var choices = script.AddComponent<EndPanelChoices>();
         BattlefieldHud.EndPanelChoices(panel, choices);
+        BattlefieldHud.EndPanelRecord(panel, record);
     }
 }

@@ -16,6 +16,13 @@ public static class BattlefieldHud
     private static readonly Sprite ButtonFace = UiParts.Sprite("ButtonFace", SpriteShape.RoundedRectangle, 70, 150, 80);
     private static readonly Sprite ReplayFace = UiParts.Sprite("ReplayFace", SpriteShape.RoundedRectangle, 60, 96, 150);
     private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", Icons.Heart, 120, 20, 30, 200);
+    private static readonly Sprite LostHeart = UiParts.Sprite("LostHeart", Icons.Heart, 150, 36, 48);
+    private static readonly Sprite EnemyIcon = UiParts.Sprite("EndEnemyIcon", Icons.Tank, 150, 150, 96);
+
+    /// <summary>Heights on the end panel: the gears (or the loss's heart) under the title, the record under them, the buttons at the bottom.</summary>
+    private const float GearRowHeight = 85f;
+    private const float RecordRowHeight = -15f;
+    private const float ButtonRowHeight = -175f;
 
     public static SceneObject HeartsPanel(SceneObject canvas) =>
         UiParts.Widget(canvas, "panelHearth", new Vector2(500f, 320f), new Vector2(260f, 50f), blocksTouches: false);
@@ -72,10 +79,10 @@ public static class BattlefieldHud
     /// <summary>The end panel: its title, the row the gears go into, its sound and the button back to the map.</summary>
     public static (SceneObject Panel, UiText Title, SceneObject GearRow, UiButton Restart) EndPanel(SceneObject canvas, Action restart)
     {
-        var panel = UiParts.Image(canvas, "finPanel", Vector2.Zero, new Vector2(560f, 380f), Board);
-        var title = UiParts.Text(panel, "victoryText", new Vector2(0f, 120f), new Vector2(520f, 60f), string.Empty, 44f);
-        var row = UiParts.Widget(panel, "panelGear", new Vector2(0f, 10f), new Vector2(380f, 110f), blocksTouches: false);
-        var button = UiParts.Button(panel, "RestartScenario", new Vector2(0f, -130f), new Vector2(170f, 64f), ButtonFace, "Back to map", restart);
+        var panel = UiParts.Image(canvas, "finPanel", Vector2.Zero, new Vector2(640f, 470f), Board);
+        var title = UiParts.Text(panel, "victoryText", new Vector2(0f, 180f), new Vector2(560f, 60f), string.Empty, 44f);
+        var row = UiParts.Widget(panel, "panelGear", new Vector2(0f, GearRowHeight), new Vector2(380f, 110f), blocksTouches: false);
+        var button = UiParts.Button(panel, "RestartScenario", new Vector2(0f, ButtonRowHeight), new Vector2(170f, 64f), ButtonFace, "Back to map", restart);
         panel.AddComponent<AudioSource>();
         var opening = panel.AddComponent<ClipPlayer>();
         opening.UsesRealTime = true;
@@ -86,9 +93,31 @@ public static class BattlefieldHud
     /// <summary>Either side of the way back to the map: the same level again, and saving the replay, with a line that says where it went.</summary>
     public static void EndPanelChoices(SceneObject panel, EndPanelChoices choices)
     {
-        UiParts.Button(panel, Gearhold.EndPanelChoices.RetryName, new Vector2(-185f, -130f), new Vector2(170f, 64f), ButtonFace, "Play again", choices.ButtonRetry);
-        UiParts.Button(panel, ReplayRecorder.SaveButtonName, new Vector2(185f, -130f), new Vector2(170f, 64f), ReplayFace, "Save replay", choices.ButtonSaveReplay);
-        choices.replayText = UiParts.Text(panel, Gearhold.EndPanelChoices.ReplayTextName, new Vector2(0f, -76f), new Vector2(520f, 28f), string.Empty, 20f);
+        UiParts.Button(panel, Gearhold.EndPanelChoices.RetryName, new Vector2(-185f, ButtonRowHeight), new Vector2(170f, 64f), ButtonFace, "Play again", choices.ButtonRetry);
+        UiParts.Button(panel, ReplayRecorder.SaveButtonName, new Vector2(185f, ButtonRowHeight), new Vector2(170f, 64f), ReplayFace, "Save replay", choices.ButtonSaveReplay);
+        choices.replayText = UiParts.Text(panel, Gearhold.EndPanelChoices.ReplayTextName, new Vector2(0f, -110f), new Vector2(560f, 28f), string.Empty, 20f);
+    }
+
+    /// <summary>
+    /// The level's record in three columns, each an icon and a figure over what it counts, and the heart a
+    /// lost level shows where a won one shows its gears.
+    /// </summary>
+    public static void EndPanelRecord(SceneObject panel, LevelRecord record)
+    {
+        record.endEnemies = RecordColumn(panel, "endEnemies", -205f, EnemyIcon, "Enemies destroyed");
+        record.endGold = RecordColumn(panel, "endGold", 0f, GoldCounterContent.Coin, "Gold earned");
+        record.endGold.Color = new ColorRgba(255, 226, 120);
+        record.endLives = RecordColumn(panel, "endLives", 205f, HeartSprite, "Lives kept");
+        record.lostPicture = UiParts.Image(panel, "lostHeart", new Vector2(0f, GearRowHeight), new Vector2(100f, 100f), LostHeart, blocksTouches: false);
+    }
+
+    private static UiText RecordColumn(SceneObject panel, string name, float x, Sprite icon, string label)
+    {
+        UiParts.Image(panel, name + "Icon", new Vector2(x - 52f, RecordRowHeight), new Vector2(40f, 40f), icon, blocksTouches: false);
+        var figure = UiParts.Text(panel, name, new Vector2(x + 30f, RecordRowHeight), new Vector2(100f, 44f), "0", 34f);
+        figure.Alignment = TextAlignment.Left;
+        UiParts.Text(panel, name + "Label", new Vector2(x, RecordRowHeight - 40f), new Vector2(190f, 26f), label, 19f);
+        return figure;
     }
 
     /// <summary>One gear of the end panel's row, unearned until the panel gives it the full picture.</summary>

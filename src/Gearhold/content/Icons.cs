@@ -36,6 +36,14 @@ public static class Icons
         new(0f, -0.42f), new(0.2f, -0.44f), new(0.2f, -0.37f), new(0.06f, -0.28f), new(0.06f, -0.06f), new(0.46f, -0.1f),
         new(0.46f, 0.02f), new(0.06f, 0.14f), new(0.06f, 0.36f), new(0f, 0.47f));
 
+    /// <summary>A tank seen from the side, its gun to the right.</summary>
+    private static readonly Vector2[] TankPoints =
+    {
+        new(-0.4f, -0.34f), new(0.4f, -0.34f), new(0.48f, -0.18f), new(0.4f, -0.04f), new(0.16f, -0.04f), new(0.16f, 0.06f),
+        new(0.48f, 0.06f), new(0.48f, 0.15f), new(0.12f, 0.15f), new(0.06f, 0.26f), new(-0.22f, 0.26f), new(-0.3f, -0.04f),
+        new(-0.4f, -0.04f), new(-0.48f, -0.18f),
+    };
+
     public static readonly SpriteShape Circle = new(nameof(Circle), p => p.Length() <= 0.48f);
 
     public static readonly SpriteShape Triangle = new(nameof(Triangle), p => Outlines.InPolygon(TrianglePoints, p));
@@ -78,7 +86,9 @@ public static class Icons
     /// <summary>A turret on its base, its barrel to the right: the defence point.</summary>
     public static readonly SpriteShape Turret = new(nameof(Turret), TurretInside);
 
-    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Triangle, Square, Diamond, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret };
+    public static readonly SpriteShape Tank = new(nameof(Tank), p => Outlines.InPolygon(TankPoints, p));
+
+    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Triangle, Square, Diamond, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret, Tank };
 
     private static bool TurretInside(Vector2 p)
     {

@@ -65,6 +65,7 @@ public sealed class GrayPanel : Behaviour
     private aDmoB adverts = null!;
     private UpgradeBoosters boosterShop = null!;
     private Booster boosters = null!;
+    private LevelRecord record = null!;
 
     public override void Start()
     {
@@ -75,6 +76,7 @@ public sealed class GrayPanel : Behaviour
         touch = SceneObject.RequireComponent<ScreenTouch>();
         boosterShop = SceneObject.RequireComponent<UpgradeBoosters>();
         boosters = SceneObject.RequireComponent<Booster>();
+        record = SceneObject.RequireComponent<LevelRecord>();
         SoundGold = finPanel.RequireComponent<AudioSource>();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
@@ -95,6 +97,7 @@ public sealed class GrayPanel : Behaviour
     public void VictoryGame(int lifeNum)
     {
         victoryText.Text = VictoryTitle;
+        record.Show(won: true);
         DataOff(shot);
         numStars = StarsFor(lifeNum);
         flyRemote?.StopFly();
@@ -108,6 +111,7 @@ public sealed class GrayPanel : Behaviour
     public void LoseGame()
     {
         victoryText.Text = LossTitle;
+        record.Show(won: false);
         flyRemote?.StopFly();
         DataOff(shotLose);
     }

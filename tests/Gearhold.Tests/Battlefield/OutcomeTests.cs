@@ -50,6 +50,45 @@ public sealed class OutcomeTests : IDisposable
         Assert.Equal(5, shown["lives"]!.GetValue<int>());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_end_panel_tells_the_enemies_destroyed_the_gold_they_earned_and_the_lives_kept(int letThrough)
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        Battle.StartLevel(game, 1);
+
+        // The start gold is not earned.
+        var killed = PlayOut(game, letThrough);
+
+        var texts = game.Dump()["texts"]!;
+        Assert.Equal(killed.Count.ToString(), (string?)texts["endEnemies"]);
+        Assert.Equal(killed.Sum(e => e.priceUnit).ToString(), (string?)texts["endGold"]);
+        Assert.Equal($"{5 - letThrough} / 5", (string?)texts["endLives"]);
+        Assert.Equal("Enemies destroyed", (string?)texts["endEnemiesLabel"]);
+        Assert.DoesNotContain("lostHeart", game.Dump()["visible"]!.AsArray().Select(v => (string?)v));
+    }
+
+    [Fact]
+    public void A_lost_level_tells_its_record_with_a_heart_where_the_gears_would_be()
+    {
+        using var game = new GameDriver(contentDirectory: content.Path);
+        Battle.Script<Scenario>(game).lifeNumber = 3;
+        Battle.StartLevel(game, 1);
+        Battle.WaitUntil(game, () => Battle.Enemies(game).Count > 0, 20f);
+        var first = Battle.Enemies(game)[0];
+        first.demageThis(first.vitality);
+
+        Battle.WaitUntil(game, () => Battle.Script<GrayPanel>(game).finPanel.ActiveSelf, 120f);
+
+        var lost = game.Dump();
+        Assert.Equal("The city is lost.", (string?)lost["texts"]!["victoryText"]);
+        Assert.Equal("1", (string?)lost["texts"]!["endEnemies"]);
+        Assert.Equal(first.priceUnit.ToString(), (string?)lost["texts"]!["endGold"]);
+        Assert.Equal("0 / 3", (string?)lost["texts"]!["endLives"]);
+        Assert.Contains("lostHeart", lost["visible"]!.AsArray().Select(v => (string?)v));
+    }
+
     [Fact]
     public void The_level_is_won_only_once_the_last_wreck_is_gone()
     {
@@ -166,8 +205,8 @@ public sealed class OutcomeTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    /// <summary>Lets the first enemies through to the castle and destroys every later one as it comes, until the end panel shows.</summary>
-    private static void PlayOut(GameDriver game, int letThrough)
+    /// <summary>Lets the first enemies through to the castle and destroys every later one as it comes, until the end panel shows; hands back the destroyed ones.</summary>
+    private static List<EnemyMove> PlayOut(GameDriver game, int letThrough)
     {
         var seen = new List<EnemyMove>();
         var end = Battle.Script<GrayPanel>(game);
@@ -186,5 +225,6 @@ public sealed class OutcomeTests : IDisposable
                 return end.finPanel.ActiveSelf;
             },
             180f);
+        return seen.Skip(letThrough).ToList();
     }
 }
