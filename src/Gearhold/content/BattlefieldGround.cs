@@ -11,7 +11,6 @@ namespace Gearhold;
 public static class BattlefieldGround
 {
     private static readonly Material Stone = ModelParts.Paint("Stone", 190, 180, 160);
-    private static readonly Material Roof = ModelParts.Paint("Roof", 170, 60, 50);
     private static readonly Material Gold = ModelParts.Paint("Gold", 230, 190, 60);
     private static readonly Material Wood = ModelParts.Paint("Wood", 140, 100, 60);
     private static readonly Material Slab = ModelParts.Paint("Slab", 150, 150, 140);
@@ -47,14 +46,7 @@ public static class BattlefieldGround
         var collider = castle.AddComponent<BoxCollider>();
         collider.Size = new Vector3(14f, 12f, 14f);
         collider.Center = new Vector3(0f, 6f, 0f);
-        ModelParts.Part(castle, "Keep", PrimitiveShape.Cube, Stone, new Vector3(0f, 4f, 0f), new Vector3(8f, 8f, 8f));
-        ModelParts.Part(castle, "KeepRoof", PrimitiveShape.Cone, Roof, new Vector3(0f, 10f, 0f), new Vector3(9f, 4f, 9f));
-        ModelParts.Part(castle, "Flag", PrimitiveShape.Cube, Gold, new Vector3(0.8f, 13f, 0f), new Vector3(1.6f, 1f, 0.1f));
-        foreach (var (x, z) in new[] { (-5f, -5f), (5f, -5f), (-5f, 5f), (5f, 5f) })
-        {
-            ModelParts.Part(castle, "Tower", PrimitiveShape.Cylinder, Stone, new Vector3(x, 3.5f, z), new Vector3(3f, 7f, 3f));
-            ModelParts.Part(castle, "TowerRoof", PrimitiveShape.Cone, Roof, new Vector3(x, 8.2f, z), new Vector3(3.6f, 2.4f, 3.6f));
-        }
+        CastleModel.Build(castle);
         return castle;
     }
 

@@ -23,6 +23,32 @@ public sealed class CastleTests : IDisposable
         Assert.InRange(game.World.Clock.Time, 9.999, 10.05);
     }
 
+    [Fact]
+    public void Each_gun_stands_on_a_gun_tower_of_the_wall_and_turns_to_its_target_with_a_flash_as_it_fires()
+    {
+        Defence.Lay(game, castleFires: true);
+        var castle = Defence.Castle(game);
+        var platforms = castle.SceneObject.Transform.Children.Where(c => c.SceneObject.Name == "GunPlatform").ToList();
+        Assert.Equal(2, platforms.Count);
+        foreach (var gun in new[] { castle.Gun1.Transform, castle.Gun2.Transform })
+        {
+            var under = platforms.OrderBy(p => Flat(p.Position - gun.Position).Length()).First();
+            Assert.True(Flat(under.Position - gun.Position).Length() < 2f, $"{gun.SceneObject.Name} stands {Flat(under.Position - gun.Position).Length()} from its tower");
+            Assert.InRange(gun.Position.Y - under.Position.Y, 0.5f, 2.5f);
+        }
+        var enemy = Defence.Enemy(game, castle.Transform.Position + new Vector3(0f, 0.5f, 22f));
+
+        Battlefield.Battle.WaitUntil(game, () => castle.gunTarget is not null, 8f);
+
+        var fired = new[] { castle.Gun1.Transform, castle.Gun2.Transform }
+            .Single(g => game.World.Objects.Any(o => o.Exists && o.Name == "prefFire" && Vector3.Distance(o.Transform.Position, g.Position) < 0.5f));
+        var facing = Vector2.Normalize(Flat(fired.Forward));
+        var wanted = Vector2.Normalize(Flat(enemy.Transform.Position - fired.Position));
+        Assert.True(Vector2.Dot(facing, wanted) > 0.999f, $"{fired.SceneObject.Name} faces {facing}, its target lies along {wanted}");
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
     public static TheoryData<int, float, float, float, float, float, float, float> Levels => new()
     {
         // city hall level, cannon damage, range, interval, gun damage, spread, range, interval
