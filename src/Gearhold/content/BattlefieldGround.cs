@@ -64,6 +64,8 @@ public static class BattlefieldGround
     /// An empty spot reads as an invitation to build: a stone plinth rising from the ground to the spot's
     /// height, a gold ring on its top and a gold arrow bobbing over it.
     /// </summary>
+    public const float PlinthDiameter = 10.5f;
+
     public static Template Spot() => new("EmptySpot", world =>
     {
         var spot = LevelObject(world, "EmptySpot");
@@ -71,7 +73,7 @@ public static class BattlefieldGround
         var collider = spot.AddComponent<BoxCollider>();
         collider.Size = new Vector3(11f, 2f, 11f);
         float foot = -LevelLayouts.SpotHeight;
-        ModelParts.Part(spot, "Plinth", PrimitiveShape.Cylinder, Slab, new Vector3(0f, (foot + 0.3f) * 0.5f, 0f), new Vector3(10.5f, 0.3f - foot, 10.5f));
+        ModelParts.Part(spot, "Plinth", PrimitiveShape.Cylinder, Slab, new Vector3(0f, (foot + 0.3f) * 0.5f, 0f), new Vector3(PlinthDiameter, 0.3f - foot, PlinthDiameter));
         ModelParts.Part(spot, "Top", PrimitiveShape.Cylinder, Stone, new Vector3(0f, 0.32f, 0f), new Vector3(9f, 0.06f, 9f));
         ModelParts.Part(spot, "Ring", PrimitiveShape.Cylinder, Gold, new Vector3(0f, 0.36f, 0f), new Vector3(6.5f, 0.06f, 6.5f));
         ModelParts.Part(spot, "Inlay", PrimitiveShape.Cylinder, Stone, new Vector3(0f, 0.38f, 0f), new Vector3(5.3f, 0.06f, 5.3f));

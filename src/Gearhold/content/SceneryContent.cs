@@ -15,11 +15,17 @@ public static class SceneryContent
     /// <summary>How many places each level tries; the ones that fall on the road or too near another thing are dropped.</summary>
     private const int Tries = 220;
 
-    /// <summary>Room kept between two props, and between a prop and the road's edge.</summary>
+    /// <summary>Room kept between two props' middles, and between a prop's middle and the road's edge, however small the prop.</summary>
     private const float Spacing = 11f;
 
-    /// <summary>Room kept around a building spot's centre, the castle's and the aircraft's.</summary>
-    private const float SpotClearance = 13f;
+    /// <summary>Room kept between what a prop draws and a spot's tower, the road or another prop.</summary>
+    private const float Gap = 1.5f;
+
+    /// <summary>Room kept around the aircraft's stand.</summary>
+    private const float StandClearance = 13f;
+
+    /// <summary>How far a building spot reaches over the ground: its plinth, or the widest tower built on it, however it is turned.</summary>
+    private static readonly float BuildingSpotReach = MathF.Max(BattlefieldGround.PlinthDiameter * 0.5f, TowerKinds.All.Max(k => k.Reach));
 
     private const float CastleClearance = 20f;
 
@@ -51,55 +57,75 @@ public static class SceneryContent
         for (int level = 1; level <= Themes.Length; level++)
         {
             var group = world.CreateObject("Scenery" + level);
-            foreach (var (place, size, yaw) in Places(level))
-            {
-                var prop = ModelParts.Group(group, "Prop", new Vector3(place.X, 0f, place.Y));
-                prop.Transform.LocalScale = new Vector3(size);
-                prop.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-                var theme = Themes[level - 1];
-                theme[(int)(Hash(place) % (uint)theme.Length)](prop);
-            }
+            Strew(world, group, level);
             group.SetActive(false);
             shower.groups.Add(world.Resources.Load<Material>(TerrainContent.MaterialPath(level))!, group);
         }
     }
 
-    /// <summary>Where a level's props stand (x, z), how large each is and how it is turned.</summary>
-    public static List<(Vector2 Place, float Size, float Yaw)> Places(int level)
+    /// <summary>
+    /// Sets a level's props down one by one. Each is built first and measured by what it draws, so that a
+    /// wide mesa keeps farther from the road, the spots and the other props than a small bush does.
+    /// </summary>
+    private static void Strew(World world, SceneObject group, int level)
     {
         var layout = LevelLayouts.All[level - 1];
         var road = TerrainContent.RoadPath(layout.Waypoints);
+        var theme = Themes[level - 1];
         var random = new GameRandom(0x5CE7E000UL + (ulong)level);
-        var placed = new List<(Vector2, float, float)>();
+        var placed = new List<(Vector2 Place, float Reach)>();
         for (int i = 0; i < Tries; i++)
         {
             var place = new Vector2(random.Range(-Area.X, Area.X), random.Range(Area.Y, Area.Z));
             float size = random.Range(1.3f, 2f);
             float yaw = random.Range(0f, 360f);
-            if (DistanceToPath(place, road) < (TerrainContent.RoadWidth * 0.5f) + Spacing
-                || layout.Spots.Any(s => Vector2.Distance(place, new Vector2(s.X, s.Z)) < SpotClearance)
-                || Vector2.Distance(place, new Vector2(layout.CastlePosition.X, layout.CastlePosition.Z)) < CastleClearance
-                || Vector2.Distance(place, new Vector2(layout.AircraftPosition.X, layout.AircraftPosition.Z)) < SpotClearance
-                || (layout.HasLake && Vector2.Distance(place, new Vector2(LevelLayouts.LakePosition.X, LevelLayouts.LakePosition.Z)) < LakeClearance)
-                || placed.Any(p => Vector2.Distance(place, p.Item1) < Spacing))
+            if (!OpenGround(place, layout))
             {
                 continue;
             }
-            placed.Add((place, size, yaw));
+            var prop = ModelParts.Group(group, "Prop", new Vector3(place.X, 0f, place.Y));
+            prop.Transform.LocalScale = new Vector3(size);
+            prop.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            theme[(int)(Hash(place) % (uint)theme.Length)](prop);
+            float reach = Footprint.Radius(prop, place);
+            if (Crowds(place, reach, layout, road, placed))
+            {
+                world.Destroy(prop);
+                continue;
+            }
+            placed.Add((place, reach));
         }
-        return placed;
     }
 
-    private static float DistanceToPath(Vector2 point, IReadOnlyList<Vector2> path)
+    /// <summary>Whether a place lies away from the castle, the aircraft's stand and the lake, whatever stands on it.</summary>
+    private static bool OpenGround(Vector2 place, LevelLayout layout) =>
+        Vector2.Distance(place, new Vector2(layout.CastlePosition.X, layout.CastlePosition.Z)) >= CastleClearance
+        && Vector2.Distance(place, new Vector2(layout.AircraftPosition.X, layout.AircraftPosition.Z)) >= StandClearance
+        && !(layout.HasLake && Vector2.Distance(place, new Vector2(LevelLayouts.LakePosition.X, LevelLayouts.LakePosition.Z)) < LakeClearance);
+
+    /// <summary>Whether a prop reaching <paramref name="reach"/> from its place would stand in the road, over a spot's tower or in another prop.</summary>
+    private static bool Crowds(Vector2 place, float reach, LevelLayout layout, IReadOnlyList<Vector2> road, List<(Vector2 Place, float Reach)> placed)
     {
-        float nearest = float.MaxValue;
-        for (int i = 1; i < path.Count; i++)
+        float roadSide = TerrainContent.RoadWidth * 0.5f;
+        if (TerrainContent.DistanceToPath(place, road) < MathF.Max(roadSide + Spacing, roadSide + TerrainContent.VergeWidth + reach + Gap))
         {
-            var along = path[i] - path[i - 1];
-            float t = Math.Clamp(Vector2.Dot(point - path[i - 1], along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
-            nearest = MathF.Min(nearest, Vector2.Distance(point, path[i - 1] + (along * t)));
+            return true;
         }
-        return nearest;
+        foreach (var spot in layout.Spots)
+        {
+            if (Vector2.Distance(place, new Vector2(spot.X, spot.Z)) < BuildingSpotReach + reach + Gap)
+            {
+                return true;
+            }
+        }
+        foreach (var (other, otherReach) in placed)
+        {
+            if (Vector2.Distance(place, other) < MathF.Max(Spacing, reach + otherReach + Gap))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A fixed mix of a place's coordinates, so each place always gets the same kind of prop.</summary>

@@ -15,7 +15,7 @@ public static class TerrainContent
     public const float RoadWidth = 12f;
 
     /// <summary>The worn verge on both sides of the road.</summary>
-    private const float VergeWidth = 3f;
+    public const float VergeWidth = 3f;
 
     /// <summary>How far the road runs on past its first and last waypoints, so it comes from and leads off into the distance.</summary>
     private const float RoadRunOut = 60f;
@@ -66,6 +66,19 @@ public static class TerrainContent
         points.AddRange(waypoints);
         points.Add(RunOut(waypoints[^2], waypoints[^1]));
         return points;
+    }
+
+    /// <summary>How far a ground point (x, z) lies from the middle of the road along <paramref name="path"/>.</summary>
+    public static float DistanceToPath(Vector2 point, IReadOnlyList<Vector2> path)
+    {
+        float nearest = float.MaxValue;
+        for (int i = 1; i < path.Count; i++)
+        {
+            var along = path[i] - path[i - 1];
+            float t = Math.Clamp(Vector2.Dot(point - path[i - 1], along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector2.Distance(point, path[i - 1] + (along * t)));
+        }
+        return nearest;
     }
 
     /// <summary>The road along a level's waypoints: a darker verge under the road itself.</summary>

@@ -53,6 +53,9 @@ public sealed class TowerKind
     /// <summary>The model's measures before the build scale: what is drawn and what a touch finds.</summary>
     public Vector3 Size { get; }
 
+    /// <summary>How far the built tower's measures reach over the ground from its spot's middle, whichever way it was turned.</summary>
+    public float Reach => new Vector2(Size.X, Size.Z).Length() * 0.5f * BuildScale;
+
     /// <summary>How far the model hangs below the root, in the root's own units, so its foot meets the spot.</summary>
     public float FootDrop => BuildHeight / BuildScale;
 
