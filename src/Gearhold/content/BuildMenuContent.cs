@@ -12,12 +12,13 @@ public static class BuildMenuContent
     public static void Build(SceneRefs scene, ScreenTouch touch)
     {
         // Bottom-centre pivot: the menu opens just above the finger that touched the spot.
-        var menu = DefenceUi.Panel(scene.Canvas, "imageNew", new Vector2(400f, 150f), new Vector2(0.5f, 0f), Backing);
+        var menu = DefenceUi.Panel(scene.Canvas, "imageNew", new Vector2(400f, 176f), new Vector2(0.5f, 0f), Backing);
         (touch.buttonRifle, touch.priceBildingRifle) = TowerButton(menu, "buttonRifle", -141f, GameIcons.Rifle, "Rifle", touch.ButtonBildGun);
         (touch.buttonCannon, touch.priceBildingCannon) = TowerButton(menu, "buttonCannon", -47f, GameIcons.Cannon, "Cannon", touch.ButtonBildCannot);
         (touch.buttonRocket, touch.priceBildingRocket) = TowerButton(menu, "buttonRocket", 47f, GameIcons.Rocket, "Rocket", touch.ButtonBildRocket);
         (touch.buttonBarrack, touch.priceBildingBarrack) = TowerButton(menu, "buttonBarrack", 141f, GameIcons.Barrack, "Barracks", touch.ButtonBildBarrack);
-        var close = DefenceUi.Button(menu, "closeNewBilding", new Vector2(184f, 134f), new Vector2(36f, 36f), new ColorRgba(190, 70, 60), touch.closeNewBilding);
+        // In the corner above the barracks' button, inside the menu, so the menu's frame holds all it shows.
+        var close = DefenceUi.Button(menu, "closeNewBilding", new Vector2(178f, 154f), new Vector2(36f, 36f), new ColorRgba(190, 70, 60), touch.closeNewBilding);
         DefenceUi.Icon(close, "closeNewBildingIcon", Vector2.Zero, 22f, Icons.Cross, ColorRgba.White);
         DefenceUi.GrowAndShrink(menu, "Down");
         touch.imageNew = menu;

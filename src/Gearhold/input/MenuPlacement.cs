@@ -10,9 +10,16 @@ public static class MenuPlacement
     public const float FingerGap = 24f;
 
     /// <summary>
+    /// Canvas units along the top that the counters and buttons of a level hold (the gold, the exit, speed and
+    /// pause buttons, the wave and the hearts, with room for their pulse): a menu stays under them.
+    /// </summary>
+    public const float TopBarHeight = 96f;
+
+    /// <summary>
     /// The local position that opens the menu just above the touch point, or just below it when there is
-    /// no room above, moved sideways just enough to keep the whole menu on the canvas: a touch near an edge
-    /// never hides a button off screen nor the touched spot under the menu.
+    /// no room above, moved sideways just enough to keep the whole menu on the canvas and under the top bar:
+    /// a touch near an edge never hides a button off screen, the counters under the menu, nor the touched spot
+    /// under the menu where there is room beside it.
     /// </summary>
     public static Vector3 OnCanvas(SceneObject menu, Vector2 screenPoint)
     {
@@ -22,7 +29,7 @@ public static class MenuPlacement
         // The menu grows from its pivot with the player's UI scale: placed at the size it is drawn at.
         var size = widget.Size * widget.World.Ui.Layout.ScaleOf(widget);
         var low = widget.Pivot * size;
-        var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight) - ((Vector2.One - widget.Pivot) * size);
+        var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight - TopBarHeight) - ((Vector2.One - widget.Pivot) * size);
         // Where the pivot goes for the menu's bottom edge to sit the gap above the finger, or its top edge the gap below.
         float above = touch.Y + FingerGap + low.Y;
         float below = touch.Y - FingerGap - size.Y + low.Y;
