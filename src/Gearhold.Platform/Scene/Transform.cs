@@ -234,6 +234,20 @@ public sealed class Transform
 
     internal int IndexOf(Transform child) => children.IndexOf(child);
 
+    /// <summary>Where this transform stands among its parent's children, which is the order widgets draw and take touches in.</summary>
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this transform to place <paramref name="index"/> among its parent's children.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent)
+        {
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
     /// <summary>Hangs a part of a reused instance back where it was built, without touching its placement.</summary>
     internal void AttachChild(Transform child, int index)
     {

@@ -28,7 +28,8 @@ public static class ExitPanelContent
 
         var pause = scene.ScriptObject.AddComponent<PauseExit>();
         pause.panelGray = endPanel;
-        UiParts.Button(canvas, ExitButtonName, new Vector2(-360f, 315f), new Vector2(96f, 56f), ExitFace, "Exit", pause.ButtonExit);
+        // On the level's canvas with the counters, under every panel's dimming; the panel itself stands over all.
+        UiParts.Button(scene.Canvas, ExitButtonName, new Vector2(-360f, 315f), new Vector2(96f, 56f), ExitFace, "Exit", pause.ButtonExit);
 
         var panel = UiParts.Image(canvas, PanelName, Vector2.Zero, new Vector2(520f, 300f), Board);
         UiParts.Text(panel, "exitTitle", new Vector2(0f, 88f), new Vector2(460f, 56f), "Leave Gearhold?", 40f);

@@ -40,11 +40,26 @@ public static class SceneContent
         ExitPanelContent.Build(scene, endPanel);
         GameSpeedContent.Build(scene);
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
+        UnderThePanels(scene);
         HideCountersUnderTitle(scene);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
         world.Adverts = new HouseAdvertService(world, AdvertCard.Texts, text => AdvertCard.Show(world, advertCanvas.Transform, text)) { Enabled = options.Adverts };
         return scene.ScriptObject;
+    }
+
+    /// <summary>
+    /// The level's controls over the battlefield (the booster bar, the armed booster's picture, the exit button)
+    /// go right after the popups, so every panel and its dimming draws over them and takes their touches.
+    /// </summary>
+    private static void UnderThePanels(SceneRefs scene)
+    {
+        int place = scene.PopupLayer.Transform.SiblingIndex + 1;
+        foreach (var name in new[] { "boosterFog", "boosterFrozen", "boosterFlash", "boosterPoint", "ImageBoosterScreen", ExitPanelContent.ExitButtonName })
+        {
+            var control = scene.World.Find(name) ?? throw new InvalidOperationException($"the level has no '{name}' to put under its panels");
+            control.Transform.SetSiblingIndex(place++);
+        }
     }
 
     /// <summary>The gold, hearts and booster counters mean nothing on the title screen, so it hides them.</summary>

@@ -31,6 +31,32 @@ public sealed class CityHallTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_dims_the_hearts_the_booster_bar_and_the_exit_button_and_takes_their_touches()
+    {
+        Field.Lay(game);
+        Field.Recharge(game);
+        game.Run("touch-tag Castle 0\nwait 0.5");
+
+        var widgets = new List<Gearhold.Platform.Widget>();
+        game.World.Ui.CollectInDrawOrder(widgets);
+        int dimming = widgets.FindIndex(w => w.SceneObject.Name == "grayPanel");
+        var hearts = widgets.Where(w => w.SceneObject.Name == Scenario.HeartName).ToList();
+        Assert.Equal(5, hearts.Count);
+        Assert.All(hearts, h => Assert.True(widgets.IndexOf(h) < dimming, "a heart is drawn over the dimming panel"));
+        foreach (var name in new[] { "boosterFog", "boosterFrozen", "boosterFlash", "boosterPoint", ExitPanelContent.ExitButtonName })
+        {
+            var widget = game.Component<Gearhold.Platform.Widget>(name);
+            Assert.True(widget.SceneObject.ActiveInHierarchy, $"{name} is hidden");
+            Assert.True(widgets.IndexOf(widget) < dimming, $"{name} is drawn over the dimming panel");
+            var (min, size) = widget.CanvasRect;
+            var middle = widget.Canvas!.CanvasToScreen(min + (size * 0.5f));
+            Assert.NotSame(widget, game.World.Ui.HitTest(middle));
+        }
+        game.Run("tap 640 50");
+        Assert.Equal("ready", (string?)game.Dump()["boosterBar"]!["fog"]!["state"]);
+    }
+
+    [Fact]
     public void A_level_that_ends_with_the_panel_open_closes_it_so_the_end_panel_shows()
     {
         Field.Lay(game);
