@@ -35,6 +35,8 @@ public static class GroundPicture
         float s = recipe.Scale;
         float patches = Noise.Fractal(uv * s, seed, 4);
         float grain = Noise.Fractal(uv * s * 9f, seed + 17u, 2);
+        // A speckle about a unit across, a few texels wide: it keeps the ground crisp where the camera comes close.
+        float speckle = Noise.Fractal(uv * s * 40f, seed + 29u, 1);
         float dark = recipe.Pattern switch
         {
             GroundPattern.Ripples => (0.55f * patches) + (0.45f * (0.5f + (0.5f * MathF.Sin(((uv.Y * s * 6f) + (patches * 5f)) * MathF.Tau)))),
@@ -44,7 +46,7 @@ public static class GroundPicture
             _ => patches,
         };
         // Dark patches lean towards the recipe's dark tint; a fine grain keeps large flat areas from looking plastic.
-        float amount = Math.Clamp(dark + ((grain - 0.5f) * 0.35f), 0f, 1f) * recipe.Strength * 3f;
+        float amount = Math.Clamp(dark + ((grain - 0.5f) * 0.35f) + ((speckle - 0.5f) * 0.9f), 0f, 1f) * recipe.Strength * 3f;
         return Vector3.Lerp(Vector3.One, recipe.Dark, Math.Clamp(amount, 0f, 1f));
     }
 

@@ -11,7 +11,7 @@ namespace Gearhold.Desktop.Pictures;
 public static class StrokePainter
 {
     /// <summary>The outer share of a stroke's half width over which it fades into what lies under it.</summary>
-    private const float SoftEdge = 0.35f;
+    private const float SoftEdge = 0.16f;
 
     private const float GrainScale = 220f;
 

@@ -16,7 +16,10 @@ public static class BoosterTemplates
     public static readonly ColorRgba IceColour = new(170, 226, 255);
     public static readonly ColorRgba PointColour = new(96, 190, 255);
 
-    private static readonly Material BoltGlow = DefenceParts.Glow("LightningBolt", new ColorRgba(255, 250, 200));
+    private static readonly Material BoltGlow = DefenceParts.Glow("LightningBolt", new ColorRgba(255, 255, 255));
+    private static readonly Material BoltHalo = DefenceParts.Glow("LightningHalo", new ColorRgba(110, 170, 255, 100));
+    private static readonly Material StrikeFlash = DefenceParts.Glow("LightningStrike", new ColorRgba(240, 248, 255, 200));
+    private static readonly Material IceBlock = new("IceBlock", IceColour.WithAlpha(80));
     private static readonly Material IceEdge = DefenceParts.Glow("IceEdge", IceColour);
     private static readonly Material IceShard = new("IceShard", new ColorRgba(196, 236, 255));
     private static readonly Material CoilGlow = DefenceParts.Glow("TeslaCoil", PointColour);
@@ -27,32 +30,42 @@ public static class BoosterTemplates
         new(0f, 0f, 0f), new(2.5f, 1f, 7f), new(-1.5f, -1.5f, 14f), new(3f, 0.5f, 21f), new(-2f, 1.5f, 29f), new(1.5f, -1f, 36f), new(0f, 0f, FlashLight.Height),
     };
 
+    /// <summary>Two forks of the bolt, each from one of its corners out to a point in the air.</summary>
+    private static readonly (int From, Vector3 To)[] BoltForks = { (2, new Vector3(-7f, 2f, 22f)), (4, new Vector3(7f, -2.5f, 36f)) };
+
+    /// <summary>Where the fog's puffs rise from, in its own axes: low over the middle of its area and in a ring around it.</summary>
+    private static readonly Vector3[] FogPuffs = FogPuffPlaces();
+
     public static readonly Template Fog = new("fogParticle", world =>
     {
         var fog = DefenceParts.LevelRoot(world, "fogParticle");
         fog.AddComponent<AudioSource>().Clip = BoosterSounds.Fog;
         fog.AddComponent<FogDenage>();
-        var cloud = fog.AddComponent<ParticleEffect>();
-        cloud.PlayOnStart = true;
-        cloud.Settings = new ParticleSettings
+        // Puffs kept low over the area but high enough that none dips into the ground as it grows.
+        foreach (var place in FogPuffs)
         {
-            Rate = 60f,
-            Burst = 60,
-            Looping = true,
-            Duration = 1f,
-            Radius = 12f,
-            Direction = -Vector3.UnitZ,
-            Spread = 1f,
-            SpeedMin = 0.5f,
-            SpeedMax = 2f,
-            StartSize = 9f,
-            EndSize = 15f,
-            LifetimeMin = 1.5f,
-            LifetimeMax = 3f,
-            Gravity = new Vector3(0f, -1.5f, 0f),
-            StartColor = FogColour.WithAlpha(190),
-            EndColor = new ColorRgba(120, 190, 80, 0),
-        };
+            var puff = ModelParts.Group(fog, "fogCloud", place);
+            var cloud = puff.AddComponent<ParticleEffect>();
+            cloud.PlayOnStart = true;
+            cloud.Settings = new ParticleSettings
+            {
+                Rate = 5f,
+                Burst = 6,
+                Looping = true,
+                Duration = 1f,
+                Radius = 2f,
+                Direction = Vector3.UnitZ,
+                Spread = 0.5f,
+                SpeedMin = 0.2f,
+                SpeedMax = 0.8f,
+                StartSize = 8f,
+                EndSize = 11f,
+                LifetimeMin = 2f,
+                LifetimeMax = 3.2f,
+                StartColor = FogColour.WithAlpha(170),
+                EndColor = new ColorRgba(196, 140, 228, 0),
+            };
+        }
         GroundMark(fog, "fogArea", -10.8f, 30f, Icons.Circle, FogColour.WithAlpha(120));
         return fog;
     })
@@ -62,10 +75,18 @@ public static class BoosterTemplates
     {
         var flash = DefenceParts.LevelRoot(world, "flashParticle");
         var bolt = ModelParts.Group(flash, "bolt", Vector3.Zero);
+        // A white-hot core in a wider blue glow, with two forks.
         for (int i = 1; i < BoltCorners.Length; i++)
         {
-            Segment(bolt, BoltCorners[i - 1], BoltCorners[i], 1.6f);
+            Segment(bolt, BoltCorners[i - 1], BoltCorners[i], 1.4f);
+            Segment(bolt, BoltCorners[i - 1], BoltCorners[i], 3f, BoltHalo);
         }
+        foreach (var (from, to) in BoltForks)
+        {
+            Segment(bolt, BoltCorners[from], to, 0.8f);
+            Segment(bolt, BoltCorners[from], to, 2.2f, BoltHalo);
+        }
+        ModelParts.Part(bolt, "strike", PrimitiveShape.Sphere, StrikeFlash, new Vector3(0f, 0f, FlashLight.Height - 1f), new Vector3(8f, 8f, 4f));
         // The bolt is a blink; the sparks and the scorched ring show where it struck for the rest of its life.
         world.Destroy(bolt, 0.5f);
         var sparks = ModelParts.Group(flash, "sparks", new Vector3(0f, 0f, FlashLight.Height - 0.5f));
@@ -92,6 +113,7 @@ public static class BoosterTemplates
         // Its radius grows by one with each lightning level.
         GroundMark(flash, "flashArea", FlashLight.Height - 0.3f, 2f * (15f + 1f), Icons.Ring, FlashColour.WithAlpha(220));
         flash.AddComponent<AudioSource>().Clip = BoosterSounds.Thunder;
+        GroundMark(flash, "flashScorch", FlashLight.Height - 0.2f, 11f, Icons.Blot, new ColorRgba(28, 26, 34, 170));
         flash.AddComponent<FlashLight>();
         return flash;
     })
@@ -105,7 +127,8 @@ public static class BoosterTemplates
         const float half = 7f;
         const float bottom = -5.4f;
         const float top = 5.6f;
-        // A glassy frame, so the stopped vehicles inside stay in sight.
+        // A block of pale ice in a glassy frame, clear enough that the stopped vehicles inside stay in sight.
+        ModelParts.Part(ice, "block", PrimitiveShape.Cube, IceBlock, new Vector3(0f, 0f, (bottom + top) * 0.5f), new Vector3(2f * half, 2f * half, top - bottom)).RequireComponent<MeshRenderer>().CastsShadows = false;
         foreach (var (x, y) in new[] { (-half, -half), (half, -half), (half, half), (-half, half) })
         {
             Segment(ice, new Vector3(x, y, bottom), new Vector3(x, y, top), 0.5f, IceEdge);
@@ -223,6 +246,17 @@ public static class BoosterTemplates
         return discharge;
     })
     { Reusable = true };
+
+    private static Vector3[] FogPuffPlaces()
+    {
+        var places = new List<Vector3> { new(0f, 0f, -4f) };
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.PI / 3f;
+            places.Add(new Vector3(MathF.Cos(angle) * 8.5f, MathF.Sin(angle) * 8.5f, -4.5f));
+        }
+        return places.ToArray();
+    }
 
     /// <summary>A flat picture on the ground, <paramref name="depth"/> along the effect's own z from its root.</summary>
     private static void GroundMark(SceneObject root, string name, float depth, float size, SpriteShape shape, ColorRgba color)

@@ -9,25 +9,66 @@ namespace Gearhold;
 /// </summary>
 public static class DefenceEffects
 {
-    /// <summary>The dust and sparkle of a tower going up or being upgraded.</summary>
-    public static readonly Template Building = new("PerticleBilding", world => Burst(world, "PerticleBilding", new ParticleSettings
+    /// <summary>How far under the building effect's origin the spot's top lies: the game sets it off 6 units above the spot.</summary>
+    private const float BuildingGround = -6f;
+
+    /// <summary>
+    /// A tower going up or being upgraded: a fountain of gold sparkles, a cloud of dust rolling out over the
+    /// spot, and a gold ring that sweeps out across it, each big enough to catch the eye from the battlefield camera.
+    /// </summary>
+    public static readonly Template Building = new("PerticleBilding", world =>
     {
-        Burst = 40,
-        Rate = 30f,
-        Duration = 0.6f,
-        LifetimeMin = 0.8f,
-        LifetimeMax = 1.6f,
-        SpeedMin = 4f,
-        SpeedMax = 10f,
-        StartSize = 1.6f,
-        EndSize = 0.3f,
-        Radius = 3f,
-        Direction = Vector3.UnitZ,
-        Spread = 0.6f,
-        Gravity = new Vector3(0f, -8f, 0f),
-        StartColor = new ColorRgba(255, 236, 160),
-        EndColor = new ColorRgba(200, 180, 150, 0),
-    }))
+        var root = Burst(world, "PerticleBilding", new ParticleSettings
+        {
+            Burst = 50,
+            Rate = 40f,
+            Duration = 0.7f,
+            LifetimeMin = 0.8f,
+            LifetimeMax = 1.6f,
+            SpeedMin = 6f,
+            SpeedMax = 14f,
+            StartSize = 2.6f,
+            EndSize = 0.4f,
+            Radius = 2.5f,
+            Direction = Vector3.UnitZ,
+            Spread = 0.45f,
+            Gravity = new Vector3(0f, -10f, 0f),
+            StartColor = new ColorRgba(255, 232, 130),
+            EndColor = new ColorRgba(255, 190, 80, 0),
+        });
+        var dust = ModelParts.Group(root, "buildingDust", new Vector3(0f, 0f, BuildingGround + 3f));
+        var cloud = dust.AddComponent<ParticleEffect>();
+        cloud.PlayOnStart = true;
+        cloud.Settings = new ParticleSettings
+        {
+            Burst = 26,
+            Rate = 0f,
+            Duration = 0.2f,
+            LifetimeMin = 0.7f,
+            LifetimeMax = 1.3f,
+            SpeedMin = 3f,
+            SpeedMax = 7f,
+            StartSize = 4f,
+            EndSize = 7f,
+            Radius = 2.5f,
+            Direction = Vector3.UnitZ * 0.3f,
+            Spread = 1f,
+            StartColor = new ColorRgba(214, 196, 164, 190),
+            EndColor = new ColorRgba(190, 176, 150, 0),
+        };
+        var ring = ModelParts.Group(root, "buildingRing", new Vector3(0f, 0f, BuildingGround + 0.3f));
+        var picture = ring.AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite("buildingRing", Icons.Ring, new ColorRgba(255, 214, 90, 200));
+        picture.Size = new Vector2(12f);
+        var sweep = ring.AddComponent<ClipPlayer>();
+        sweep.AddClip(new AnimationClip("Sweep", 0.6f, WrapMode.Once, new AnimationCurve(AnimatedProperty.LocalScale, new[]
+        {
+            new Keyframe(0f, new Vector3(0.3f)), new Keyframe(0.6f, new Vector3(1.6f)),
+        })));
+        sweep.Play();
+        world.Destroy(ring, 0.6f);
+        return root;
+    })
     { Reusable = true };
 
     /// <summary>The blast where a shell or rocket explodes, the size of a vehicle it would catch.</summary>
