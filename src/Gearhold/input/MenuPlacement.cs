@@ -26,10 +26,11 @@ public static class MenuPlacement
         var widget = menu.RequireComponent<Widget>();
         var canvas = widget.Canvas!;
         var touch = canvas.ScreenToCanvas(screenPoint);
-        // The menu grows from its pivot with the player's UI scale: placed at the size it is drawn at.
-        var size = widget.Size * widget.World.Ui.Layout.ScaleOf(widget);
+        // The menu grows from its pivot with the player's UI scale, and the top bar from the top edge: both placed at the size they are drawn at.
+        float scale = widget.World.Ui.Layout.ScaleOf(widget);
+        var size = widget.Size * scale;
         var low = widget.Pivot * size;
-        var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight - TopBarHeight) - ((Vector2.One - widget.Pivot) * size);
+        var high = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight - (TopBarHeight * scale)) - ((Vector2.One - widget.Pivot) * size);
         // Where the pivot goes for the menu's bottom edge to sit the gap above the finger, or its top edge the gap below.
         float above = touch.Y + FingerGap + low.Y;
         float below = touch.Y - FingerGap - size.Y + low.Y;

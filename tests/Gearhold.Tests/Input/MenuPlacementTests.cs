@@ -24,15 +24,20 @@ public sealed class MenuPlacementTests : IDisposable
     /// Screen pixels (origin bottom-left) where the touched spot or tower is brought before the touch: corners,
     /// edges, the middle, the heights from which a menu opened upward would reach the top bar, and a gap in it.
     /// </summary>
-    public static TheoryData<string, float, float> Touches()
+    public static TheoryData<string, float, float, float> Touches()
     {
-        var data = new TheoryData<string, float, float>();
+        var data = new TheoryData<string, float, float, float>();
         var points = new (float X, float Y)[] { (30, 30), (640, 20), (1250, 30), (20, 360), (640, 360), (1260, 360), (120, 430), (640, 470), (1150, 520), (30, 610), (640, 612), (1250, 610), (880, 690) };
         foreach (var menu in new[] { "imageNew", "imageUpgrade" })
         {
             foreach (var (x, y) in points)
             {
-                data.Add(menu, x, y);
+                data.Add(menu, x, y, 1f);
+            }
+            // The largest UI scale grows the menus and the top bar alike.
+            foreach (var (x, y) in new (float X, float Y)[] { (30, 30), (640, 400), (1250, 470), (880, 600) })
+            {
+                data.Add(menu, x, y, 1.5f);
             }
         }
         return data;
@@ -40,8 +45,9 @@ public sealed class MenuPlacementTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Touches))]
-    public void A_menu_opens_whole_on_the_screen_and_under_the_top_bar(string menuName, float x, float y)
+    public void A_menu_opens_whole_on_the_screen_and_under_the_top_bar(string menuName, float x, float y, float uiScale)
     {
+        game.World.Preferences.SetFloat(SettingsPanel.UiScaleKey, uiScale);
         Battle.StartLevel(game, 1);
         game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
         string tag = Tags.Spot;
