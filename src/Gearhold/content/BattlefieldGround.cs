@@ -60,12 +60,13 @@ public static class BattlefieldGround
         return (marker, spawn);
     }
 
+    /// <summary>How wide a building spot's plinth is drawn: what scenery keeps clear of around an empty spot.</summary>
+    public const float PlinthDiameter = 10.5f;
+
     /// <summary>
     /// An empty spot reads as an invitation to build: a stone plinth rising from the ground to the spot's
     /// height, a gold ring on its top and a gold arrow bobbing over it.
     /// </summary>
-    public const float PlinthDiameter = 10.5f;
-
     public static Template Spot() => new("EmptySpot", world =>
     {
         var spot = LevelObject(world, "EmptySpot");
