@@ -56,6 +56,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
     public string? Draw(World world)
     {
+        pictures.BeginFrame();
         Raylib.BeginDrawing();
         var camera = world.MainCamera;
         Raylib.ClearBackground(ColorConversion.ToRaylib((camera?.Background ?? ColorRgba.Black).ToFloats()));

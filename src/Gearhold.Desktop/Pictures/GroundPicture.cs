@@ -13,21 +13,28 @@ public static class GroundPicture
     public static byte[] Paint(GroundLook recipe, int size)
     {
         var pixels = new byte[size * size * 4];
+        PaintRows(recipe, size, 0, pixels);
+        return pixels;
+    }
+
+    /// <summary>The rows of the picture from <paramref name="firstRow"/> on, as many as <paramref name="pixels"/> holds.</summary>
+    public static void PaintRows(GroundLook recipe, int size, int firstRow, byte[] pixels)
+    {
         // Rows are painted side by side: a whole battlefield's picture is millions of pixels, painted as a level opens.
-        Parallel.For(0, size, row =>
+        Parallel.For(0, pixels.Length / (size * 4), band =>
         {
+            int row = firstRow + band;
             for (int column = 0; column < size; column++)
             {
                 var uv = new Vector2(column / (float)size, row / (float)size);
                 var shade = Shade(recipe, uv, (uint)recipe.Name.Length * 7919u);
-                int i = ((row * size) + column) * 4;
+                int i = ((band * size) + column) * 4;
                 pixels[i] = ToByte(shade.X);
                 pixels[i + 1] = ToByte(shade.Y);
                 pixels[i + 2] = ToByte(shade.Z);
                 pixels[i + 3] = 255;
             }
         });
-        return pixels;
     }
 
     private static Vector3 Shade(GroundLook recipe, Vector2 uv, uint seed)

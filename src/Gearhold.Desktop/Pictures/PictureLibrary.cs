@@ -7,8 +7,9 @@ namespace Gearhold.Desktop.Pictures;
 /// <summary>
 /// The GPU textures of painted pictures: one white mask per sprite outline (tinted when drawn), a soft
 /// dot for particles and glows, and the pictures of materials, each painted on first use. A material with
-/// strokes (a level's ground with its road) gets a finer picture of its own, drawn untinted.
-/// Needs an open window.
+/// strokes (a level's ground with its road) gets a finer picture of its own, drawn untinted: painted a band
+/// at a time straight into its texture, and let go of once a frame asks for another that it does not show
+/// beside it (a new level's ground takes the place of the last one's). Needs an open window.
 /// </summary>
 public sealed unsafe class PictureLibrary : IDisposable
 {
@@ -18,10 +19,16 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>Fine enough that a road's edge stays soft, not stepped, across the whole battlefield.</summary>
     private const int StrokedSize = 2048;
 
+    /// <summary>Rows of a stroked picture painted at a time: a few megabytes of scratch instead of the whole picture's.</summary>
+    private const int BandRows = 128;
+
     private readonly Dictionary<SpriteShape, Texture2D> shapes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GroundLook, Texture2D> grounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Material, Texture2D> stroked = new();
+    private readonly Dictionary<Material, int> strokedAskedFor = new();
+    private readonly List<Material> unused = new();
     private Texture2D? softDot;
+    private int frame;
 
     /// <summary>The white mask of an outline, to be tinted.</summary>
     public Texture2D Shape(SpriteShape shape)
@@ -37,6 +44,9 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>A round dot fading to its edge.</summary>
     public Texture2D SoftDot => softDot ??= Upload(WhiteWithAlpha(SoftDotMask(64)), 64);
 
+    /// <summary>Starts a drawn frame: the stroked pictures it does not ask for may be let go of.</summary>
+    public void BeginFrame() => frame++;
+
     /// <summary>The picture of a material, or null when it has none that can be painted.</summary>
     public Texture2D? For(Material material)
     {
@@ -44,9 +54,11 @@ public sealed unsafe class PictureLibrary : IDisposable
         {
             return Ground(material.Ground);
         }
+        strokedAskedFor[material] = frame;
         if (!stroked.TryGetValue(material, out var texture))
         {
-            texture = Upload(StrokedPicture.Paint(material, StrokedSize), StrokedSize);
+            UnloadStrokedNotAskedFor();
+            texture = PaintStroked(material);
             stroked.Add(material, texture);
         }
         return texture;
@@ -67,6 +79,50 @@ public sealed unsafe class PictureLibrary : IDisposable
             grounds.Add(look, texture);
         }
         return texture;
+    }
+
+    private void UnloadStrokedNotAskedFor()
+    {
+        unused.Clear();
+        foreach (var (material, asked) in strokedAskedFor)
+        {
+            if (asked != frame)
+            {
+                unused.Add(material);
+            }
+        }
+        foreach (var material in unused)
+        {
+            strokedAskedFor.Remove(material);
+            if (stroked.Remove(material, out var texture))
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+    }
+
+    private static Texture2D PaintStroked(Material material)
+    {
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, StrokedSize, StrokedSize, Format, 1),
+            Width = StrokedSize,
+            Height = StrokedSize,
+            Mipmaps = 1,
+            Format = Format,
+        };
+        var band = new byte[BandRows * StrokedSize * 4];
+        var coverage = new float[BandRows * StrokedSize];
+        for (int top = 0; top < StrokedSize; top += BandRows)
+        {
+            StrokedPicture.PaintRows(material, StrokedSize, top, band, coverage);
+            fixed (byte* rows = band)
+            {
+                Rlgl.UpdateTexture(texture.Id, 0, top, StrokedSize, BandRows, Format, rows);
+            }
+        }
+        return Filtered(texture);
     }
 
     public void Dispose()
@@ -127,6 +183,12 @@ public sealed unsafe class PictureLibrary : IDisposable
             var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        return Filtered(texture);
+    }
+
+    /// <summary>Smooth at any distance: mipmapped, filtered between them, not repeated past its edges.</summary>
+    private static Texture2D Filtered(Texture2D texture)
+    {
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

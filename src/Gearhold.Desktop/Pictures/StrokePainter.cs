@@ -15,29 +15,38 @@ public static class StrokePainter
 
     private const float GrainScale = 220f;
 
-    public static void Paint(byte[] pixels, int size, IReadOnlyList<PictureStroke> strokes)
+    /// <summary>
+    /// Paints the strokes over the rows from <paramref name="firstRow"/> on that <paramref name="pixels"/> holds;
+    /// <paramref name="coverage"/> is scratch of one float per pixel of those rows.
+    /// </summary>
+    public static void Paint(byte[] pixels, float[] coverage, int size, int firstRow, IReadOnlyList<PictureStroke> strokes)
     {
-        var coverage = new float[size * size];
+        int rows = pixels.Length / (size * 4);
+        var band = coverage.AsSpan(0, rows * size);
         for (int s = 0; s < strokes.Count; s++)
         {
             var stroke = strokes[s];
-            Array.Clear(coverage);
+            band.Clear();
             for (int i = 1; i < stroke.Points.Count; i++)
             {
-                Cover(coverage, size, stroke.Points[i - 1], stroke.Points[i], stroke.Width * 0.5f);
+                Cover(coverage, size, firstRow, rows, stroke.Points[i - 1], stroke.Points[i], stroke.Width * 0.5f);
             }
-            Blend(pixels, coverage, stroke.Color.ToFloats(), (uint)s + 101u, size);
+            Blend(pixels, coverage, stroke.Color.ToFloats(), (uint)s + 101u, size, firstRow);
         }
     }
 
-    /// <summary>Raises the coverage of the pixels near one segment; joints take the larger of their two segments' covers.</summary>
-    private static void Cover(float[] coverage, int size, Vector2 a, Vector2 b, float halfWidth)
+    /// <summary>Raises the coverage of the band's pixels near one segment; joints take the larger of their two segments' covers.</summary>
+    private static void Cover(float[] coverage, int size, int firstRow, int rows, Vector2 a, Vector2 b, float halfWidth)
     {
         float inner = halfWidth * (1f - SoftEdge);
         int left = Math.Max(0, (int)MathF.Floor((MathF.Min(a.X, b.X) - halfWidth) * size));
         int right = Math.Min(size - 1, (int)MathF.Ceiling((MathF.Max(a.X, b.X) + halfWidth) * size));
-        int top = Math.Max(0, (int)MathF.Floor((MathF.Min(a.Y, b.Y) - halfWidth) * size));
-        int bottom = Math.Min(size - 1, (int)MathF.Ceiling((MathF.Max(a.Y, b.Y) + halfWidth) * size));
+        int top = Math.Max(firstRow, (int)MathF.Floor((MathF.Min(a.Y, b.Y) - halfWidth) * size));
+        int bottom = Math.Min(Math.Min(size, firstRow + rows) - 1, (int)MathF.Ceiling((MathF.Max(a.Y, b.Y) + halfWidth) * size));
+        if (top > bottom)
+        {
+            return;
+        }
         var along = b - a;
         float length2 = MathF.Max(along.LengthSquared(), 1e-12f);
         Parallel.For(top, bottom + 1, row =>
@@ -52,28 +61,28 @@ public static class StrokePainter
                     continue;
                 }
                 float x = Math.Clamp((halfWidth - distance) / (halfWidth - inner), 0f, 1f);
-                int i = (row * size) + column;
+                int i = ((row - firstRow) * size) + column;
                 coverage[i] = MathF.Max(coverage[i], x * x * (3f - (2f * x)));
             }
         });
     }
 
-    private static void Blend(byte[] pixels, float[] coverage, Vector4 color, uint seed, int size)
+    private static void Blend(byte[] pixels, float[] coverage, Vector4 color, uint seed, int size, int firstRow)
     {
-        Parallel.For(0, coverage.Length / size, row =>
+        Parallel.For(0, pixels.Length / (size * 4), row =>
         {
             for (int i = row * size; i < (row + 1) * size; i++)
             {
-                BlendPixel(pixels, i, coverage[i], color, seed, size);
+                BlendPixel(pixels, i, coverage[i], color, seed, size, firstRow);
             }
         });
     }
 
-    private static void BlendPixel(byte[] pixels, int i, float amount, Vector4 color, uint seed, int size)
+    private static void BlendPixel(byte[] pixels, int i, float amount, Vector4 color, uint seed, int size, int firstRow)
     {
         if (amount > 0f)
         {
-            var uv = new Vector2(i % size, i / size) / size;
+            var uv = new Vector2(i % size, firstRow + (i / size)) / size;
             float grain = 0.9f + (0.2f * Noise.Fractal(uv * GrainScale, seed, 3));
             int p = i * 4;
             pixels[p] = Mix(pixels[p], color.X * grain, amount);

@@ -1,9 +1,19 @@
+using System.Numerics;
+
 namespace Gearhold.Desktop.Toolkit;
 
-/// <summary>Keeps the merged chunks of each shape and level of detail for reuse from frame to frame.</summary>
+/// <summary>
+/// Keeps the merged chunks of each shape and level of detail for reuse from frame to frame. A chunk is
+/// sized to what it was asked to hold, rounded up to a power of two, and only ever grows, so a steady
+/// scene settles on chunks that fit it instead of holding the most every shape could take.
+/// </summary>
 internal sealed class ChunkPool : IDisposable
 {
+    /// <summary>The fewest copies a chunk is made for, so a handful of parts coming and going costs no new chunks.</summary>
+    private const int SmallestCapacity = 16;
+
     private readonly Dictionary<MeshData, Shelf> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly VertexStaging staging = new(MergedChunk.MaxVertices);
 
     /// <summary>Marks every chunk free again (call at the start of a frame).</summary>
     public void Reset()
@@ -14,8 +24,8 @@ internal sealed class ChunkPool : IDisposable
         }
     }
 
-    /// <summary>A free chunk for copies of <paramref name="source"/>, created when none is left.</summary>
-    public MergedChunk Rent(MeshData source)
+    /// <summary>A free chunk for up to <paramref name="copies"/> copies of <paramref name="source"/> (fewer when they do not fit one chunk).</summary>
+    public MergedChunk Rent(MeshData source, int copies)
     {
         if (!pools.TryGetValue(source, out var shelf))
         {
@@ -23,9 +33,15 @@ internal sealed class ChunkPool : IDisposable
             pools.Add(source, shelf);
         }
 
+        int capacity = Math.Min(MergedChunk.CapacityFor(source), (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(copies, SmallestCapacity)));
         if (shelf.Used == shelf.Chunks.Count)
         {
-            shelf.Chunks.Add(new MergedChunk(source, MergedChunk.CapacityFor(source)));
+            shelf.Chunks.Add(new MergedChunk(source, capacity, staging));
+        }
+        else if (shelf.Chunks[shelf.Used].Capacity < capacity)
+        {
+            shelf.Chunks[shelf.Used].Dispose();
+            shelf.Chunks[shelf.Used] = new MergedChunk(source, capacity, staging);
         }
 
         return shelf.Chunks[shelf.Used++];

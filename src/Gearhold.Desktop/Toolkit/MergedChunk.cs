@@ -6,20 +6,27 @@ namespace Gearhold.Desktop.Toolkit;
 /// <summary>
 /// A dynamic GPU mesh holding up to <see cref="Capacity"/> copies of one shape, transformed to world
 /// space on the CPU each frame, so that many parts draw with one call. Texture coordinates and indices
-/// never change and are written once; positions, normals and colours are rewritten per frame.
+/// never change and are written once; positions, normals and colours are rewritten per frame through
+/// the shared <see cref="VertexStaging"/>. Only the indices stay on the CPU after the upload: raylib's
+/// draw looks at them to know the mesh is indexed.
 /// </summary>
 internal sealed unsafe class MergedChunk : IDisposable
 {
+    /// <summary>Most vertices one chunk holds: its indices are 16-bit.</summary>
+    public const int MaxVertices = 65535;
+
     private const int ParallelVertexThreshold = 12000;
+    private readonly VertexStaging staging;
     private Mesh mesh;
     private int[] order = Array.Empty<int>();
     private InstanceBatch? filling;
     private Action<int>? writeBlock;
 
-    public MergedChunk(MeshData source, int capacity)
+    public MergedChunk(MeshData source, int capacity, VertexStaging staging)
     {
         Source = source;
         Capacity = capacity;
+        this.staging = staging;
         int vertices = source.VertexCount;
         int indices = source.Indices.Length;
         mesh = new Mesh(vertices * capacity, source.TriangleCount * capacity);
@@ -40,14 +47,18 @@ internal sealed unsafe class MergedChunk : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, true);
+        FreeOnCpu(ref mesh.Vertices);
+        FreeOnCpu(ref mesh.Normals);
+        FreeOnCpu(ref mesh.TexCoords);
+        FreeOnCpu(ref mesh.Colors);
     }
 
     public MeshData Source { get; }
     public int Capacity { get; }
     public int Count { get; private set; }
 
-    /// <summary>Most copies of a mesh with this many vertices that fit one chunk (16-bit indices).</summary>
-    public static int CapacityFor(MeshData source) => Math.Clamp(65535 / Math.Max(1, source.VertexCount), 1, 2048);
+    /// <summary>Most copies of a mesh with this many vertices that fit one chunk.</summary>
+    public static int CapacityFor(MeshData source) => Math.Clamp(MaxVertices / Math.Max(1, source.VertexCount), 1, 2048);
 
     /// <summary>Writes the given instances of a batch (by index) and uploads them.</summary>
     public void Fill(InstanceBatch batch, ReadOnlySpan<int> which)
@@ -76,9 +87,14 @@ internal sealed unsafe class MergedChunk : IDisposable
         }
 
         int used = Count * vertices;
-        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, used * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexNormals, mesh.Normals, used * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, mesh.Colors, used * 4, 0);
+        fixed (float* positions = staging.Positions)
+        fixed (float* normals = staging.Normals)
+        fixed (Color* colors = staging.Colors)
+        {
+            Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, positions, used * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexNormals, normals, used * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, colors, used * 4, 0);
+        }
     }
 
     public void Draw(Material material)
@@ -95,6 +111,13 @@ internal sealed unsafe class MergedChunk : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(mesh);
+
+    private static void FreeOnCpu<T>(ref T* data)
+        where T : unmanaged
+    {
+        Raylib.MemFree(data);
+        data = null;
+    }
 
     private void WriteBlock(int block)
     {
@@ -115,9 +138,9 @@ internal sealed unsafe class MergedChunk : IDisposable
         }
 
         int vertices = Source.VertexCount;
-        float* positions = mesh.Vertices + copy * vertices * 3;
-        float* normals = mesh.Normals + copy * vertices * 3;
-        Color* colors = (Color*)mesh.Colors + copy * vertices;
+        var positions = staging.Positions.AsSpan(copy * vertices * 3, vertices * 3);
+        var normals = staging.Normals.AsSpan(copy * vertices * 3, vertices * 3);
+        var colors = staging.Colors.AsSpan(copy * vertices, vertices);
         var sourcePositions = Source.Positions;
         var sourceNormals = Source.Normals;
         for (int v = 0; v < vertices; v++)

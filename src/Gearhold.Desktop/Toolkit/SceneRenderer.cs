@@ -208,7 +208,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var source = meshes.GetData(batch.Shape, level);
         for (int start = 0; start < which.Count;)
         {
-            var chunk = pool.Rent(source);
+            var chunk = pool.Rent(source, which.Count - start);
             int count = Math.Min(chunk.Capacity, which.Count - start);
             chunk.Fill(batch, CollectionsMarshal.AsSpan(which).Slice(start, count));
             start += count;

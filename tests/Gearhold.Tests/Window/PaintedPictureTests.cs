@@ -90,6 +90,27 @@ public sealed class PaintedPictureTests
         }
     }
 
+    [Theory]
+    [InlineData(3, 32)]
+    [InlineData(10, 48)]
+    public void A_levels_ground_painted_a_band_of_rows_at_a_time_is_the_picture_painted_whole(int level, int bandRows)
+    {
+        const int size = 256;
+        var world = new World(new WorldOptions());
+        TerrainContent.Build(world);
+        var ground = world.Resources.Load<Material>(TerrainContent.MaterialPath(level))!;
+        var whole = StrokedPicture.Paint(ground, size);
+
+        var coverage = new float[bandRows * size];
+        for (int top = 0; top < size; top += bandRows)
+        {
+            // The last band may be shorter than the others.
+            var band = new byte[Math.Min(bandRows, size - top) * size * 4];
+            StrokedPicture.PaintRows(ground, size, top, band, coverage);
+            Assert.True(band.AsSpan().SequenceEqual(whole.AsSpan(top * size * 4, band.Length)), $"rows from {top} differ");
+        }
+    }
+
     private static ColorRgba Pixel(byte[] pixels, int size, Vector2 ground)
     {
         var p = TerrainContent.PicturePoint(ground) * size;
