@@ -89,12 +89,14 @@ public static class BenchCommand
         var ratio = Spread.Of(frames.Select(f => f["median_ms"] / f["raw_median_ms"]));
         var calls = Spread.Of(frames.Select(f => f["draw_calls_max"]));
         var bytes = Spread.Of(frames.Select(f => f["bytes_per_frame"]));
+        var drawBytes = Spread.Of(frames.Select(f => f["draw_bytes_per_frame"]));
         rows.Add(new BenchRow("window frame, bench battle, 1280x720, median", "<= 16.7 ms", median.Text("0.0") + " ms", Held(median, m => m <= 1000.0 / 60)));
         rows.Add(new BenchRow("window frame, bench battle, 1280x720, p99", "<= 16.7 ms", p99.Text("0.0") + " ms", Held(p99, m => m <= 1000.0 / 60)));
         rows.Add(new BenchRow("raw draw of the same meshes, median", "-", Spread.Of(frames.Select(f => f["raw_median_ms"])).Text("0.0") + " ms", null));
         rows.Add(new BenchRow("window frame against the raw draw", "<= 1.3x", ratio.Text("0.00") + "x", Held(ratio, r => r <= 1.3)));
         rows.Add(new BenchRow("draw calls per frame, most", "<= 250", calls.Text("0"), Held(calls, c => c <= 250)));
-        rows.Add(new BenchRow("bytes allocated per frame", "-", bytes.Text("0"), null));
+        rows.Add(new BenchRow("bytes allocated per frame, whole loop", "0", bytes.Text("0") + " B", Held(bytes, b => b == 0)));
+        rows.Add(new BenchRow("bytes allocated per frame, drawing alone", "0", drawBytes.Text("0") + " B", Held(drawBytes, b => b == 0)));
     }
 
     private static void PrintStressDetails(Dictionary<int, StressMeasurement> stress)

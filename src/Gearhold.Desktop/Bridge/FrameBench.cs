@@ -44,7 +44,7 @@ public static class FrameBench
         }
         var times = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
-        long drawCalls = 0;
+        long drawCalls = 0, drawAllocated = 0;
         var pacer = new StepPacer();
         int collections = GC.CollectionCount(0);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -58,6 +58,7 @@ public static class FrameBench
             sprites = Math.Max(sprites, stats.Sprites);
             maxDrawCalls = Math.Max(maxDrawCalls, stats.DrawCalls);
             drawCalls += stats.DrawCalls;
+            drawAllocated += window.LastDrawAllocatedBytes;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
@@ -72,11 +73,11 @@ public static class FrameBench
             $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
             $"raw draw median {raw.MedianMilliseconds:0.0} ms, p99 {raw.P99Milliseconds:0.0} ms; " +
-            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame, {collections} collections");
+            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame ({drawAllocated / measured} of them drawing), {collections} collections");
         Console.WriteLine(BenchReport.Format(
             ("median_ms", result.MedianMilliseconds), ("p99_ms", result.P99Milliseconds),
             ("raw_median_ms", raw.MedianMilliseconds), ("raw_p99_ms", raw.P99Milliseconds),
-            ("draw_calls_max", maxDrawCalls), ("bytes_per_frame", allocated / (double)measured),
+            ("draw_calls_max", maxDrawCalls), ("bytes_per_frame", allocated / (double)measured), ("draw_bytes_per_frame", drawAllocated / (double)measured),
             ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
         return 0;
     }

@@ -42,6 +42,9 @@ public sealed class GameWindow : IDisposable
 
     public ScreenCapture Capture { get; } = new();
 
+    /// <summary>What the last <see cref="Draw"/> allocated on the managed heap: nothing, once the pictures, chunks and text layouts a scene needs are made.</summary>
+    public long LastDrawAllocatedBytes { get; private set; }
+
     /// <summary>Keeps the world's screen the size of the window, so touches and the UI's scale match what is drawn.</summary>
     public static void SyncScreen(World world)
     {
@@ -56,6 +59,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
     public string? Draw(World world)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         pictures.BeginFrame();
         Raylib.BeginDrawing();
         var camera = world.MainCamera;
@@ -73,6 +77,7 @@ public sealed class GameWindow : IDisposable
         hints.DrawTip(world);
         var saved = Capture.CaptureIfRequested();
         Raylib.EndDrawing();
+        LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         return saved;
     }
 

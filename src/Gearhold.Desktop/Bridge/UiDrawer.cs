@@ -31,7 +31,7 @@ public sealed unsafe class UiDrawer
     private readonly Dictionary<Vector2, UiCanvas> fitted = new();
     private readonly Dictionary<UiText, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<UiDropdown, TextLayout[]> optionLayouts = new(ReferenceEqualityComparer.Instance);
-    private readonly Func<string, float, float> measure;
+    private readonly Func<ReadOnlySpan<byte>, float, float> measure;
 
     public UiDrawer(UiFont font, PictureLibrary pictures)
     {
@@ -270,15 +270,11 @@ public sealed unsafe class UiDrawer
             {
                 if (outline)
                 {
-                    for (int dx = -1; dx <= 1; dx++)
+                    // Four copies pushed out diagonally ring every edge as the eight of a full ring would, at half the fill.
+                    for (int corner = 0; corner < 4; corner++)
                     {
-                        for (int dy = -1; dy <= 1; dy++)
-                        {
-                            if (dx != 0 || dy != 0)
-                            {
-                                Raylib.DrawTextEx(font.Font, (sbyte*)text, at + (new Vector2(dx, dy) * offset), size, spacing, edge);
-                            }
-                        }
+                        var push = new Vector2((corner & 1) == 0 ? -offset : offset, (corner & 2) == 0 ? -offset : offset);
+                        Raylib.DrawTextEx(font.Font, (sbyte*)text, at + push, size, spacing, edge);
                     }
                 }
                 Raylib.DrawTextEx(font.Font, (sbyte*)text, at, size, spacing, tint);

@@ -9,7 +9,7 @@ namespace Gearhold.Desktop.Toolkit;
 /// filtering. Falls back to raylib's built-in bitmap font when no font file can be found.
 /// Needs an open window.
 /// </summary>
-public sealed class UiFont : IDisposable
+public sealed unsafe class UiFont : IDisposable
 {
     private readonly bool owned;
 
@@ -48,6 +48,15 @@ public sealed class UiFont : IDisposable
 
     /// <summary>Size of a single- or multi-line text drawn at the given pixel height.</summary>
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
+
+    /// <summary>The same for NUL-terminated UTF-8, which costs no conversion.</summary>
+    public Vector2 Measure(ReadOnlySpan<byte> utf8, float size)
+    {
+        fixed (byte* text = utf8)
+        {
+            return Raylib.MeasureTextEx(Font, (sbyte*)text, size, Spacing(size));
+        }
+    }
 
     /// <summary>Letter spacing to use at a size: none for TrueType, some for the bitmap fallback.</summary>
     public float Spacing(float size) => SourcePath is null ? size / 10f : 0f;

@@ -3,8 +3,8 @@ namespace Gearhold.Tests.Window;
 
 public sealed class TextLayoutTests
 {
-    /// <summary>Every character half the font size wide.</summary>
-    private static float Measure(string text, float size) => text.Length * size * 0.5f;
+    /// <summary>Every character (of NUL-terminated ASCII) half the font size wide.</summary>
+    private static float Measure(ReadOnlySpan<byte> utf8, float size) => utf8.IndexOf((byte)0) * size * 0.5f;
 
     [Theory]
     [InlineData("Gold 120", 200f, new[] { "Gold 120" })]
@@ -21,6 +21,20 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Laid_out_again_for_a_new_text_the_layout_reuses_its_lines_and_ends_each_at_its_own_text()
+    {
+        var layout = new TextLayout();
+        layout.Build("Gold 12345\nWave 10 of 10", 20f, 500f, Measure);
+        layout.Build("Gold 99\nWave 9 of 10", 20f, 500f, Measure);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        layout.Build("Gold 98\nWave 8 of 10", 20f, 500f, Measure);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var lines = layout.Lines.Select(l => System.Text.Encoding.UTF8.GetString(l.Utf8, 0, Array.IndexOf(l.Utf8, (byte)0))).ToArray();
+        Assert.Equal(new[] { "Gold 98", "Wave 8 of 10" }, lines);
+        Assert.Equal(new[] { 70f, 120f }, layout.Lines.Select(l => l.Width));
+    }
+
+    [Fact]
     public void A_layout_is_kept_until_its_text_size_or_width_changes()
     {
         var layout = new TextLayout();
@@ -28,6 +42,7 @@ public sealed class TextLayoutTests
         layout.Build(text, 20f, 100f, Measure);
         Assert.True(layout.Fits(text, 20f, 100f));
         Assert.False(layout.Fits("13", 20f, 100f));
+        Assert.True(layout.Fits(string.Concat("1", "2"), 20f, 100f));
         Assert.False(layout.Fits(text, 24f, 100f));
         Assert.False(layout.Fits(text, 20f, 90f));
     }

@@ -216,6 +216,25 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
+    /// <summary>
+    /// Two towers firing on level 1's first waves: once the battle has been drawn for a while (its pictures painted,
+    /// its chunks and text layouts made) and is then paused, so that nothing new comes into it, drawing its frames
+    /// allocates nothing, though the whole scene is walked, culled, merged and uploaded again every frame.
+    /// </summary>
+    [Fact]
+    public void Drawing_a_battle_allocates_nothing_after_it_has_warmed_up()
+    {
+        var script = Path.Combine(folder, "battle.txt");
+        File.WriteAllText(script, "wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.6\npress Level1\nwait 0.1\n"
+            + "touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 30\nkey Space\n");
+        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "300", "--script", script);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var drawn = System.Text.RegularExpressions.Regex.Match(run.Output, @"draw_bytes_per_frame=([0-9.]+)");
+        Assert.True(drawn.Success, run.Describe());
+        Assert.True(drawn.Groups[1].Value == "0", $"drawing allocated {drawn.Groups[1].Value} bytes a frame: {run.Output}");
+        passed = true;
+    }
+
     [Fact]
     public void The_bench_battle_plays_headless_and_fills_the_road()
     {
