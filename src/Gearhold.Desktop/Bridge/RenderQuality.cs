@@ -7,7 +7,11 @@ namespace Gearhold.Desktop.Bridge;
 /// </summary>
 public sealed record RenderQuality
 {
-    public int ShadowMapSize { get; init; } = 2048;
+    /// <summary>
+    /// Texels a side of the sun's shadow map. At the battle camera a texel of 1024 is about a pixel on the
+    /// screen, which the filter softens anyway: a finer map only costs 16 MB and a slower shadow pass.
+    /// </summary>
+    public int ShadowMapSize { get; init; } = 1024;
 
     public int ShadowUpdateInterval { get; init; } = 3;
 
