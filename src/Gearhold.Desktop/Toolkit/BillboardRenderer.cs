@@ -10,8 +10,12 @@ namespace Gearhold.Desktop.Toolkit;
 internal sealed class BillboardRenderer
 {
     private const int Quads = 0x0007;
-    private readonly List<Billboard> sprites = new();
-    private readonly List<(float Depth, int Index)> order = new();
+
+    /// <summary>Room for a big battle's sprites from the start, so a battle that grows seldom grows the lists as it is drawn.</summary>
+    private const int StartingRoom = 1024;
+
+    private readonly List<Billboard> sprites = new(StartingRoom);
+    private readonly List<(float Depth, int Index)> order = new(StartingRoom);
 
     public int Count => sprites.Count;
 

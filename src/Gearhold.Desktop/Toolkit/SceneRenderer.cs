@@ -20,6 +20,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Room for a big battle's parts of one shape from the start, so a battle that grows seldom grows the lists as it is drawn.</summary>
+    private const int StartingRoom = 1024;
+
     private readonly MeshLibrary meshes;
     private readonly LitShader lit = new();
     private readonly ShadowDepthShader depth = new();
@@ -31,10 +34,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MergedChunk Chunk, Texture2D Texture)> visible = new();
     private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleTranslucent = new();
     private readonly List<MergedChunk> shadowOnly = new();
-    private readonly List<int> near = new();
-    private readonly List<int> far = new();
-    private readonly List<int> offScreen = new();
-    private readonly List<(float Depth, int Index)> sortScratch = new();
+    private readonly List<int> near = new(StartingRoom);
+    private readonly List<int> far = new(StartingRoom);
+    private readonly List<int> offScreen = new(StartingRoom);
+    private readonly List<(float Depth, int Index)> sortScratch = new(StartingRoom);
     private readonly Texture2D white;
     private Material litMaterial;
     private Material depthMaterial;
