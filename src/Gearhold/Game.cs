@@ -30,6 +30,7 @@ public sealed class Game
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             Notice = options.Notice,
+            Drawn = options.Drawn,
         });
         var content = ContentAssets.Load(options.ContentDirectory ?? ContentAssets.DefaultDirectory());
         var scriptObject = SceneContent.Build(world, content, options);

@@ -21,4 +21,7 @@ public sealed class GameOptions
     public string? ContentDirectory { get; init; }
 
     public Action<string>? Notice { get; init; }
+
+    /// <summary>Whether the scene is drawn; see <see cref="Platform.WorldOptions.Drawn"/>.</summary>
+    public bool Drawn { get; init; } = true;
 }

@@ -105,6 +105,8 @@ public sealed class ParticleEffect : Behaviour
 
     private void Simulate(float dt)
     {
+        // Where particles fly matters only to a picture; how many are alive matters to the game too.
+        bool flies = World.Options.Drawn;
         var settings = Settings;
         var fall = settings.Gravity * dt;
         float startSize = settings.StartSize;
@@ -122,9 +124,12 @@ public sealed class ParticleEffect : Behaviour
                 p = alive[count];
                 continue;
             }
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
-            p.Size = startSize + (grows * p.Life01);
+            if (flies)
+            {
+                p.Velocity += fall;
+                p.Position += p.Velocity * dt;
+                p.Size = startSize + (grows * p.Life01);
+            }
             i++;
         }
         AliveCount = count;
@@ -139,12 +144,20 @@ public sealed class ParticleEffect : Behaviour
         }
         var random = World.EffectsRandom;
         var jitter = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        float speed = random.Range(Settings.SpeedMin, Settings.SpeedMax);
+        float lifetime = random.Range(Settings.LifetimeMin, Settings.LifetimeMax);
+        if (!World.Options.Drawn)
+        {
+            // The same draws, so an effect lives as long either way; where it flies is left out.
+            particles[AliveCount++] = new Particle { Lifetime = lifetime };
+            return;
+        }
         var direction = Vector3.Normalize(Vector3.Transform(Settings.Direction, Transform.Rotation) + (jitter * Settings.Spread * 2f) + new Vector3(0f, 1e-4f, 0f));
         particles[AliveCount++] = new Particle
         {
             Position = Transform.Position + (jitter * Settings.Radius),
-            Velocity = direction * random.Range(Settings.SpeedMin, Settings.SpeedMax),
-            Lifetime = random.Range(Settings.LifetimeMin, Settings.LifetimeMax),
+            Velocity = direction * speed,
+            Lifetime = lifetime,
             Size = Settings.StartSize,
         };
     }

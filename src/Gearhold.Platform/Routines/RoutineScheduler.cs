@@ -5,6 +5,9 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> scheduled = new();
     private readonly GameClock clock;
+    // Routines that stopped, ended or lost their owner since the list was last compacted: most frames none
+    // has, and the list is not walked a second time for nothing.
+    private bool someLeave;
 
     public RoutineScheduler(GameClock clock)
     {
@@ -23,7 +26,11 @@ internal sealed class RoutineScheduler
         Advance(routine);
     }
 
-    public void Stop(Routine routine) => routine.IsRunning = false;
+    public void Stop(Routine routine)
+    {
+        routine.IsRunning = false;
+        someLeave = true;
+    }
 
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for a later frame.</summary>
     public void RunDue()
@@ -38,6 +45,11 @@ internal sealed class RoutineScheduler
             }
             Advance(routine);
         }
+        if (!someLeave)
+        {
+            return;
+        }
+        someLeave = false;
         scheduled.RemoveAll(static r =>
         {
             bool leaves = !r.IsRunning || !r.Owner.Exists;
@@ -59,11 +71,13 @@ internal sealed class RoutineScheduler
         {
             routine.IsRunning = false;
             routine.IsFinished = true;
+            someLeave = true;
             return;
         }
         if (!routine.Owner.Exists)
         {
             routine.IsRunning = false;
+            someLeave = true;
             return;
         }
         if (!routine.IsRunning)

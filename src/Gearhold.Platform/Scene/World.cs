@@ -245,6 +245,21 @@ public sealed class World
         return null;
     }
 
+    /// <summary>The component of this type on the first active object with this name that has one, in creation order.</summary>
+    public T? FindComponent<T>(string name)
+        where T : class
+    {
+        // The destroyed are never active: no need to sweep them out first.
+        foreach (var o in objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy && o.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Fills <paramref name="results"/> with every active object with this tag, in creation order.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results) => Tags.FindAll(tag, results);
 

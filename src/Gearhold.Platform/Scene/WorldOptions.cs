@@ -11,6 +11,13 @@ public sealed class WorldOptions
 
     public int ScreenHeight { get; init; } = 720;
 
+    /// <summary>
+    /// Whether anyone draws the scene. A world nobody draws (the balance runner's) skips what only shows:
+    /// particles keep their count and their ages but not their flight, wheels do not turn, wrecks do not
+    /// char. What the game does is the same either way.
+    /// </summary>
+    public bool Drawn { get; init; } = true;
+
     /// <summary>Where messages for the player and the console go (a broken save, a missing device).</summary>
     public Action<string>? Notice { get; init; }
 }

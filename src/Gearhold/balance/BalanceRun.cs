@@ -20,7 +20,8 @@ public static class BalanceRun
     public static List<LevelResult> Play(BalanceJob job)
     {
         var strategy = BalanceStrategy.Create(job.Strategy);
-        var game = Game.Create(new GameOptions { Seed = job.Seed, Adverts = false });
+        // Nobody looks at a balance run: the game skips what only shows.
+        var game = Game.Create(new GameOptions { Seed = job.Seed, Adverts = false, Drawn = false });
         var world = game.World;
         var hands = new PlayerHands(world);
         int first = strategy.PlaysCampaign ? 1 : job.FirstLevel;
@@ -90,8 +91,10 @@ public static class BalanceRun
         }
         Require(hands.Press("Level" + level), $"the button of level {level}");
         double start = world.Clock.Time;
-        // Told apart by when they were made: a destroyed enemy's objects may later serve as a new one.
-        var released = new HashSet<long>();
+        // Told apart by when they were made: a destroyed enemy's objects may later serve as a new one. An
+        // enemy is made after every one before it, so those made after the newest seen are the new ones.
+        int released = 0;
+        long newestSeen = -1;
         var enemies = new List<SceneObject>();
         using var plays = strategy.PlayLevel(session).GetEnumerator();
         int wait = 0;
@@ -107,9 +110,13 @@ public static class BalanceRun
             world.RunFrame();
             wait--;
             world.FindAllWithTag(Tags.Enemy, enemies);
-            foreach (var enemy in enemies)
+            for (int i = enemies.Count - 1; i >= 0 && enemies[i].CreationIndex > newestSeen; i--)
             {
-                released.Add(enemy.CreationIndex);
+                released++;
+            }
+            if (enemies.Count > 0)
+            {
+                newestSeen = Math.Max(newestSeen, enemies[^1].CreationIndex);
             }
             if (world.Clock.Time - start > LevelTimeLimitSeconds || --framesLeft < 0)
             {
@@ -123,7 +130,7 @@ public static class BalanceRun
             game.Behaviour<Scenario>().currentLife,
             MainScenario.currentSum,
             (world.Clock.Time - start) / 60.0,
-            released.Count);
+            released);
 
         // Back to the map once the gears have been counted out, as a player taps on.
         Frames(world, 4 * SecondFrames);

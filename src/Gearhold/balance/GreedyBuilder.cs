@@ -24,10 +24,15 @@ public sealed class GreedyBuilder
         ("buttonRifle", "priceBildingRifle"),
     };
 
+    /// <summary>What the player does when the gold covers nothing: looks again a little later.</summary>
+    private static readonly int[] LookAround = { LookFrames };
+
     private readonly LevelSession level;
     private readonly List<SceneObject> spots;
     private readonly HashSet<SceneObject> unreachable = new();
     private readonly Dictionary<(UpgradableTower Tower, int Step), int> upgradePrices = new();
+    // Towers stand where they were built: each one's distance from the road is worked out once.
+    private readonly Dictionary<UpgradableTower, float> roadDistances = new();
     private int cheapestTower;
 
     public GreedyBuilder(LevelSession level)
@@ -41,21 +46,42 @@ public sealed class GreedyBuilder
     /// <summary>One purchase, or a look around when the gold covers none.</summary>
     public IEnumerable<int> NextPurchase()
     {
-        var spot = spots.FirstOrDefault(s => s.Exists && !unreachable.Contains(s));
+        var spot = spots.Find(s => s.Exists && !unreachable.Contains(s));
         if (spot is not null && level.Gold >= cheapestTower)
         {
             return Build(spot);
         }
-        var tower = level.Towers()
-            .Where(t => t.levelTower < 4 && PriceOf(t) < int.MaxValue)
-            .OrderBy(t => t.levelTower)
-            .ThenBy(t => RoadGeometry.Distance(t.Transform.Position, level.Road))
-            .FirstOrDefault();
+        var tower = NextToUpgrade();
         if (tower is not null && level.Gold >= PriceOf(tower))
         {
             return Upgrade(tower);
         }
-        return new[] { LookFrames };
+        return LookAround;
+    }
+
+    /// <summary>Of the towers with an upgrade left whose price is known, the least upgraded, nearest the road among those, the first built among equals.</summary>
+    private UpgradableTower? NextToUpgrade()
+    {
+        UpgradableTower? best = null;
+        float bestDistance = 0f;
+        foreach (var tower in level.Towers())
+        {
+            if (tower.levelTower >= 4 || PriceOf(tower) == int.MaxValue)
+            {
+                continue;
+            }
+            if (!roadDistances.TryGetValue(tower, out float distance))
+            {
+                distance = RoadGeometry.Distance(tower.Transform.Position, level.Road);
+                roadDistances.Add(tower, distance);
+            }
+            if (best is null || tower.levelTower < best.levelTower || (tower.levelTower == best.levelTower && distance < bestDistance))
+            {
+                best = tower;
+                bestDistance = distance;
+            }
+        }
+        return best;
     }
 
     /// <summary>The price last read for a tower's next upgrade; 0 while it has not been read.</summary>

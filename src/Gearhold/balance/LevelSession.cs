@@ -6,6 +6,9 @@ namespace Gearhold.Balance;
 /// <summary>A level as a balance player meets it: the hands to act with, and what the screen shows.</summary>
 public sealed class LevelSession
 {
+    // The parts of the towers of one kind, which carry its tag for touches: looked through for the towers themselves.
+    private readonly List<SceneObject> tagged = new();
+
     public LevelSession(Game game, PlayerHands hands, int level)
     {
         Game = game;
@@ -34,20 +37,19 @@ public sealed class LevelSession
     public List<UpgradableTower> Towers()
     {
         // By tag, kind after kind: walking the whole scene for them would cost more than the frames between looks.
-        var standing = new List<SceneObject>();
+        var towers = new List<UpgradableTower>();
         foreach (var kind in TowerKinds.All)
         {
-            standing.AddRange(World.FindAllWithTag(kind.Tag));
-        }
-        standing.Sort((a, b) => a.CreationIndex.CompareTo(b.CreationIndex));
-        var towers = new List<UpgradableTower>();
-        foreach (var o in standing)
-        {
-            if (o.GetComponent<UpgradableTower>() is { } tower)
+            World.FindAllWithTag(kind.Tag, tagged);
+            foreach (var o in tagged)
             {
-                towers.Add(tower);
+                if (o.GetComponent<UpgradableTower>() is { } tower)
+                {
+                    towers.Add(tower);
+                }
             }
         }
+        towers.Sort(static (a, b) => a.SceneObject.CreationIndex.CompareTo(b.SceneObject.CreationIndex));
         return towers;
     }
 

@@ -85,7 +85,7 @@ public sealed class DamageLook : Behaviour
 
     public override void FrameUpdate()
     {
-        if (charAge < 0f || charAge > CharSeconds)
+        if (charAge < 0f || charAge > CharSeconds || !World.Options.Drawn)
         {
             return;
         }

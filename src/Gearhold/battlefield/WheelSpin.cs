@@ -35,7 +35,8 @@ public sealed class WheelSpin : Behaviour
 
     public override void FrameUpdate()
     {
-        if (!enemy.aliveUnit)
+        // Only a picture shows the wheels.
+        if (!enemy.aliveUnit || !World.Options.Drawn)
         {
             return;
         }

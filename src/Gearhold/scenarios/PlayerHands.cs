@@ -34,17 +34,7 @@ public sealed class PlayerHands
 
     /// <summary>The active widget of this kind named <paramref name="name"/>, or null when none is shown.</summary>
     public T? FindVisible<T>(string name)
-        where T : class
-    {
-        foreach (var o in world.Objects)
-        {
-            if (o.Name == name && o.ActiveInHierarchy && o.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+        where T : class => world.FindComponent<T>(name);
 
     /// <summary>Clicks the shown, interactable button <paramref name="name"/>; false when there is none to click.</summary>
     public bool Press(string name)
