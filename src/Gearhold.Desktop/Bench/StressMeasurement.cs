@@ -8,8 +8,11 @@ namespace Gearhold.Desktop.Bench;
 /// </summary>
 public sealed record StressMeasurement(int Enemies, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, double QueriesPerStep, double ReplacedPerStep)
 {
-    /// <summary>Steps played before measuring: the crowd settles and the JIT has compiled the hot paths.</summary>
-    public const int WarmUpSteps = 3000;
+    /// <summary>
+    /// Steps played before measuring, two and a half minutes: the crowd settles, the JIT has compiled the hot
+    /// paths, every reused kind has come back (tanks every minute) and the pools have grown to the battle's peaks.
+    /// </summary>
+    public const int WarmUpSteps = 7500;
 
     public const int StepsPerRun = 500;
 

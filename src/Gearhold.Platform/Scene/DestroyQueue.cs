@@ -14,6 +14,13 @@ internal sealed class DestroyQueue
 
     public void Add(SceneObject target, double dueAt) => pending.Add((target, dueAt));
 
+    /// <summary>Room for <paramref name="count"/> waiting objects, and as many due in one frame.</summary>
+    public void Reserve(int count)
+    {
+        pending.EnsureCapacity(count);
+        due.EnsureCapacity(count);
+    }
+
     /// <summary>
     /// Destroys every object whose time has come, in the order they were asked for. The list is compacted in
     /// one pass: taking each due entry out where it stands would shift the rest once per destroy, and a

@@ -6,7 +6,7 @@ namespace Gearhold.Platform;
 /// moment later) has long seen it gone before the same object stands in the scene as a new one.
 /// </summary>
 /// <remarks>
-/// A pool that runs dry while a battle's crowd swells builds spares at the end of the frame, an eighth of
+/// A pool that runs dry while a battle's crowd swells builds spares at the end of the frame, a quarter of
 /// all the instances it has made so far. Never used, they serve at once; they keep the next swell of
 /// the same size from building anything in the middle of a fixed step.
 /// </remarks>
@@ -16,7 +16,7 @@ internal sealed class InstancePool
     public const double RestSeconds = 10.0;
 
     /// <summary>Of the instances a pool has made, the share it builds as spares each time it runs dry.</summary>
-    private const int SpareShare = 8;
+    private const int SpareShare = 4;
 
     private readonly Queue<InstanceRecord> resting = new();
     private readonly Queue<InstanceRecord> spares = new();
@@ -76,7 +76,7 @@ internal sealed class InstancePool
             spare.Spare = false;
             return spare;
         }
-        // However many times it runs dry in a frame, an eighth in all.
+        // However many times it runs dry in a frame, a quarter in all.
         SparesOwed = Math.Max(SparesOwed, Built / SpareShare);
         return null;
     }

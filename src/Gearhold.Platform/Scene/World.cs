@@ -383,8 +383,10 @@ public sealed class World
     {
         pool.CountBuilt();
         reusableBuilt++;
-        // Every reusable instance may be retiring at once: room for them all, so a retirement never grows the list.
+        // Every reusable instance may be retiring, or waiting for a timed destroy, at once: room for them all,
+        // so neither list grows in the middle of a battle.
         retiring.EnsureCapacity(reusableBuilt);
+        destroyQueue.Reserve(reusableBuilt);
         int firstNew = behaviours.Count;
         var outer = buildDestroys;
         var destroys = new List<(SceneObject, float)>();

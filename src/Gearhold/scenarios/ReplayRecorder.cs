@@ -19,9 +19,19 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>The file the session goes to as it is played, so memory stays flat however long it lasts; null keeps it in memory.</summary>
     public const string SessionFile = "session.txt";
 
+    /// <summary>Room a session kept in memory has from its start: a long battle's taps and clicks fit without the text growing.</summary>
+    private const int MemoryRoom = 64 * 1024;
+
+    /// <summary>The action lines' width up to the game time beside them.</summary>
+    private const int ActionWidth = 40;
+
     private readonly StringBuilder text = new();
+    // The line being written, and the frames lines before it: made once, so an action costs no garbage.
+    private readonly StringBuilder line = new(128);
+    private readonly StringBuilder gapLine = new(32);
     private string? sessionPath;
-    private readonly List<string> clicks = new();
+    // The widgets clicked (an option of -1) or chosen from, and the keys pressed, this frame.
+    private readonly List<(string Widget, int Option)> clicks = new();
     private readonly List<string> keys = new();
     private readonly List<(Vector2 At, double Time)> held = new();
     private readonly List<(long Frame, string Line, double Time)> holds = new();
@@ -52,11 +62,11 @@ public sealed class ReplayRecorder : Behaviour
         {
             if (button.SceneObject.Name != SaveButtonName)
             {
-                clicks.Add("press " + Name(button.SceneObject.Name));
+                clicks.Add((button.SceneObject.Name, -1));
             }
         };
-        World.Ui.OptionChosen += (dropdown, index) => clicks.Add($"select {Name(dropdown.SceneObject.Name)} {index.ToString(CultureInfo.InvariantCulture)}");
-        World.Input.KeyPressed += key => keys.Add("key " + key);
+        World.Ui.OptionChosen += (dropdown, index) => clicks.Add((dropdown.SceneObject.Name, index));
+        World.Input.KeyPressed += keys.Add;
         World.Input.KeyHeld += (key, down) =>
         {
             if (KeyShortcuts.IsPanKey(key))
@@ -67,6 +77,10 @@ public sealed class ReplayRecorder : Behaviour
         World.Input.Tapped += at => tapped = at;
         World.Input.Dragged += _ => dragged = true;
         sessionPath = OpenSessionFile();
+        if (sessionPath is null)
+        {
+            text.EnsureCapacity(MemoryRoom);
+        }
         WriteHeader();
     }
 
@@ -99,14 +113,21 @@ public sealed class ReplayRecorder : Behaviour
         {
             EmitHoldsThrough(frame);
         }
-        foreach (var click in clicks)
+        foreach (var (widget, option) in clicks)
         {
-            Emit(frame, click, 0);
+            line.Clear().Append(option < 0 ? "press " : "select ");
+            AppendName(line, widget);
+            if (option >= 0)
+            {
+                line.Append(' ').Append(CultureInfo.InvariantCulture, $"{option}");
+            }
+            Emit(frame, 0);
         }
         clicks.Clear();
         foreach (var key in keys)
         {
-            Emit(frame, key, 1);
+            line.Clear().Append("key ").Append(key);
+            Emit(frame, 1);
         }
         keys.Clear();
     }
@@ -117,8 +138,9 @@ public sealed class ReplayRecorder : Behaviour
         int count = 0;
         while (count < holds.Count && holds[count].Frame <= frame)
         {
-            var (at, line, time) = holds[count++];
-            Emit(at, line, 0, time);
+            var (at, action, time) = holds[count++];
+            line.Clear().Append(action);
+            Emit(at, 0, time);
         }
         holds.RemoveRange(0, count);
     }
@@ -148,7 +170,9 @@ public sealed class ReplayRecorder : Behaviour
             }
             else if (tapped is { } at)
             {
-                Emit(frame - 1, $"tap {Number(at.X)} {Number(at.Y)}", 2);
+                line.Clear().Append("tap ");
+                AppendPoint(line, at);
+                Emit(frame - 1, 2);
             }
             held.Clear();
         }
@@ -168,40 +192,57 @@ public sealed class ReplayRecorder : Behaviour
                 run++;
             }
             var (at, time) = held[i];
-            Emit(heldFrom + i, $"finger down {Number(at.X)} {Number(at.Y)}" + (run > 1 ? " " + run.ToString(CultureInfo.InvariantCulture) : string.Empty), run, time);
+            line.Clear().Append("finger down ");
+            AppendPoint(line, at);
+            if (run > 1)
+            {
+                line.Append(' ').Append(CultureInfo.InvariantCulture, $"{run}");
+            }
+            Emit(heldFrom + i, run, time);
             i += run;
         }
         EmitHoldsThrough(upFrame);
-        Emit(upFrame, $"finger up {Number(liftedAt.X)} {Number(liftedAt.Y)}", 1, Time.Time);
+        line.Clear().Append("finger up ");
+        AppendPoint(line, liftedAt);
+        Emit(upFrame, 1, Time.Time);
     }
 
-    /// <summary>Writes an action to run before frame <paramref name="frame"/>, after the frames that lead up to it.</summary>
-    private void Emit(long frame, string line, int framesTaken, double? at = null)
+    /// <summary>
+    /// Writes the action in <see cref="line"/>, to run before frame <paramref name="frame"/>, after the frames
+    /// that lead up to it; the game time goes beside it.
+    /// </summary>
+    private void Emit(long frame, int framesTaken, double? at = null)
     {
-        foreach (var gap in FramesUpTo(frame))
-        {
-            Write(gap);
-        }
+        WriteFramesUpTo(frame);
         cursor = Math.Max(cursor, frame) + framesTaken;
-        Write(line.PadRight(40) + " # " + (at ?? Time.Time).ToString("0.00", CultureInfo.InvariantCulture) + " s");
+        if (line.Length < ActionWidth)
+        {
+            line.Append(' ', ActionWidth - line.Length);
+        }
+        line.Append(CultureInfo.InvariantCulture, $" # {(at ?? Time.Time):0.00} s");
+        Write(line);
     }
 
-    /// <summary>The frames lines that bring a replay from where the script has got to up to frame <paramref name="frame"/>.</summary>
-    private IEnumerable<string> FramesUpTo(long frame)
+    /// <summary>Writes the frames lines that bring a replay from where the script has got to up to frame <paramref name="frame"/>.</summary>
+    private void WriteFramesUpTo(long frame)
     {
         for (long gap = frame - cursor; gap > 0; gap -= ScriptLimits.MaxFrames)
         {
-            yield return "frames " + Math.Min(gap, ScriptLimits.MaxFrames).ToString(CultureInfo.InvariantCulture);
+            Write(FramesLine(gap));
         }
     }
+
+    /// <summary>One frames line of at most the frames a line may hold, of a gap of <paramref name="gap"/>.</summary>
+    private StringBuilder FramesLine(long gap) =>
+        gapLine.Clear().Append(CultureInfo.InvariantCulture, $"frames {Math.Min(gap, ScriptLimits.MaxFrames)}");
 
     /// <summary>The script of the session through the frame just played: played back, it ends where the session is now.</summary>
     public string TextThroughThisFrame()
     {
         var whole = new StringBuilder(sessionPath is null ? text.ToString() : ReadBack(sessionPath));
-        foreach (var gap in FramesUpTo(Time.FrameCount + 1))
+        for (long gap = Time.FrameCount + 1 - cursor; gap > 0; gap -= ScriptLimits.MaxFrames)
         {
-            whole.Append(gap).Append('\n');
+            whole.Append(FramesLine(gap)).Append('\n');
         }
         return whole.ToString();
     }
@@ -209,10 +250,7 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>Ends the written script where the session ended.</summary>
     public void Finish()
     {
-        foreach (var gap in FramesUpTo(Time.FrameCount + 1).ToList())
-        {
-            Write(gap);
-        }
+        WriteFramesUpTo(Time.FrameCount + 1);
         cursor = Math.Max(cursor, Time.FrameCount + 1);
     }
 
@@ -229,29 +267,33 @@ public sealed class ReplayRecorder : Behaviour
         }
     }
 
-    private void Write(string line)
+    private void Write(string whole) => Write(line.Clear().Append(whole));
+
+    /// <summary>Writes one line; in memory, and to an output, without making a string of it.</summary>
+    private void Write(StringBuilder written)
     {
         if (sessionPath is not null)
         {
             try
             {
-                File.AppendAllText(sessionPath, line + "\n");
+                File.AppendAllText(sessionPath, written.ToString() + "\n");
             }
             catch (Exception e) when (FileErrors.Is(e))
             {
                 // The disk refused: the rest of the session is kept in memory after what the file holds.
                 text.Append(ReadBack(sessionPath));
                 sessionPath = null;
-                text.Append(line).Append('\n');
+                text.Append(written).Append('\n');
             }
         }
         else if (text.Length < ScriptLimits.MaxScriptBytes)
         {
-            text.Append(line).Append('\n');
+            text.Append(written).Append('\n');
         }
         if (output is not null)
         {
-            output.Write(line + "\n");
+            output.Write(written);
+            output.Write('\n');
             output.Flush();
         }
     }
@@ -268,8 +310,33 @@ public sealed class ReplayRecorder : Behaviour
         }
     }
 
-    /// <summary>Exact: the script reads back the very float the finger was at.</summary>
-    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+    /// <summary>Exact: the script reads back the very floats the finger was at.</summary>
+    private static void AppendPoint(StringBuilder into, Vector2 at) =>
+        into.Append(CultureInfo.InvariantCulture, $"{at.X:R} {at.Y:R}");
 
-    private static string Name(string name) => name.Any(c => char.IsWhiteSpace(c) || c == '#') ? "\"" + name + "\"" : name;
+    private static void AppendName(StringBuilder into, string name)
+    {
+        if (NeedsQuotes(name))
+        {
+            into.Append('"').Append(name).Append('"');
+        }
+        else
+        {
+            into.Append(name);
+        }
+    }
+
+    private static string Name(string name) => NeedsQuotes(name) ? "\"" + name + "\"" : name;
+
+    private static bool NeedsQuotes(string name)
+    {
+        foreach (char c in name)
+        {
+            if (char.IsWhiteSpace(c) || c == '#')
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }
