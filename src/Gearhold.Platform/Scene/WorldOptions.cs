@@ -13,8 +13,8 @@ public sealed class WorldOptions
 
     /// <summary>
     /// Whether anyone draws the scene. A world nobody draws (the balance runner's) skips what only shows:
-    /// particles keep their count and their ages but not their flight, wheels do not turn, wrecks do not
-    /// char. What the game does is the same either way.
+    /// particles keep their count and their ages but not their flight, wheels and propellers do not turn,
+    /// health bars are not turned to the sky, wrecks do not char. What the game does is the same either way.
     /// </summary>
     public bool Drawn { get; init; } = true;
 

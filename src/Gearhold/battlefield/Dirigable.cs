@@ -44,8 +44,11 @@ public sealed class Dirigable : Behaviour
     {
         if (alive)
         {
-            // A fixed turn per step, as the propeller always has.
-            propTr.Rotate(new Vector3(0f, 0f, speedRot));
+            // A fixed turn per step, as the propeller always has; only a picture shows it.
+            if (World.Options.Drawn)
+            {
+                propTr.Rotate(new Vector3(0f, 0f, speedRot));
+            }
             return;
         }
         thisTr.Position = Vectors.MoveTowards(startTr!.Position, finTr, 5f * Time.DeltaTime);

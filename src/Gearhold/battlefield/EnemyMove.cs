@@ -116,8 +116,12 @@ public sealed class EnemyMove : Behaviour
         {
             return;
         }
-        // The bar lies flat facing the sky, so it reads from above whichever way the enemy drives.
-        imVitTr.Rotation = BarFacingTheSky;
+        // The bar lies flat facing the sky, so it reads from above whichever way the enemy drives; only a
+        // picture shows which way it faces.
+        if (World.Options.Drawn)
+        {
+            imVitTr.Rotation = BarFacingTheSky;
+        }
         if (slowMode)
         {
             timeSlow -= Time.DeltaTime;
