@@ -7,7 +7,7 @@ namespace Gearhold.Platform;
 /// </summary>
 /// <remarks>
 /// A pool that runs dry while a battle's crowd swells builds spares at the end of the frame, a quarter of
-/// all the instances it has made so far. Never used, they serve at once; they keep the next swell of
+/// all the instances it has made so far (eight at least). Never used, they serve at once; they keep the next swell of
 /// the same size from building anything in the middle of a fixed step.
 /// </remarks>
 internal sealed class InstancePool
@@ -17,6 +17,9 @@ internal sealed class InstancePool
 
     /// <summary>Of the instances a pool has made, the share it builds as spares each time it runs dry.</summary>
     private const int SpareShare = 4;
+
+    /// <summary>The fewest spares a pool that has run dry builds: a small crowd's pools reach its peaks as soon as a big one's.</summary>
+    private const int FewestSpares = 8;
 
     private readonly Queue<InstanceRecord> resting = new();
     private readonly Queue<InstanceRecord> spares = new();
@@ -77,7 +80,7 @@ internal sealed class InstancePool
             return spare;
         }
         // However many times it runs dry in a frame, a quarter in all.
-        SparesOwed = Math.Max(SparesOwed, Built / SpareShare);
+        SparesOwed = Math.Max(SparesOwed, Math.Max(Built / SpareShare, FewestSpares));
         return null;
     }
 }
