@@ -10,8 +10,9 @@ namespace Gearhold.Desktop.Bridge;
 /// <summary>
 /// The window part of the bench: a script builds a busy battle in the window (fast-forwarded), then the
 /// frame time of the whole loop (input, game, drawing, showing) is measured over a number of frames in
-/// real time, and then the same number of frames that only draw the last frame's merged meshes again with
-/// the same shader, straight through raylib: the floor a frame is held against.
+/// real time, and as many frames that only draw the last frame's merged meshes again with the same shader,
+/// straight through raylib: the floor a frame is held against. The two take turns in short blocks, so a
+/// burst of load from elsewhere on the machine falls on both alike and their ratio stays fair.
 /// </summary>
 public static class FrameBench
 {
@@ -21,6 +22,9 @@ public static class FrameBench
 
     /// <summary>How much faster than real time the setting-up script plays.</summary>
     private const float SetupSpeed = 6f;
+
+    /// <summary>Whole frames measured before the floor takes its turn with as many redraws.</summary>
+    private const int Block = 50;
 
     public static int Run(CommandLine options, Game game, GameWindow window)
     {
@@ -43,6 +47,7 @@ public static class FrameBench
             }
         }
         var times = new double[options.BenchFrames];
+        var rawTimes = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0, drawAllocated = 0;
         var pacer = new StepPacer();
@@ -50,6 +55,10 @@ public static class FrameBench
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
+            if (measured > 0 && measured % Block == 0 && world.MainCamera is { } blockCamera)
+            {
+                RawDraws(window, blockCamera, world, rawTimes.AsSpan(measured - Block, Block));
+            }
             long start = Stopwatch.GetTimestamp();
             WindowRun.PlayFrame(world, window, null, pacer, options.Speed, folder);
             times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -67,8 +76,10 @@ public static class FrameBench
             Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
             return 1;
         }
+        int lastBlock = measured - ((measured - 1) / Block * Block);
+        RawDraws(window, camera, world, rawTimes.AsSpan(measured - lastBlock, lastBlock));
         var result = FrameTimes.Of(times.AsSpan(0, measured).ToArray());
-        var raw = FrameTimes.Of(RawDraws(window, camera, world, measured));
+        var raw = FrameTimes.Of(rawTimes.AsSpan(0, measured).ToArray());
         Console.WriteLine(
             $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
@@ -82,13 +93,12 @@ public static class FrameBench
         return 0;
     }
 
-    /// <summary>Frame times of drawing the last frame's meshes again, and nothing else.</summary>
-    private static double[] RawDraws(GameWindow window, Camera camera, World world, int frames)
+    /// <summary>Times drawing the last frame's meshes again, and nothing else, once for each slot of <paramref name="times"/>.</summary>
+    private static void RawDraws(GameWindow window, Camera camera, World world, Span<double> times)
     {
         var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
         var background = Toolkit.ColorConversion.ToRaylib(camera.Background.ToFloats());
-        var times = new double[frames];
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < times.Length; i++)
         {
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -97,6 +107,5 @@ public static class FrameBench
             Raylib.EndDrawing();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return times;
     }
 }
