@@ -19,8 +19,11 @@ public sealed unsafe class PictureLibrary : IDisposable
     /// <summary>Fine enough that a road's edge stays soft, not stepped, across the whole battlefield.</summary>
     private const int StrokedSize = 2048;
 
-    /// <summary>Rows of a stroked picture painted at a time: a few megabytes of scratch instead of the whole picture's.</summary>
-    private const int BandRows = 128;
+    /// <summary>
+    /// Rows of a stroked picture painted at a time: a quarter of the whole picture's scratch, and as quick as
+    /// painting it whole, which thinner bands are not (every band waits for its slowest rows).
+    /// </summary>
+    private const int BandRows = 512;
 
     private readonly Dictionary<SpriteShape, Texture2D> shapes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GroundLook, Texture2D> grounds = new(ReferenceEqualityComparer.Instance);
