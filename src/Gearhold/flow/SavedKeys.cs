@@ -1,6 +1,6 @@
 namespace Gearhold;
 
-/// <summary>The keys of the saved game, each with the type the game reads it as.</summary>
+/// <summary>The keys of the saved game and of the settings, each with the type the game reads it as.</summary>
 public static class SavedKeys
 {
     public const string Difficulty = "difficulty";
@@ -15,9 +15,12 @@ public static class SavedKeys
     /// <summary>Best gears won on a level: "Stage1" … "Stage10".</summary>
     public const string StagePrefix = "Stage";
 
-    private static readonly string[] FloatKeys = { Difficulty };
+    private static readonly string[] FloatKeys =
+    {
+        Difficulty, SettingsPanel.MasterVolumeKey, SettingsPanel.EffectsVolumeKey, SettingsPanel.MusicVolumeKey, SettingsPanel.UiScaleKey,
+    };
 
-    private static readonly string[] IntKeys = { Progress, Gears, CastleLevel, Fog, Flash, Frozen, Point };
+    private static readonly string[] IntKeys = { Progress, Gears, CastleLevel, Fog, Flash, Frozen, Point, SettingsPanel.MutedKey, SettingsPanel.ColourSafeKey };
 
     /// <summary>True for a float key, false for an integer key, null for a key the game never reads.</summary>
     public static bool? IsFloat(string key)

@@ -8,6 +8,9 @@ public sealed class SavedKeyTests
     [InlineData("difficulty", "0.0", 0f)]
     [InlineData("numScene", "4", 4)]
     [InlineData("Stage3", "2", 2)]
+    [InlineData("settingsUiScale", "1", 1f)]
+    [InlineData("settingsMasterVolume", "1", 1f)]
+    [InlineData("settingsColourSafe", "1", 1)]
     [InlineData("someKey", "2", 2)]
     [InlineData("someKey", "2.5", 2.5f)]
     public void A_key_the_game_reads_is_stored_with_its_type_and_any_other_key_by_how_its_number_is_written(string key, string value, object stored)
