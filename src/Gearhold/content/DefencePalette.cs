@@ -13,6 +13,7 @@ public static class DefencePalette
     public static readonly Material CannonRed = new("CannonRed", new ColorRgba(176, 64, 52));
     public static readonly Material RocketBlue = new("RocketBlue", new ColorRgba(62, 104, 176));
     public static readonly Material RocketWhite = new("RocketWhite", new ColorRgba(236, 236, 228));
+    public static readonly Material RocketRed = new("RocketRed", new ColorRgba(222, 58, 48));
     public static readonly Material Wood = new("BarrackWood", new ColorRgba(150, 104, 64));
     public static readonly Material Roof = new("BarrackRoof", new ColorRgba(150, 54, 42));
     public static readonly Material Door = new("BarrackDoor", new ColorRgba(66, 44, 30));

@@ -45,7 +45,10 @@ public static class TowerTemplates
         Decorate(tower, body, 0.4f, 0.48f, turret, 0.36f, DefencePalette.CannonRed);
     }
 
-    /// <summary>A tall pillar on buttresses carrying a blue rack of six rockets, their red noses out and tilted to the sky.</summary>
+    /// <summary>
+    /// A tall pillar on buttresses carrying a launcher on a turntable: two open blue-clamped pods of four white
+    /// rockets each, their red noses and fins plain from every side, tilted to the sky on an axle between them.
+    /// </summary>
     public static void Rocket(SceneObject root, SceneObject body)
     {
         ModelParts.Part(body, "base", PrimitiveShape.Cube, DefencePalette.DarkStone, new Vector3(0f, 0.25f, 0f), new Vector3(1.6f, 0.5f, 1.6f));
@@ -56,22 +59,38 @@ public static class TowerTemplates
         ModelParts.Part(body, "pillar", PrimitiveShape.Cylinder, DefencePalette.Stone, new Vector3(0f, 1.9f, 0f), new Vector3(0.8f, 2.8f, 0.8f));
         ModelParts.Part(body, "platform", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 3.4f, 0f), new Vector3(1.7f, 0.2f, 1.7f));
         var turret = ModelParts.Group(body, "rotateObject", new Vector3(0f, 3.5f, 0f));
-        ModelParts.Part(turret, "mount", PrimitiveShape.Cube, DefencePalette.Steel, new Vector3(0f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.3f));
+        ModelParts.Part(turret, "turntable", PrimitiveShape.Cylinder, DefencePalette.Steel, new Vector3(0f, 0.06f, 0f), new Vector3(0.9f, 0.12f, 0.9f));
+        ModelParts.Part(turret, "mount", PrimitiveShape.Cube, DefencePalette.Steel, new Vector3(0f, 0.32f, 0f), new Vector3(0.28f, 0.45f, 0.34f));
+        ModelParts.Part(turret, "axle", PrimitiveShape.Cylinder, DefencePalette.Steel, new Vector3(0f, 0.55f, 0f), new Vector3(0.16f, 1.3f, 0.16f), new Vector3(0f, 0f, 90f));
         var rack = ModelParts.Group(turret, "rack", new Vector3(0f, 0.55f, 0f));
         rack.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
-        ModelParts.Part(rack, "frame", PrimitiveShape.Cube, DefencePalette.RocketBlue, Vector3.Zero, new Vector3(1.2f, 0.62f, 1.1f));
-        for (int row = 0; row < 2; row++)
+        foreach (float side in new[] { -0.5f, 0.5f })
         {
-            for (int column = 0; column < 3; column++)
-            {
-                var at = new Vector3((column - 1) * 0.36f, (row - 0.5f) * 0.3f, 0.35f);
-                ModelParts.Part(rack, "rocket", PrimitiveShape.Cylinder, DefencePalette.RocketWhite, at, new Vector3(0.2f, 0.5f, 0.2f), new Vector3(90f, 0f, 0f));
-                ModelParts.Part(rack, "nose", PrimitiveShape.Cone, DefencePalette.CannonRed, at + new Vector3(0f, 0f, 0.35f), new Vector3(0.2f, 0.22f, 0.2f), new Vector3(90f, 0f, 0f));
-            }
+            RocketPod(rack, new Vector3(side, 0f, 0f));
         }
         var muzzle = ModelParts.Group(turret, "pointGun", new Vector3(0f, 0.7f, 0.75f));
         var tower = Arm<RocetTower>(root, DefenceSounds.RocketLaunch, turret, muzzle, ProjectileTemplates.Rocket);
-        Decorate(tower, body, 0.9f, 3.5f, turret, 1.05f, DefencePalette.RocketBlue);
+        Decorate(tower, body, 0.9f, 3.5f, turret, 1.05f, DefencePalette.RocketBlue, flagHeight: 1.9f);
+    }
+
+    /// <summary>Four rockets side by side in two clamps, noses along +z, a red fin plate across each row's tails.</summary>
+    private static void RocketPod(SceneObject rack, Vector3 centre)
+    {
+        const float spacing = 0.17f;
+        foreach (float clampZ in new[] { -0.15f, 0.4f })
+        {
+            ModelParts.Part(rack, "clamp", PrimitiveShape.Cube, DefencePalette.RocketBlue, centre + new Vector3(0f, 0f, clampZ), new Vector3(0.74f, 0.74f, 0.12f));
+        }
+        foreach (float y in new[] { -spacing, spacing })
+        {
+            ModelParts.Part(rack, "fins", PrimitiveShape.Cube, DefencePalette.RocketRed, centre + new Vector3(0f, y, -0.45f), new Vector3(0.82f, 0.04f, 0.22f));
+            foreach (float x in new[] { -spacing, spacing })
+            {
+                var at = centre + new Vector3(x, y, 0.1f);
+                ModelParts.Part(rack, "rocket", PrimitiveShape.Cylinder, DefencePalette.RocketWhite, at, new Vector3(0.3f, 1.1f, 0.3f), new Vector3(90f, 0f, 0f));
+                ModelParts.Part(rack, "nose", PrimitiveShape.Cone, DefencePalette.RocketRed, at + new Vector3(0f, 0f, 0.69f), new Vector3(0.3f, 0.28f, 0.3f), new Vector3(90f, 0f, 0f));
+            }
+        }
     }
 
     /// <summary>A timber hall under a gabled roof, with a gated yard in front that the tanks drive out of.</summary>
@@ -115,15 +134,16 @@ public static class TowerTemplates
     /// What each upgrade adds to the look, sized to a tower of <paramref name="radius"/> with its rim at
     /// <paramref name="rimHeight"/>: a flag in the kind's <paramref name="accent"/> on a tall pole (1: speed),
     /// a ring of sandbags round the foot (2: range), gold battlements on the rim (3: damage) and a gold crest
-    /// with a glowing gem above the gun (4: the bonus).
+    /// with a glowing gem above the gun (4: the bonus). The flag flies <paramref name="flagHeight"/> radii over
+    /// the rim, higher on a tower whose gun would hide it.
     /// </summary>
     private static void Decorate(
-        UpgradableTower tower, SceneObject body, float radius, float rimHeight, SceneObject top, float capHeight, Material accent)
+        UpgradableTower tower, SceneObject body, float radius, float rimHeight, SceneObject top, float capHeight, Material accent, float flagHeight = 1f)
     {
         var add1 = ModelParts.Group(body, "add1", new Vector3(radius * 0.85f, rimHeight, -radius * 0.3f));
-        ModelParts.Part(add1, "pole", PrimitiveShape.Cylinder, DefencePalette.Steel, new Vector3(0f, radius * 0.6f, 0f), new Vector3(radius * 0.06f, radius * 1.2f, radius * 0.06f));
-        ModelParts.Part(add1, "banner", PrimitiveShape.Cube, accent, new Vector3(radius * 0.28f, radius * 1.0f, 0f), new Vector3(radius * 0.55f, radius * 0.34f, radius * 0.03f));
-        ModelParts.Part(add1, "stripe", PrimitiveShape.Cube, DefencePalette.Gold, new Vector3(radius * 0.28f, radius * 1.0f, 0f), new Vector3(radius * 0.56f, radius * 0.08f, radius * 0.04f));
+        ModelParts.Part(add1, "pole", PrimitiveShape.Cylinder, DefencePalette.Steel, new Vector3(0f, radius * (flagHeight + 0.2f) * 0.5f, 0f), new Vector3(radius * 0.06f, radius * (flagHeight + 0.2f), radius * 0.06f));
+        ModelParts.Part(add1, "banner", PrimitiveShape.Cube, accent, new Vector3(radius * 0.28f, radius * flagHeight, 0f), new Vector3(radius * 0.55f, radius * 0.34f, radius * 0.03f));
+        ModelParts.Part(add1, "stripe", PrimitiveShape.Cube, DefencePalette.Gold, new Vector3(radius * 0.28f, radius * flagHeight, 0f), new Vector3(radius * 0.56f, radius * 0.08f, radius * 0.04f));
 
         var add2 = ModelParts.Group(body, "add2", Vector3.Zero);
         for (int i = 0; i < 10; i++)
