@@ -128,7 +128,8 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         var pictures = new List<string>
         {
             "battle-build-menu.png", "battle-upgrade-panel.png", "battle-firing-1.png", "battle-firing-2.png", "battle-firing-3.png",
-            "battle-firing-4.png", "battle-exit-panel.png", "end-advert.png", "end-lost.png", "end-won.png",
+            "battle-firing-4.png", "battle-firing-5.png", "battle-firing-6.png", "battle-firing-7.png", "battle-firing-8.png",
+            "battle-exit-panel.png", "end-advert.png", "end-lost.png", "end-won.png",
         };
         for (int level = 1; level <= 10; level++)
         {
