@@ -13,6 +13,9 @@ namespace Gearhold.Tests.Window;
 /// </summary>
 public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
 {
+    /// <summary>The middle of a heart of the row, well inside its outline.</summary>
+    private static readonly Vector2 HeartMiddle = new(0.5f, 0.5f);
+
     private readonly TestDisplay display;
     private readonly string folder = Path.Combine(AppContext.BaseDirectory, "window-captures", Guid.NewGuid().ToString("N"));
     private bool passed;
@@ -79,9 +82,13 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         {
             AssertWidgetColour(cityHall, driver, "MesagePanel", new Vector2(0.03f, 0.5f));
             AssertWidgetColour(cityHall, driver, "buttonUp", new Vector2(0.04f, 0.5f));
+            // The hearts lie under the panel's dimming with the gold counter: darkened by it, never bright over it.
+            var dimming = driver.Component<UiImage>("grayPanel");
+            AssertWidgetColour(cityHall, driver, Gearhold.Scenario.HeartName, HeartMiddle, 1f - (dimming.Color.ToFloats().W * dimming.Sprite!.Color.ToFloats().W));
         }
         driver.Run("press OffPanelMessage\nwait-until boosterBar.point.state == ready 180\nwait 1");
         using var bar = new Screenshot(Capture("boosters-bar.png"));
+        AssertWidgetColour(bar, driver, Gearhold.Scenario.HeartName, HeartMiddle);
         foreach (var button in new[] { "boosterFog", "boosterFlash", "boosterFrozen", "boosterPoint" })
         {
             AssertWidgetColour(bar, driver, button, new Vector2(0.06f, 0.5f));
@@ -346,12 +353,15 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
 
     private string Capture(string name) => Path.Combine(folder, name);
 
-    /// <summary>The pixel at a point of the widget's rectangle (0..1 from its bottom-left) has the widget's own colour.</summary>
-    private static void AssertWidgetColour(Screenshot shot, GameDriver driver, string name, Vector2 where)
+    /// <summary>
+    /// The pixel at a point of the widget's rectangle (0..1 from its bottom-left) has the widget's own colour,
+    /// darkened to <paramref name="shade"/> of it where a dimming panel lies over the widget.
+    /// </summary>
+    private static void AssertWidgetColour(Screenshot shot, GameDriver driver, string name, Vector2 where, float shade = 1f)
     {
         var widget = driver.Component<Widget>(name);
         var image = widget.SceneObject.RequireComponent<UiImage>();
-        var expected = image.Color.ToFloats() * image.Sprite!.Color.ToFloats() * 255f;
+        var expected = image.Color.ToFloats() * image.Sprite!.Color.ToFloats() * 255f * shade;
         var canvas = widget.Canvas!;
         var (min, size) = widget.CanvasRect;
         var point = canvas.CanvasToScreen(min + (size * where));
