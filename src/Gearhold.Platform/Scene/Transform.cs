@@ -15,6 +15,7 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    private bool keepsWorldRotation;
 
     internal Transform(SceneObject owner)
     {
@@ -57,6 +58,21 @@ public sealed class Transform
         set
         {
             localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>
+    /// Whether the object keeps its own turn in the world however its parents turn: it still goes where they
+    /// go, but its rotation is its local one. A health bar that lies flat to the sky over a vehicle that
+    /// drives round bends needs no turning back every step.
+    /// </summary>
+    public bool KeepsWorldRotation
+    {
+        get => keepsWorldRotation;
+        set
+        {
+            keepsWorldRotation = value;
             MarkDirty();
         }
     }
@@ -113,7 +129,7 @@ public sealed class Transform
         }
         set
         {
-            LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+            LocalRotation = Parent is null || keepsWorldRotation ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
         }
     }
 
@@ -313,14 +329,20 @@ public sealed class Transform
         {
             return;
         }
-        var local = LocalMatrix(localPosition, localRotation, localScale);
         if (Parent is null)
         {
-            worldMatrix = local;
+            worldMatrix = LocalMatrix(localPosition, localRotation, localScale);
+            worldRotation = localRotation;
+        }
+        else if (keepsWorldRotation)
+        {
+            // Placed by the parents, turned by itself alone.
+            worldMatrix = LocalMatrix(Vector3.Transform(localPosition, Parent.WorldMatrix), localRotation, Parent.LossyScale * localScale);
             worldRotation = localRotation;
         }
         else
         {
+            var local = LocalMatrix(localPosition, localRotation, localScale);
             worldMatrix = local * Parent.WorldMatrix;
             worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
         }

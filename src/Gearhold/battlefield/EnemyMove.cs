@@ -12,8 +12,6 @@ public sealed class EnemyMove : Behaviour
     /// <summary>Full width of the green fill of the health bar.</summary>
     public const float BarWidth = 1.066f;
 
-    private static readonly Quaternion BarFacingTheSky = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
-
     public int priceUnit;
     public Transform thisTransform = null!;
     public float speedMove;
@@ -115,12 +113,6 @@ public sealed class EnemyMove : Behaviour
         if (!Exists)
         {
             return;
-        }
-        // The bar lies flat facing the sky, so it reads from above whichever way the enemy drives; only a
-        // picture shows which way it faces.
-        if (World.Options.Drawn)
-        {
-            imVitTr.Rotation = BarFacingTheSky;
         }
         if (slowMode)
         {

@@ -16,6 +16,9 @@ public static class EnemyBody
     private static readonly Sprite GroundShadow = new("ContactShadow", Icons.Circle, new ColorRgba(0, 0, 0, 110));
     private static readonly Sprite AirShadow = new("AirshipShadow", Icons.Circle, new ColorRgba(0, 0, 0, 80));
     private static readonly Material BarBack = ModelParts.Paint("HealthBack", 28, 28, 32);
+    /// <summary>The bar lies flat facing the sky, so it reads from above whichever way the enemy drives.</summary>
+    private static readonly Quaternion BarFacingTheSky = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
+
     private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
     /// <summary>
@@ -39,6 +42,8 @@ public static class EnemyBody
         rocking.Play();
         var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, kind.Measures.BarHeight, 0f));
         bar.Transform.LocalScale = new Vector3(HealthBarScale);
+        bar.Transform.KeepsWorldRotation = true;
+        bar.Transform.LocalRotation = BarFacingTheSky;
         ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
         var green = ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth * 0.96f, 0.16f, 0.04f));

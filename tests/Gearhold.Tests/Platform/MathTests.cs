@@ -111,6 +111,30 @@ public class MathTests
     }
 
     [Fact]
+    public void A_child_keeping_its_world_rotation_goes_where_its_parent_goes_but_keeps_its_own_turn()
+    {
+        var world = new World();
+        var parent = world.CreateObject("vehicle");
+        var bar = world.CreateObject("bar", parent.Transform);
+        bar.Transform.LocalPosition = new Vector3(0f, 2f, 1f);
+        bar.Transform.LocalScale = new Vector3(3f);
+        bar.Transform.KeepsWorldRotation = true;
+        bar.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        var end = world.CreateObject("end", bar.Transform);
+        end.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        parent.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+
+        AssertClose(new Vector3(11f, 2f, 0f), bar.Transform.Position);
+        AssertClose(Vector3.Transform(Vector3.UnitZ, Rotations.Euler(90f, 0f, 0f)), bar.Transform.Forward);
+        // Its own children turn and scale with it, not with the vehicle.
+        AssertClose(new Vector3(14f, 2f, 0f), end.Transform.Position);
+        bar.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+        AssertClose(new Vector3(8f, 2f, 0f), end.Transform.Position);
+    }
+
+    [Fact]
     public void Random_draws_reach_both_ends_and_repeat_by_seed()
     {
         var a = new GameRandom(7);
