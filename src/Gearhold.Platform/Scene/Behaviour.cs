@@ -16,6 +16,23 @@ public abstract class Behaviour : Component
 
     internal bool Created { get; set; }
 
+    /// <summary>Where the behaviour stands in the world's pass of one hook.</summary>
+    internal struct HookState
+    {
+        /// <summary>Its kind has the hook.</summary>
+        public bool Has;
+
+        /// <summary>It has an entry in the pass (perhaps resting, until the pass drops it).</summary>
+        public bool Listed;
+
+        /// <summary>It asked to leave the pass until it resumes.</summary>
+        public bool Resting;
+    }
+
+    internal HookState FixedStepHook;
+
+    internal HookState FrameUpdateHook;
+
     public GameClock Time => World.Clock;
 
     public GameRandom Random => World.Random;
@@ -39,6 +56,19 @@ public abstract class Behaviour : Component
     public virtual void FrameUpdate()
     {
     }
+
+    /// <summary>
+    /// Leaves the fixed steps until <see cref="ResumeFixedStep"/>: for a behaviour that will have nothing
+    /// to do for a while. A reused instance serves again with its hooks running.
+    /// </summary>
+    protected void RestFixedStep() => World.RestFixedStep(this);
+
+    protected void ResumeFixedStep() => World.ResumeFixedStep(this);
+
+    /// <summary>Leaves the frame updates until <see cref="ResumeFrameUpdate"/>, as <see cref="RestFixedStep"/> does the fixed steps.</summary>
+    protected void RestFrameUpdate() => World.RestFrameUpdate(this);
+
+    protected void ResumeFrameUpdate() => World.ResumeFrameUpdate(this);
 
     /// <summary>
     /// Runs once when an instance of a reusable template has been built, before its creation hook and

@@ -30,8 +30,8 @@ public sealed class World
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
     // The behaviours with a fixed-step or frame hook of their own, in the order of the list above.
-    private readonly List<Behaviour> stepping = new();
-    private readonly List<Behaviour> updating = new();
+    private readonly HookPass stepping = new(fixedStep: true);
+    private readonly HookPass updating = new(fixedStep: false);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
@@ -293,14 +293,8 @@ public sealed class World
     {
         behaviours.Add(behaviour);
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
-        if (fixedStep)
-        {
-            stepping.Add(behaviour);
-        }
-        if (frameUpdate)
-        {
-            updating.Add(behaviour);
-        }
+        stepping.Register(behaviour, fixedStep);
+        updating.Register(behaviour, frameUpdate);
         pendingStarts.Add(behaviour);
         if (buildDepth > 0)
         {
@@ -327,6 +321,14 @@ public sealed class World
     internal long NextCreationIndex() => nextCreationIndex++;
 
     internal void AddRevived(SceneObject sceneObject) => objects.Add(sceneObject);
+
+    internal void RestFixedStep(Behaviour behaviour) => stepping.Rest(behaviour);
+
+    internal void ResumeFixedStep(Behaviour behaviour) => stepping.Resume(behaviour);
+
+    internal void RestFrameUpdate(Behaviour behaviour) => updating.Rest(behaviour);
+
+    internal void ResumeFrameUpdate(Behaviour behaviour) => updating.Resume(behaviour);
 
     internal void EndBuild()
     {
@@ -489,29 +491,13 @@ public sealed class World
     {
         Clock.InFixedStep = true;
         Clock.DeltaTime = GameClock.FixedDelta;
-        int count = stepping.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = stepping[i];
-            if (b.Started && b.Enabled && b.SceneObject.ActiveInHierarchy)
-            {
-                b.FixedStep();
-            }
-        }
+        stepping.Run();
         Clock.InFixedStep = false;
     }
 
     private void RunFrameUpdates()
     {
-        int count = updating.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = updating[i];
-            if (b.Started && b.Enabled && b.SceneObject.ActiveInHierarchy)
-            {
-                b.FrameUpdate();
-            }
-        }
+        updating.Run();
     }
 
     private void RunPendingStarts()
@@ -601,8 +587,8 @@ public sealed class World
         Physics.ApplyMoves();
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
-        stepping.RemoveAll(static b => !b.Exists);
-        updating.RemoveAll(static b => !b.Exists);
+        stepping.RemoveDestroyed();
+        updating.RemoveDestroyed();
         Tags.CompactAll();
         foreach (var record in retiring)
         {

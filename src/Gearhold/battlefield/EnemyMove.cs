@@ -149,6 +149,8 @@ public sealed class EnemyMove : Behaviour
         vt = 0f;
         SceneObject.Layer = Layers.Default;
         aliveUnit = false;
+        // The wreck's motion belongs to its body: the enemy has nothing left to do by step.
+        RestFixedStep();
         imVit.SetActive(false);
         sprGreen.SetActive(false);
         damageLook?.Wreck();

@@ -18,6 +18,11 @@ public sealed class PingPongUnit : Behaviour
     public override void Start()
     {
         _thisTransform = Transform;
+        // Nothing moves the body by step until it is a wreck (a vehicle can die before its start hook).
+        if (alive)
+        {
+            RestFixedStep();
+        }
     }
 
     public override void FixedStep()
@@ -52,6 +57,7 @@ public sealed class PingPongUnit : Behaviour
         }
         breakUnit = Random.Range(0, 9) <= 5 ? -90 : 90;
         alive = false;
+        ResumeFixedStep();
         GetComponent<ClipPlayer>()?.Stop();
     }
 }
