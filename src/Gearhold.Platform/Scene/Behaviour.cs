@@ -22,11 +22,8 @@ public abstract class Behaviour : Component
         /// <summary>Its kind has the hook.</summary>
         public bool Has;
 
-        /// <summary>It has an entry in the pass (perhaps resting, until the pass drops it).</summary>
-        public bool Listed;
-
-        /// <summary>It asked to leave the pass until it resumes.</summary>
-        public bool Resting;
+        /// <summary>Its index in the pass; below zero while it rests (or once destroyed and swept out).</summary>
+        public int Place;
     }
 
     internal HookState FixedStepHook;

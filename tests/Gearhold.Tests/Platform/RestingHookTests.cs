@@ -54,7 +54,7 @@ public class RestingHookTests
 
     [Theory]
     [MemberData(nameof(Hooks))]
-    public void Resting_and_resuming_before_the_pass_comes_by_keeps_the_place(Hook hook)
+    public void Resting_and_resuming_before_the_pass_comes_by_still_runs_once_in_that_pass(Hook hook)
     {
         var world = new World();
         var (_, b, _) = (Make(world, "a"), Make(world, "b"), Make(world, "c"));
@@ -63,7 +63,7 @@ public class RestingHookTests
         b.Rest(hook);
         b.Resume(hook);
         Frame(world);
-        Assert.Equal(new[] { "a", "b", "c" }, CallsOf(hook));
+        Assert.Equal(new[] { "a", "c", "b" }, CallsOf(hook));
     }
 
     [Theory]
@@ -110,6 +110,28 @@ public class RestingHookTests
         napper.SceneObject.SetActive(true);
         Frame(world);
         Assert.Equal(new[] { "n" }, CallsOf(hook));
+    }
+
+    [Theory]
+    [MemberData(nameof(Hooks))]
+    public void Closing_the_gaps_of_many_resting_behaviours_keeps_the_order_and_lets_each_rest_and_resume_again(Hook hook)
+    {
+        var world = new World();
+        var nappers = Enumerable.Range(0, 300).Select(i => Make(world, i.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        Frame(world);
+        foreach (var napper in nappers.Where((_, i) => i % 3 != 0))
+        {
+            napper.Rest(hook);
+        }
+        // The gaps close after this pass; every third keeps running, in order.
+        Frame(world);
+        Calls.Clear();
+        nappers[3].Rest(hook);
+        nappers[1].Resume(hook);
+        nappers[297].Rest(hook);
+        Frame(world);
+        var expected = Enumerable.Range(0, 300).Where(i => i % 3 == 0 && i != 3 && i != 297).Append(1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, CallsOf(hook));
     }
 
     private static Napper Make(World world, string label)
