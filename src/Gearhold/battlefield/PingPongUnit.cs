@@ -40,7 +40,8 @@ public sealed class PingPongUnit : Behaviour
         var position = _thisTransform.Position;
         var sunk = new Vector3(position.X, -6f, position.Z);
         _thisTransform.Position = Vector3.Lerp(position, sunk, MathF.Min(1f, dt * 0.5f));
-        if (!premLeft)
+        // Once the tilt has reached its end (surely so a step ago), setting it again would change nothing.
+        if (!premLeft && t < 1f + (dt * 6f))
         {
             float tilt = breakUnit * MathF.Min(t, 1f);
             _thisTransform.LocalEulerAngles = new Vector3(tilt, 90f, 0f);
