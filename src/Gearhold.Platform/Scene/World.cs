@@ -480,7 +480,7 @@ public sealed class World
         destroyQueue.RunDue(Clock.Time);
         BuildOwedSpares();
         // Also before retired instances have rested long enough to serve, however few have gathered.
-        if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 16)
+        if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 4)
             || (retiring.Count > 0 && Clock.Time - retiring[0].RetiredAt >= InstancePool.RestSeconds / 2))
         {
             SweepDestroyed();
@@ -554,6 +554,9 @@ public sealed class World
             var component = components[c];
             if (component is Behaviour behaviour)
             {
+                // Never active again in this life: the passes need not reach it until it serves again.
+                stepping.Rest(behaviour);
+                updating.Rest(behaviour);
                 behaviour.StopAllRoutines();
                 DelayedCalls.DropOwner(behaviour);
                 behaviour.OnDestroyed();
@@ -572,9 +575,9 @@ public sealed class World
     /// <summary>
     /// Takes destroyed objects and behaviours out of the lists, keeping their order. A crowd loses a few
     /// objects every step, and one pass over tens of thousands costs more than the step itself, so the
-    /// sweep waits until a sixteenth of the lists is dead (or someone reads the objects). Until then the
-    /// loops pass over the dead, which are never active. Retired instances wait in the lists too: they
-    /// join their template's pool here, so none can stand in the scene twice.
+    /// sweep waits until a quarter of the objects is dead (or someone reads the objects); the hook passes
+    /// let the dead go as they die. Retired instances wait in the lists too: they join their template's
+    /// pool here, so none can stand in the scene twice, and at the latest half their rest after retiring.
     /// </summary>
     private void SweepDestroyed()
     {
