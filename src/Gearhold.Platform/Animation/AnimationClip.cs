@@ -3,6 +3,9 @@ namespace Gearhold.Platform;
 /// <summary>A named set of curves played together over <see cref="Length"/> seconds.</summary>
 public sealed class AnimationClip
 {
+    // Walked as an array: every moving thing applies its clip every frame.
+    private readonly AnimationCurve[] curves;
+
     public AnimationClip(string name, float length, WrapMode wrapMode, params AnimationCurve[] curves)
     {
         if (length <= 0f)
@@ -12,7 +15,7 @@ public sealed class AnimationClip
         Name = name;
         Length = length;
         WrapMode = wrapMode;
-        Curves = curves;
+        this.curves = curves;
     }
 
     public string Name { get; }
@@ -21,15 +24,13 @@ public sealed class AnimationClip
 
     public WrapMode WrapMode { get; set; }
 
-    public IReadOnlyList<AnimationCurve> Curves { get; }
+    public IReadOnlyList<AnimationCurve> Curves => curves;
 
     /// <summary>Puts the animated objects in the pose at <paramref name="time"/> seconds into the clip.</summary>
     public void Apply(Transform root, float time)
     {
-        // By index: a foreach over the list interface would allocate an enumerator every frame.
-        for (int i = 0; i < Curves.Count; i++)
+        foreach (var curve in curves)
         {
-            var curve = Curves[i];
             var target = curve.Path.Length == 0 ? root : root.Find(curve.Path);
             if (target is null)
             {

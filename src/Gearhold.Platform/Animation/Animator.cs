@@ -59,7 +59,7 @@ public sealed class Animator : Behaviour
         float elapsed = (float)(Now - enteredAt);
         if (state.Clip.WrapMode == WrapMode.Loop)
         {
-            state.Clip.Apply(Transform, elapsed % state.Clip.Length);
+            state.Clip.Apply(Transform, Remainder.Of(elapsed, state.Clip.Length));
             return;
         }
         state.Clip.Apply(Transform, Math.Min(elapsed, state.Clip.Length));

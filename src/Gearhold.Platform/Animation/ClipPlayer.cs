@@ -8,6 +8,8 @@ public sealed class ClipPlayer : Behaviour
     private readonly Dictionary<string, AnimationClip> clips = new();
     private readonly Dictionary<string, WrapMode> wrapModes = new();
     private AnimationClip? current;
+    // The current clip's wrap mode, looked up once when it starts playing.
+    private WrapMode currentWrap;
     private double startedAt;
 
     /// <summary>The clip that <see cref="Play()"/> plays.</summary>
@@ -26,6 +28,10 @@ public sealed class ClipPlayer : Behaviour
     {
         clips[clip.Name] = clip;
         wrapModes[clip.Name] = clip.WrapMode;
+        if (current?.Name == clip.Name)
+        {
+            currentWrap = clip.WrapMode;
+        }
         DefaultClip ??= clip.Name;
     }
 
@@ -43,6 +49,7 @@ public sealed class ClipPlayer : Behaviour
             {
                 wrapModes[name] = value;
             }
+            currentWrap = value;
         }
     }
 
@@ -63,7 +70,9 @@ public sealed class ClipPlayer : Behaviour
             throw new KeyNotFoundException($"'{SceneObject.Name}' has no clip '{name}'.");
         }
         current = clip;
+        currentWrap = wrapModes[name];
         startedAt = Now;
+        ResumeFrameUpdate();
         clip.Apply(Transform, 0f);
     }
 
@@ -73,13 +82,14 @@ public sealed class ClipPlayer : Behaviour
     {
         if (current is null)
         {
+            // Stopped, or played once to its end: nothing to pose until the next play.
+            RestFrameUpdate();
             return;
         }
         float elapsed = (float)(Now - startedAt);
-        var wrap = wrapModes[current.Name];
-        if (wrap == WrapMode.Loop)
+        if (currentWrap == WrapMode.Loop)
         {
-            current.Apply(Transform, elapsed % current.Length);
+            current.Apply(Transform, Remainder.Of(elapsed, current.Length));
             return;
         }
         current.Apply(Transform, Math.Min(elapsed, current.Length));

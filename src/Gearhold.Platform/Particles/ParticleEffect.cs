@@ -48,6 +48,7 @@ public sealed class ParticleEffect : Behaviour
     {
         EnsureCapacity();
         IsPlaying = true;
+        ResumeFrameUpdate();
         cycleTime = 0f;
         emitDebt = 0f;
         for (int i = 0; i < Settings.Burst; i++)
@@ -68,9 +69,11 @@ public sealed class ParticleEffect : Behaviour
 
     public override void FrameUpdate()
     {
-        // Most effects wait between plays (every enemy carries its hit sparks): nothing to do for them.
+        // Most effects wait between plays (every enemy carries its hit sparks): nothing to do for them
+        // until the next play.
         if (!IsPlaying && AliveCount == 0)
         {
+            RestFrameUpdate();
             return;
         }
         float dt = World.Clock.DeltaTime;

@@ -30,6 +30,10 @@ public abstract class Behaviour : Component
 
     internal HookState FrameUpdateHook;
 
+    /// <summary>Where the world's frame-hook pass lists this behaviour; -1 while it lists it nowhere.</summary>
+    [KeptOnReuse]
+    internal int FrameSlot = -1;
+
     public GameClock Time => World.Clock;
 
     public GameRandom Random => World.Random;
@@ -49,7 +53,7 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>Runs once every frame, after the fixed steps.</summary>
+    /// <summary>Runs once every frame, after the fixed steps, while the frame hook is awake.</summary>
     public virtual void FrameUpdate()
     {
     }
@@ -62,10 +66,15 @@ public abstract class Behaviour : Component
 
     protected void ResumeFixedStep() => World.ResumeFixedStep(this);
 
-    /// <summary>Leaves the frame updates until <see cref="ResumeFrameUpdate"/>, as <see cref="RestFixedStep"/> does the fixed steps.</summary>
-    protected void RestFrameUpdate() => World.RestFrameUpdate(this);
+    /// <summary>
+    /// Leaves the frame updates until <see cref="ResumeFrameUpdate"/>: for a behaviour whose frame hook has
+    /// nothing to do until one of its own operations gives it work. It comes back at its own place among
+    /// the frame hooks, and in this frame's pass if that has not passed it yet. A reused instance serves
+    /// again with its frame hook running.
+    /// </summary>
+    protected void RestFrameUpdate() => World.FrameHooks.Sleep(this);
 
-    protected void ResumeFrameUpdate() => World.ResumeFrameUpdate(this);
+    protected void ResumeFrameUpdate() => World.FrameHooks.Wake(this);
 
     /// <summary>
     /// Runs once when an instance of a reusable template has been built, before its creation hook and

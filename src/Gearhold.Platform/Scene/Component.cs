@@ -5,7 +5,8 @@ public abstract class Component
 {
     private SceneObject? sceneObject;
 
-    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    // The failure is built apart, so that this getter, on every hook's path, stays small enough to inline.
+    public SceneObject SceneObject => sceneObject ?? NotAttached();
 
     public Transform Transform => SceneObject.Transform;
 
@@ -17,6 +18,8 @@ public abstract class Component
         where T : class => SceneObject.GetComponent<T>();
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
+
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     /// <summary>A copy of this component's fields as they are now, kept to bring a reused instance back to its built state.</summary>
     internal Component CopyAsBuilt() => (Component)MemberwiseClone();

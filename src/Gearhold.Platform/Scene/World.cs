@@ -29,9 +29,8 @@ public sealed class World
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
-    // The behaviours with a fixed-step or frame hook of their own, in the order of the list above.
+    // The behaviours with a fixed-step hook of their own, in the order of the list above.
     private readonly HookPass stepping = new(fixedStep: true);
-    private readonly HookPass updating = new(fixedStep: false);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
@@ -140,6 +139,9 @@ public sealed class World
 
     internal DelayedCallQueue DelayedCalls { get; }
 
+    /// <summary>The behaviours with a frame hook of their own, in the order of <see cref="Behaviours"/>.</summary>
+    internal FrameHookPass FrameHooks { get; } = new();
+
     internal IReadOnlyList<Behaviour> Behaviours
     {
         get
@@ -209,7 +211,7 @@ public sealed class World
         objects.TrimExcess();
         behaviours.TrimExcess();
         stepping.TrimExcess();
-        updating.TrimExcess();
+        FrameHooks.TrimExcess();
         Tags.TrimExcess();
         Physics.TrimExcess();
     }
@@ -294,7 +296,10 @@ public sealed class World
         behaviours.Add(behaviour);
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
         stepping.Register(behaviour, fixedStep);
-        updating.Register(behaviour, frameUpdate);
+        if (frameUpdate)
+        {
+            FrameHooks.Add(behaviour);
+        }
         pendingStarts.Add(behaviour);
         if (buildDepth > 0)
         {
@@ -326,9 +331,6 @@ public sealed class World
 
     internal void ResumeFixedStep(Behaviour behaviour) => stepping.Resume(behaviour);
 
-    internal void RestFrameUpdate(Behaviour behaviour) => updating.Rest(behaviour);
-
-    internal void ResumeFrameUpdate(Behaviour behaviour) => updating.Resume(behaviour);
 
     internal void EndBuild()
     {
@@ -495,10 +497,7 @@ public sealed class World
         Clock.InFixedStep = false;
     }
 
-    private void RunFrameUpdates()
-    {
-        updating.Run();
-    }
+    private void RunFrameUpdates() => FrameHooks.Run();
 
     private void RunPendingStarts()
     {
@@ -556,7 +555,7 @@ public sealed class World
             {
                 // Never active again in this life: the passes need not reach it until it serves again.
                 stepping.Rest(behaviour);
-                updating.Rest(behaviour);
+                FrameHooks.Sleep(behaviour);
                 behaviour.StopAllRoutines();
                 DelayedCalls.DropOwner(behaviour);
                 behaviour.OnDestroyed();
@@ -591,7 +590,7 @@ public sealed class World
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
         stepping.RemoveDestroyed();
-        updating.RemoveDestroyed();
+        FrameHooks.SweepDestroyed();
         Tags.CompactAll();
         foreach (var record in retiring)
         {

@@ -81,12 +81,15 @@ public sealed class DamageLook : Behaviour
         paint.Clear();
         model.GetComponentsInChildren(paint);
         charAge = 0f;
+        ResumeFrameUpdate();
     }
 
     public override void FrameUpdate()
     {
+        // A living enemy, a wreck charred through, or a world nobody draws: nothing to paint until a wreck.
         if (charAge < 0f || charAge > CharSeconds || !World.Options.Drawn)
         {
+            RestFrameUpdate();
             return;
         }
         charAge += Time.DeltaTime;

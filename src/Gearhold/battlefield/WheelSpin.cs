@@ -35,9 +35,10 @@ public sealed class WheelSpin : Behaviour
 
     public override void FrameUpdate()
     {
-        // Only a picture shows the wheels.
+        // Only a picture shows the wheels, and a wreck's never turn again.
         if (!enemy.aliveUnit || !World.Options.Drawn)
         {
+            RestFrameUpdate();
             return;
         }
         float step = enemy.realSpeed * Time.DeltaTime;
@@ -47,7 +48,7 @@ public sealed class WheelSpin : Behaviour
             return;
         }
         travelled += step;
-        float turn = (travelled / (MathF.PI * wheelDiameter) * 360f) % 360f;
+        float turn = Remainder.Of(travelled / (MathF.PI * wheelDiameter) * 360f, 360f);
         // Every wheel of a vehicle turns alike, so the turn is worked out once for all of them.
         var rolled = Rotations.Euler(turn, 0f, 90f);
         for (int i = 0; i < wheels.Count; i++)
@@ -59,7 +60,7 @@ public sealed class WheelSpin : Behaviour
         {
             var cleat = cleats[i];
             var at = cleat.LocalPosition;
-            float along = (cleatStarts[i] + travelled) % trackLength;
+            float along = Remainder.Of(cleatStarts[i] + travelled, trackLength);
             cleat.LocalPosition = new Vector3(at.X, at.Y, along - halfTrack);
         }
     }

@@ -21,6 +21,12 @@ public static class EnemyBody
 
     private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
+    /// <summary>The body's rocking as it drives, one clip for every enemy: a crowd's rocking reads the same keys.</summary>
+    private static readonly AnimationClip Drive = new("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
+    {
+        new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
+    }));
+
     /// <summary>
     /// Builds a kind's enemy, drawn and hit at its own measures. Ground bodies get the wreck behaviour
     /// before the look is added.
@@ -35,10 +41,7 @@ public static class EnemyBody
         var body = ModelParts.Group(root, "Body", Vector3.Zero);
         var model = ModelParts.Group(body, "Model", Vector3.Zero);
         var rocking = body.AddComponent<ClipPlayer>();
-        rocking.AddClip(new AnimationClip("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
-        {
-            new Keyframe(0f, Vector3.Zero), new Keyframe(0.3f, new Vector3(0f, 0.08f, 0f)), new Keyframe(0.6f, Vector3.Zero),
-        })));
+        rocking.AddClip(Drive);
         rocking.Play();
         var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, kind.Measures.BarHeight, 0f));
         bar.Transform.LocalScale = new Vector3(HealthBarScale);

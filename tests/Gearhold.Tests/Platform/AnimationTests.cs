@@ -64,6 +64,30 @@ public class AnimationTests
         Assert.False(effect.IsAlive);
     }
 
+    [Fact]
+    public void A_clip_and_an_effect_played_again_long_after_they_ended_move_again()
+    {
+        var world = new World();
+        var player = world.CreateObject("panel").AddComponent<ClipPlayer>();
+        player.AddClip(Grow("Open", WrapMode.Once));
+        var effect = world.CreateObject("sparks").AddComponent<ParticleEffect>();
+        effect.Settings.Burst = 5;
+        effect.Settings.Rate = 0f;
+        effect.Settings.LifetimeMin = effect.Settings.LifetimeMax = 0.2f;
+        player.Play("Open");
+        effect.Play();
+        Run(world, 2f);
+        Assert.Equal((false, 1f), (player.IsPlaying, player.Transform.LocalScale.X));
+        Assert.False(effect.IsAlive);
+
+        player.Play("Open");
+        effect.Play();
+        Assert.Equal(5, effect.AliveCount);
+        Run(world, 0.5f);
+        Assert.Equal(0.5f, player.Transform.LocalScale.X, 0.03f);
+        Assert.Equal(0, effect.AliveCount);
+    }
+
     private static void Run(World world, float seconds)
     {
         for (int i = 0; i < (int)MathF.Round(seconds / GameClock.FixedDelta); i++)

@@ -169,4 +169,45 @@ public class MathTests
         Assert.Equal(90f, Rotations.Angle(facingZ, Rotations.TurnFlatTowards(facingZ, Vector3.Zero, new Vector3(10f, 50f, 0f), 180f)), 3);
         Assert.Equal(facingZ, Rotations.TurnFlatTowards(facingZ, new Vector3(1f, 0f, 1f), new Vector3(1f, 9f, 1f), 30f));
     }
+
+    public static TheoryData<float, float> RemainderCases => new()
+    {
+        // Everyday wraps: a clip's time, a wheel's turn, a cleat along its track.
+        { 1.37f, 0.6f },
+        { 4321.5f, 360f },
+        { 123.456f, 4.6f },
+        // An exact multiple, and one that only rounds to it; negative dividends keep their sign, zeros too.
+        { 9.2f, 4.6f },
+        { 1.8f, 0.6f },
+        { -7.25f, 2f },
+        { -9.2f, 4.6f },
+        { -0f, 3f },
+        { 0.3f, 5f },
+        // Huge quotients, and what has no remainder: the library's own answers.
+        { 3.0e9f, 0.7f },
+        { 1e-30f, 3e-38f },
+        { 5f, 0f },
+        { float.PositiveInfinity, 2f },
+        { 2f, float.PositiveInfinity },
+        { -2f, float.NegativeInfinity },
+        { float.NaN, 2f },
+        { 2f, float.NaN },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemainderCases))]
+    public void The_quick_remainder_is_the_operators_to_the_bit(float x, float y) =>
+        Assert.Equal(BitConverter.SingleToInt32Bits(x % y), BitConverter.SingleToInt32Bits(Remainder.Of(x, y)));
+
+    [Fact]
+    public void The_quick_remainder_is_the_operators_to_the_bit_across_a_wide_spread_of_values()
+    {
+        var random = new GameRandom(11);
+        for (int i = 0; i < 200_000; i++)
+        {
+            float x = random.Range(-1f, 1f) * MathF.Pow(10f, random.Range(-3f, 7f));
+            float y = random.Range(0.01f, 1f) * MathF.Pow(10f, random.Range(-2f, 3f));
+            Assert.True(BitConverter.SingleToInt32Bits(x % y) == BitConverter.SingleToInt32Bits(Remainder.Of(x, y)), $"{x:R} % {y:R}");
+        }
+    }
 }

@@ -32,7 +32,7 @@ public class RestingHookTests
 
     [Theory]
     [MemberData(nameof(Hooks))]
-    public void A_resting_hook_is_not_called_until_it_resumes_and_then_runs_after_those_that_never_rested(Hook hook)
+    public void A_resting_hook_is_not_called_until_it_resumes_and_then_runs_where_its_pass_takes_it_back(Hook hook)
     {
         var world = new World();
         var (a, b, c) = (Make(world, "a"), Make(world, "b"), Make(world, "c"));
@@ -47,7 +47,7 @@ public class RestingHookTests
         b.Resume(hook);
         b.Resume(hook);
         Frame(world);
-        Assert.Equal(new[] { "a", "c", "b" }, CallsOf(hook));
+        Assert.Equal(ResumedOrder(hook), CallsOf(hook));
         Assert.NotNull(a);
         Assert.NotNull(c);
     }
@@ -63,7 +63,7 @@ public class RestingHookTests
         b.Rest(hook);
         b.Resume(hook);
         Frame(world);
-        Assert.Equal(new[] { "a", "c", "b" }, CallsOf(hook));
+        Assert.Equal(ResumedOrder(hook), CallsOf(hook));
     }
 
     [Theory]
@@ -130,9 +130,16 @@ public class RestingHookTests
         nappers[1].Resume(hook);
         nappers[297].Rest(hook);
         Frame(world);
-        var expected = Enumerable.Range(0, 300).Where(i => i % 3 == 0 && i != 3 && i != 297).Append(1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var running = Enumerable.Range(0, 300).Where(i => i % 3 == 0 && i != 3 && i != 297);
+        var expected = (hook == Hook.FixedStep ? running.Append(1) : running.Append(1).Order()).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(expected, CallsOf(hook));
     }
+
+    /// <summary>
+    /// A, b and c after b rested and resumed: a fixed step comes back after those that never rested, a frame
+    /// hook at its own place, so that the effects' draws keep their order.
+    /// </summary>
+    private static string[] ResumedOrder(Hook hook) => hook == Hook.FixedStep ? new[] { "a", "c", "b" } : new[] { "a", "b", "c" };
 
     private static Napper Make(World world, string label)
     {
