@@ -56,6 +56,24 @@ public sealed class Camera : Component
         return p.Z > NearClip && p.X >= 0f && p.X <= World.Screen.Width && p.Y >= 0f && p.Y <= World.Screen.Height;
     }
 
+    /// <summary>
+    /// Whether any of a sphere may show in the picture: false only when it lies wholly outside the view,
+    /// so what is left unpainted for it is never seen.
+    /// </summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var local = Vector3.Transform(centre - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+        if (local.Z < NearClip - radius || local.Z > FarClip + radius)
+        {
+            return false;
+        }
+        float tanY = TanHalfFov;
+        float tanX = tanY * Aspect;
+        // How far the centre lies outside each pair of side planes, against the radius measured the same way.
+        return MathF.Abs(local.X) - (local.Z * tanX) <= radius * MathF.Sqrt(1f + (tanX * tanX))
+            && MathF.Abs(local.Y) - (local.Z * tanY) <= radius * MathF.Sqrt(1f + (tanY * tanY));
+    }
+
     /// <summary>Direction through a pixel in the camera's own axes, with z = 1.</summary>
     private Vector3 ViewDirection(Vector2 screenPoint)
     {

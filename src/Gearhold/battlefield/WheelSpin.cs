@@ -20,11 +20,14 @@ public sealed class WheelSpin : Behaviour
 
     private readonly List<float> cleatStarts = new();
     private EnemyMove enemy = null!;
+    // Round the enemy's middle, wide enough to hold the whole vehicle and its shadow.
+    private float seenRadius;
     private float travelled;
 
     public override void Start()
     {
         enemy = Transform.Parent!.SceneObject.RequireComponent<EnemyMove>();
+        seenRadius = 2f * enemy.SceneObject.RequireComponent<SphereCollider>().Radius;
         // A reused vehicle starts again with its cleats where they were built.
         cleatStarts.Clear();
         foreach (var cleat in cleats)
@@ -48,6 +51,11 @@ public sealed class WheelSpin : Behaviour
             return;
         }
         travelled += step;
+        // Out of the picture nobody sees them turn; they take up the turn they have come to when they show.
+        if (World.MainCamera is { } eye && !eye.Sees(enemy.thisTransform.Position, seenRadius))
+        {
+            return;
+        }
         float turn = Remainder.Of(travelled / (MathF.PI * wheelDiameter) * 360f, 360f);
         // Every wheel of a vehicle turns alike, so the turn is worked out once for all of them.
         var rolled = Rotations.Euler(turn, 0f, 90f);

@@ -167,7 +167,7 @@ public sealed class EnemyTests : IDisposable
         var parts = spin.wheels.Concat(spin.cleats).ToList();
         Assert.NotEmpty(parts);
         var placed = Placement(parts);
-        game.Wait(0.2f);
+        WatchFromAbove(game, enemy, 0.2f);
         var driven = Placement(parts);
         Assert.NotEqual(placed, driven);
         Assert.All(spin.wheels, wheel => Assert.Equal(spin.wheels[0].LocalRotation, wheel.LocalRotation));
@@ -183,6 +183,43 @@ public sealed class EnemyTests : IDisposable
         var wrecked = Placement(parts);
         game.Wait(0.5f);
         Assert.Equal(wrecked, Placement(parts));
+    }
+
+    [Fact]
+    public void Out_of_the_picture_the_wheels_stand_and_turn_again_once_the_vehicle_shows()
+    {
+        using var game = LevelOf(1);
+        var enemy = FirstEnemy(game);
+        var spins = new List<WheelSpin>();
+        enemy.SceneObject.GetComponentsInChildren(spins);
+        var wheel = Assert.Single(spins).wheels[0];
+        var eye = game.World.MainCamera!;
+        // Looking away from the road, the wheels stand.
+        eye.Transform.Position = enemy.Transform.Position + new Vector3(0f, 40f, 0f);
+        eye.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
+        var away = wheel.LocalRotation;
+        game.Wait(0.3f);
+        Assert.False(eye.Sees(enemy.Transform.Position, 8f));
+        Assert.Equal(away, wheel.LocalRotation);
+
+        // Shown again, they take up the turn of the road driven meanwhile, and go on turning.
+        WatchFromAbove(game, enemy, GameClock.FixedDelta);
+        float travelledTurns = Rotations.ToEuler(wheel.LocalRotation).X;
+        WatchFromAbove(game, enemy, 0.3f);
+        Assert.NotEqual(away, wheel.LocalRotation);
+        Assert.NotEqual(travelledTurns, Rotations.ToEuler(wheel.LocalRotation).X);
+    }
+
+    /// <summary>Lets time pass with the camera kept over the enemy, looking down on it, so its looks are seen.</summary>
+    private static void WatchFromAbove(GameDriver game, EnemyMove enemy, float seconds)
+    {
+        var eye = game.World.MainCamera!.Transform;
+        for (float waited = 0f; waited < seconds; waited += GameClock.FixedDelta)
+        {
+            eye.Position = enemy.Transform.Position + new Vector3(0f, 40f, -20f);
+            eye.LookAt(enemy.Transform.Position);
+            game.Frames(1);
+        }
     }
 
     private static List<(Vector3, Quaternion)> Placement(List<Transform> parts) =>

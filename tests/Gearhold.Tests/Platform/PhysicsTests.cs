@@ -116,6 +116,37 @@ public class PhysicsTests
         Assert.True(Vector3.Distance(target, back) < 0.01f);
     }
 
+    public static TheoryData<float, float, float, float, bool> SpheresAroundTheView => new()
+    {
+        // Straight ahead, behind the camera, beyond the far clip.
+        { 0f, 0f, 50f, 1f, true },
+        { 0f, 0f, -5f, 1f, false },
+        { 0f, 0f, 1005f, 1f, false },
+        // Beside the view at 100 units ahead: the side plane is at x = 100 tan(30°) x 16/9 = 102.6.
+        { 110f, 0f, 100f, 1f, false },
+        { 110f, 0f, 100f, 8f, true },
+        { -110f, 0f, 100f, 8f, true },
+        { 0f, 62f, 100f, 1f, false },
+        { 0f, 62f, 100f, 6f, true },
+        // Just behind the camera, but big enough to reach in front of it.
+        { 0f, 0f, -1f, 2f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpheresAroundTheView))]
+    public void The_camera_sees_a_sphere_that_reaches_into_its_view_and_no_other(float x, float y, float z, float radius, bool seen)
+    {
+        var world = new World();
+        var lens = world.CreateObject("camera").AddComponent<Camera>();
+        Assert.Equal(16f / 9f, world.Screen.Width / (float)world.Screen.Height, 3);
+        Assert.Equal(seen, lens.Sees(new Vector3(x, y, z), radius));
+
+        // Turned and moved, it sees the same spheres in its own axes.
+        lens.Transform.Position = new Vector3(30f, 40f, -20f);
+        lens.Transform.Rotation = Rotations.Euler(40f, 70f, 0f);
+        Assert.Equal(seen, lens.Sees(lens.Transform.TransformPoint(new Vector3(x, y, z)), radius));
+    }
+
     private static SceneObject Sphere(World world, string name, Vector3 position, int layer, float radius = 1f)
     {
         var o = world.CreateObject(name);
