@@ -96,18 +96,23 @@ public static class BenchCommand
         rows.Add(new BenchRow("window frame against the raw draw", "<= 1.3x", ratio.Text("0.00") + "x", Held(ratio, r => r <= 1.3)));
         rows.Add(new BenchRow("draw calls per frame, most", "<= 250", calls.Text("0"), Held(calls, c => c <= 250)));
         rows.Add(new BenchRow("bytes allocated per frame, whole loop", "0", bytes.Text("0") + " B", Held(bytes, b => b == 0)));
+        var warmUp = Spread.Of(frames.Select(f => f["warmup_s"]));
+        bool settled = frames.All(f => f["warmup_settled"] == 1);
+        rows.Add(new BenchRow("bench battle played on before measuring, until its pools and chunks held (game time)", "-", warmUp.Text("0.0") + " s" + (settled ? string.Empty : ", still growing"), null));
+        var built = Spread.Of(frames.Select(f => f["built_while_measured"]));
+        rows.Add(new BenchRow("instances and chunks built while the frames were measured", "-", built.Text("0"), null));
         rows.Add(new BenchRow("bytes allocated per frame, drawing alone", "0", drawBytes.Text("0") + " B", Held(drawBytes, b => b == 0)));
     }
 
     private static void PrintStressDetails(Dictionary<int, StressMeasurement> stress)
     {
         Console.WriteLine("Stress battle, level 10, 8 towers of each kind at level 4, per fixed step:");
-        Console.WriteLine("| enemies | median ms | p99 ms | worst ms | floor ms | ratio | bytes | queries | replaced |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| enemies | warm-up | median ms | p99 ms | worst ms | floor ms | ratio | bytes | queries | replaced |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var s in stress.Values)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {s.Enemies} | {s.Median.Text("0.000")} | {s.P99.Text("0.000")} | {s.Worst.Text("0.00")} | {s.FloorMedian.Text("0.0000")} | {s.RatioToFloor.Text("0.0")} | {s.Bytes.Text("0")} | {s.QueriesPerStep:0.0} | {s.ReplacedPerStep:0.00} |"));
+                $"| {s.Enemies} | {s.WarmUp.Text} | {s.Median.Text("0.000")} | {s.P99.Text("0.000")} | {s.Worst.Text("0.00")} | {s.FloorMedian.Text("0.0000")} | {s.RatioToFloor.Text("0.0")} | {s.Bytes.Text("0")} | {s.QueriesPerStep:0.0} | {s.ReplacedPerStep:0.00} |"));
         }
         Console.WriteLine();
     }

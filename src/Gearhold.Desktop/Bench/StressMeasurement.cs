@@ -6,13 +6,23 @@ namespace Gearhold.Desktop.Bench;
 /// The stress battle with one crowd size, measured in several runs of fixed steps after a warm-up, and the
 /// hand-written floor doing the same moves and queries measured alongside.
 /// </summary>
-public sealed record StressMeasurement(int Enemies, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, double QueriesPerStep, double ReplacedPerStep)
+public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, double QueriesPerStep, double ReplacedPerStep)
 {
     /// <summary>
-    /// Steps played before measuring, two and a half minutes: the crowd settles, the JIT has compiled the hot
-    /// paths, every reused kind has come back (tanks every minute) and the pools have grown to the battle's peaks.
+    /// Steps played before measuring, at the least two and a half minutes: the crowd settles, the JIT has
+    /// compiled the hot paths and every reused kind has come back (tanks every minute).
     /// </summary>
     public const int WarmUpSteps = 7500;
+
+    /// <summary>
+    /// Game time for which no pool may have built anything before the battle is measured: as long again as the
+    /// least warm-up. A pool that has held the deaths of a whole crowd so long holds its peaks; a pool that ran
+    /// dry two minutes in (a burst of the biggest wrecks at once) has built its spares by then.
+    /// </summary>
+    private const double QuietSeconds = WarmUpSteps * (double)GameClock.FixedDelta;
+
+    /// <summary>The longest warm-up: four times the least.</summary>
+    private const double MostWarmUpSeconds = 4 * QuietSeconds;
 
     public const int StepsPerRun = 500;
 
@@ -37,10 +47,11 @@ public sealed record StressMeasurement(int Enemies, IReadOnlyList<StepSample> Ba
     public static StressMeasurement Run(int enemies, int runs)
     {
         var battle = new StressBattle(enemies);
-        for (int i = 0; i < WarmUpSteps; i++)
+        var warmUp = BattleWarmUp.Play(battle.World, () =>
         {
             battle.Step();
-        }
+            return true;
+        }, () => battle.World.ReusableInstancesBuilt, QuietSeconds, QuietSeconds, MostWarmUpSeconds);
         var physics = battle.World.Physics;
         long queriesBefore = physics.SphereQueryCount;
         int replacedBefore = battle.Replaced;
@@ -71,7 +82,7 @@ public sealed record StressMeasurement(int Enemies, IReadOnlyList<StepSample> Ba
         {
             floorSamples.Add(StepSample.Measure(FloorStep, StepsPerRun));
         }
-        return new StressMeasurement(enemies, samples, floorSamples, queries, replaced);
+        return new StressMeasurement(enemies, warmUp, samples, floorSamples, queries, replaced);
     }
 
     private static System.Numerics.Vector3[] TowerPositions(World world) =>

@@ -26,6 +26,15 @@ public static class FrameBench
     /// <summary>Whole frames measured before the floor takes its turn with as many redraws.</summary>
     private const int Block = 50;
 
+    /// <summary>
+    /// Game time for which the battle must have built nothing (no instance, no chunk) before it is measured: a
+    /// retired instance's rest, after which everything that served the last swell of the crowd has come back to its pool.
+    /// </summary>
+    private const double QuietSeconds = 10;
+
+    /// <summary>The longest the battle plays on after the script before it is measured all the same.</summary>
+    private const double MostWarmUpSeconds = 60;
+
     public static int Run(CommandLine options, Game game, GameWindow window)
     {
         var world = game.World;
@@ -46,12 +55,18 @@ public static class FrameBench
                 break;
             }
         }
+        // The script leaves a battle whose crowd still swells: played on (as fast) until its pools and the
+        // renderer's chunks hold it.
+        int Built() => world.ReusableInstancesBuilt + window.Renderer.ChunksMade;
+        var warmUp = BattleWarmUp.Play(world, () => !Raylib.WindowShouldClose() && !world.QuitRequested
+            && WindowRun.PlayFrame(world, window, null, setupPacer, SetupSpeed * options.Speed, folder), Built, 0, QuietSeconds, MostWarmUpSeconds);
         var times = new double[options.BenchFrames];
         var rawTimes = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0, drawAllocated = 0;
         var pacer = new StepPacer();
         int collections = GC.CollectionCount(0);
+        int builtBefore = Built();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
@@ -71,6 +86,7 @@ public static class FrameBench
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
+        int built = Built() - builtBefore;
         if (measured == 0 || world.MainCamera is not { } camera)
         {
             Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
@@ -84,12 +100,14 @@ public static class FrameBench
             $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
             $"raw draw median {raw.MedianMilliseconds:0.0} ms, p99 {raw.P99Milliseconds:0.0} ms; " +
-            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame ({drawAllocated / measured} of them drawing), {collections} collections");
+            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame ({drawAllocated / measured} of them drawing), {collections} collections; " +
+            $"played on {warmUp.Text} of game time after the script until the pools and chunks held, {built} instances and chunks built while measured");
         Console.WriteLine(BenchReport.Format(
             ("median_ms", result.MedianMilliseconds), ("p99_ms", result.P99Milliseconds),
             ("raw_median_ms", raw.MedianMilliseconds), ("raw_p99_ms", raw.P99Milliseconds),
             ("draw_calls_max", maxDrawCalls), ("bytes_per_frame", allocated / (double)measured), ("draw_bytes_per_frame", drawAllocated / (double)measured),
-            ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
+            ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes()),
+            ("warmup_s", warmUp.Seconds), ("warmup_settled", warmUp.Settled ? 1 : 0), ("built_while_measured", built)));
         return 0;
     }
 

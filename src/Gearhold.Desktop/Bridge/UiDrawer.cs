@@ -122,7 +122,7 @@ public sealed unsafe class UiDrawer
             var face = widget.GetComponent<UiImage>() is { Enabled: true, Sprite: { } boxSprite } box ? box.Color.ToFloats() * boxSprite.Color.ToFloats() : ListFill;
             DrawClosedDropdown(dropdown, rect, ReadableOn(face));
         }
-        if (widget.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
+        if (widget.GetComponent<UiText>() is { Enabled: true } text && text.Characters.Length > 0)
         {
             var color = text.Color.ToFloats();
             if (widget.Transform.Parent?.SceneObject.GetComponent<UiButton>() is { Interactable: false })
@@ -238,9 +238,9 @@ public sealed unsafe class UiDrawer
             layout = new TextLayout();
             layouts.Add(text, layout);
         }
-        if (!layout.Fits(text.Text, size, width))
+        if (!layout.Fits(text.Characters, size, width))
         {
-            layout.Build(text.Text, size, width, measure);
+            layout.Build(text.Characters, size, width, measure);
         }
         return layout;
     }

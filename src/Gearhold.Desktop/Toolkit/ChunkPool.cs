@@ -15,6 +15,9 @@ internal sealed class ChunkPool : IDisposable
     private readonly Dictionary<MeshData, Shelf> pools = new(ReferenceEqualityComparer.Instance);
     private readonly VertexStaging staging = new(MergedChunk.MaxVertices);
 
+    /// <summary>Chunks made so far, bigger ones replacing outgrown ones included.</summary>
+    public int ChunksMade { get; private set; }
+
     /// <summary>Marks every chunk free again (call at the start of a frame).</summary>
     public void Reset()
     {
@@ -37,11 +40,13 @@ internal sealed class ChunkPool : IDisposable
         if (shelf.Used == shelf.Chunks.Count)
         {
             shelf.Chunks.Add(new MergedChunk(source, capacity, staging));
+            ChunksMade++;
         }
         else if (shelf.Chunks[shelf.Used].Capacity < capacity)
         {
             shelf.Chunks[shelf.Used].Dispose();
             shelf.Chunks[shelf.Used] = new MergedChunk(source, capacity, staging);
+            ChunksMade++;
         }
 
         return shelf.Chunks[shelf.Used++];

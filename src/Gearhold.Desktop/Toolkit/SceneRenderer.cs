@@ -64,6 +64,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public RenderStats LastFrame { get; private set; }
 
+    /// <summary>Merged chunks made so far, bigger ones replacing outgrown ones included: it stops growing once a scene's chunks fit its busiest frames.</summary>
+    public int ChunksMade => pool.ChunksMade;
+
     /// <summary>Forgets the parts and sprites queued for the previous frame.</summary>
     public void BeginScene()
     {

@@ -216,6 +216,12 @@ public sealed class World
         Physics.TrimExcess();
     }
 
+    /// <summary>
+    /// Instances of reusable templates built since the level began, spares included: once a battle's pools
+    /// hold its peaks this stops growing, and the battle builds (and allocates) nothing more.
+    /// </summary>
+    public int ReusableInstancesBuilt => reusableBuilt;
+
     /// <summary>Retired instances of <paramref name="template"/> waiting to be used again.</summary>
     public int RetiredCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
 

@@ -23,9 +23,11 @@ public sealed class UiButton : Component
         }
         ClickCount++;
         World.Ui.RaiseClicked(this);
-        foreach (var handler in handlers.ToArray())
+        // Handlers are only ever added: the ones there when the click came run, and one that a handler adds
+        // waits for the next click, with no copy of the list made per click.
+        for (int i = 0, count = handlers.Count; i < count; i++)
         {
-            handler();
+            handlers[i]();
         }
         return true;
     }

@@ -4,8 +4,12 @@ namespace Gearhold.Platform;
 public sealed class UiText : Component
 {
     private string text = string.Empty;
+    // A number shown is written into these, not into a new string each time it changes: int.MinValue takes eleven.
+    private readonly char[] digits = new char[11];
+    private int digitCount;
     private int pendingNumber;
     private bool numberPending;
+    private bool digitsStale;
 
     public string Text
     {
@@ -25,6 +29,27 @@ public sealed class UiText : Component
         }
     }
 
+    /// <summary>
+    /// The text as characters, for drawing: a number is written into the text's own buffer, so a counter
+    /// that changes all through a battle is drawn without making garbage. Valid until the text next changes.
+    /// </summary>
+    public ReadOnlySpan<char> Characters
+    {
+        get
+        {
+            if (!numberPending)
+            {
+                return text;
+            }
+            if (digitsStale)
+            {
+                pendingNumber.TryFormat(digits, out digitCount, default, System.Globalization.CultureInfo.InvariantCulture);
+                digitsStale = false;
+            }
+            return digits.AsSpan(0, digitCount);
+        }
+    }
+
     public float FontSize { get; set; } = 28f;
 
     public ColorRgba Color { get; set; } = ColorRgba.White;
@@ -37,12 +62,13 @@ public sealed class UiText : Component
     public bool Enabled { get; set; } = true;
 
     /// <summary>
-    /// Shows a whole number. Its text is written out only when someone reads it, at most once a drawn
-    /// frame, so a counter that changes every fixed step makes no garbage in the step.
+    /// Shows a whole number. Its text is written out only when someone reads it, and drawing reads its
+    /// <see cref="Characters"/>, so a counter that changes every fixed step makes no garbage at all.
     /// </summary>
     public void SetNumber(int value)
     {
         pendingNumber = value;
         numberPending = true;
+        digitsStale = true;
     }
 }

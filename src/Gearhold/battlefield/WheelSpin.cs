@@ -24,6 +24,9 @@ public sealed class WheelSpin : Behaviour
     private float seenRadius;
     private float travelled;
 
+    /// <summary>Room for every cleat's start, made with the vehicle: a spare that serves for the first time allocates nothing.</summary>
+    public override void OnBuilt() => cleatStarts.EnsureCapacity(cleats.Count);
+
     public override void Start()
     {
         enemy = Transform.Parent!.SceneObject.RequireComponent<EnemyMove>();

@@ -1,4 +1,5 @@
 using Gearhold.Desktop.Bench;
+using Gearhold.Platform;
 
 namespace Gearhold.Tests.Bench;
 
@@ -31,6 +32,37 @@ public class StressBattleAllocationTests
         double perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredSteps;
 
         Assert.True(battle.Replaced - replacedBefore > 50, "enemies should die and be replaced while it is measured");
+        Assert.True(perStep == 0, $"{perStep:0.#} bytes allocated per fixed step");
+    }
+
+    /// <summary>
+    /// The same with the player at work: booster buttons pressed as they come ready, boosters dropped on the
+    /// road, the aircraft sent out and steered. Played, as the bench plays it, until the pools have held for
+    /// as long as the warm-up, so the booster effects and the aircraft's bombs have all been built.
+    /// </summary>
+    [Fact]
+    public void A_warmed_up_battle_with_the_player_using_boosters_and_the_aircraft_allocates_nothing_per_fixed_step()
+    {
+        var battle = new StressBattle(200);
+        double quiet = WarmUpSteps * (double)GameClock.FixedDelta;
+        var warmUp = BattleWarmUp.Play(battle.World, () =>
+        {
+            battle.Step();
+            return true;
+        }, () => battle.World.ReusableInstancesBuilt, quiet, quiet, 4 * quiet);
+        var boosters = battle.Game.Behaviour<Booster>();
+        var buttons = new[] { boosters.boosterPoint, boosters.boosterFrozen, boosters.boosterFlash, boosters.boosterFog }
+            .Select(b => b.RequireComponent<UiButton>()).ToArray();
+        int clicksBefore = buttons.Sum(b => b.ClickCount);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredSteps; i++)
+        {
+            battle.Step();
+        }
+        double perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredSteps;
+
+        Assert.True(warmUp.Settled, $"the pools still grew after {warmUp.Text}");
+        Assert.True(buttons.Sum(b => b.ClickCount) > clicksBefore, "the player should press booster buttons while it is measured");
         Assert.True(perStep == 0, $"{perStep:0.#} bytes allocated per fixed step");
     }
 }

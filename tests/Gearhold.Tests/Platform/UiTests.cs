@@ -45,6 +45,60 @@ public class UiTests
         Assert.Equal(1, taps);
     }
 
+    /// <summary>A button is pressed again and again in a battle (boosters, upgrades): a click must make no garbage.</summary>
+    [Fact]
+    public void A_click_runs_the_handlers_there_when_it_came_and_allocates_nothing()
+    {
+        var (world, canvas) = NewCanvas();
+        var button = Widget(world, canvas, "button", Vector2.Zero, new Vector2(100f, 50f)).AddComponent<UiButton>();
+        var heard = new List<string>(capacity: 64);
+        button.OnClick(() => heard.Add("first"));
+        button.OnClick(() =>
+        {
+            heard.Add("second");
+            if (heard.Count == 2)
+            {
+                button.OnClick(() => heard.Add("added"));
+            }
+        });
+
+        button.Click();
+        Assert.Equal(new[] { "first", "second" }, heard);
+        button.Click();
+        Assert.Equal(new[] { "first", "second", "first", "second", "added" }, heard);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            button.Click();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5 + (10 * 3), heard.Count);
+    }
+
+    /// <summary>The gold counter changes with every enemy killed: drawing its new number must make no garbage.</summary>
+    [Theory]
+    [InlineData(1234, "1234")]
+    [InlineData(0, "0")]
+    [InlineData(-15, "-15")]
+    [InlineData(int.MinValue, "-2147483648")]
+    public void A_counter_shows_its_number_as_characters_written_without_garbage(int number, string shown)
+    {
+        var (world, canvas) = NewCanvas();
+        var text = Widget(world, canvas, "gold", Vector2.Zero, new Vector2(100f, 50f)).AddComponent<UiText>();
+        text.SetNumber(7);
+        Assert.Equal("7", text.Characters.ToString());
+
+        text.SetNumber(number);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool written = text.Characters.SequenceEqual(shown);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(written, $"shown as '{text.Characters.ToString()}'");
+        Assert.Equal(shown, text.Text);
+        text.Text = "Wave 2";
+        Assert.Equal("Wave 2", text.Characters.ToString());
+    }
+
     [Fact]
     public void Scale_and_pivot_place_the_rectangle_and_a_panel_at_scale_zero_is_not_hit()
     {

@@ -34,6 +34,21 @@ public sealed class TextLayoutTests
         Assert.Equal(new[] { 70f, 120f }, layout.Lines.Select(l => l.Width));
     }
 
+    /// <summary>A text on the screen of a battle wraps onto a second line and back again, time after time.</summary>
+    [Fact]
+    public void A_text_that_wraps_onto_a_line_it_lost_lays_out_into_that_line_again()
+    {
+        var layout = new TextLayout();
+        layout.Build("Gold 120 of 500", 20f, 100f, Measure);
+        layout.Build("Gold 120", 20f, 100f, Measure);
+        Assert.Single(layout.Lines);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        layout.Build("Gold 130 of 500", 20f, 100f, Measure);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var lines = layout.Lines.Select(l => System.Text.Encoding.UTF8.GetString(l.Utf8, 0, Array.IndexOf(l.Utf8, (byte)0))).ToArray();
+        Assert.Equal(new[] { "Gold 130", "of 500" }, lines);
+    }
+
     [Fact]
     public void A_layout_is_kept_until_its_text_size_or_width_changes()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Desktop.Bench;
 using Gearhold.Desktop.Bridge;
 using Gearhold.Desktop.Startup;
 using Gearhold.Platform;
@@ -240,6 +241,26 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         var drawn = System.Text.RegularExpressions.Regex.Match(run.Output, @"draw_bytes_per_frame=([0-9.]+)");
         Assert.True(drawn.Success, run.Describe());
         Assert.True(drawn.Groups[1].Value == "0", $"drawing allocated {drawn.Groups[1].Value} bytes a frame: {run.Output}");
+        passed = true;
+    }
+
+    /// <summary>
+    /// Two towers firing on level 1's waves, not paused: enemies come, drive, burn and go while it is measured. Once the
+    /// bench has played on until the pools hold the battle, a whole frame (input, game, drawing) allocates nothing;
+    /// a vehicle built as a spare used to allocate at its first start, and a growing battle built spares mid-measure.
+    /// </summary>
+    [Fact]
+    public void A_steady_battle_allocates_nothing_in_its_whole_frame()
+    {
+        var script = Path.Combine(folder, "battle.txt");
+        File.WriteAllText(script, "wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.6\npress Level1\nwait 0.1\n"
+            + "touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 30\n");
+        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "300", "--script", script);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var figures = BenchReport.Parse(run.Output);
+        Assert.True(figures is not null, run.Describe());
+        Assert.True(figures["warmup_settled"] == 1, $"the pools still grew: {run.Output}");
+        Assert.True(figures["bytes_per_frame"] == 0, $"a whole frame allocated {figures["bytes_per_frame"]} bytes: {run.Output}");
         passed = true;
     }
 
