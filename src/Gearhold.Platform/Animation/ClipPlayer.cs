@@ -15,6 +15,12 @@ public sealed class ClipPlayer : Behaviour
     /// <summary>The clip that <see cref="Play()"/> plays.</summary>
     public string? DefaultClip { get; set; }
 
+    /// <summary>
+    /// How far round the object a looping clip's motion may show; while the camera sees none of that
+    /// sphere the loop is left unposed. Zero poses it always.
+    /// </summary>
+    public float SeenRadius { get; set; }
+
     /// <summary>Advance with real time, so the animation moves while the game is paused.</summary>
     public bool UsesRealTime { get; set; }
 
@@ -89,6 +95,11 @@ public sealed class ClipPlayer : Behaviour
         float elapsed = (float)(Now - startedAt);
         if (currentWrap == WrapMode.Loop)
         {
+            // A loop poses by the clock alone: out of the picture it can wait, and shows at the right pose.
+            if (SeenRadius > 0f && World.MainCamera is { } eye && !eye.Sees(Transform.Position, SeenRadius))
+            {
+                return;
+            }
             current.Apply(Transform, Remainder.Of(elapsed, current.Length));
             return;
         }

@@ -42,6 +42,8 @@ public static class EnemyBody
         var model = ModelParts.Group(body, "Model", Vector3.Zero);
         var rocking = body.AddComponent<ClipPlayer>();
         rocking.AddClip(Drive);
+        // The rocking shows only on a body in the picture: a crowd's is mostly out of it.
+        rocking.SeenRadius = kind.DrawnLength;
         rocking.Play();
         var bar = ModelParts.Group(root, "HealthBar", new Vector3(0f, kind.Measures.BarHeight, 0f));
         bar.Transform.LocalScale = new Vector3(HealthBarScale);

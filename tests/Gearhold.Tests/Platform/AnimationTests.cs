@@ -29,6 +29,25 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_loop_out_of_the_camera_s_view_waits_unposed_and_shows_at_the_pose_of_the_clock()
+    {
+        var world = new World();
+        var eye = world.CreateObject("camera").AddComponent<Camera>();
+        var player = world.CreateObject("body").AddComponent<ClipPlayer>();
+        player.AddClip(Grow("Rock", WrapMode.Loop));
+        player.SeenRadius = 1f;
+        player.Transform.Position = new Vector3(0f, 0f, -20f);
+        player.Play("Rock");
+        Run(world, 0.3f);
+        Assert.Equal(0f, player.Transform.LocalScale.X);
+
+        player.Transform.Position = new Vector3(0f, 0f, 20f);
+        Run(world, 0.2f);
+        Assert.True(eye.Sees(player.Transform.Position, 1f));
+        Assert.Equal(0.5f, player.Transform.LocalScale.X, 0.03f);
+    }
+
+    [Fact]
     public void A_trigger_moves_the_animator_and_play_restarts_a_state_from_its_start()
     {
         var world = new World();
