@@ -16,19 +16,9 @@ public abstract class Behaviour : Component
 
     internal bool Created { get; set; }
 
-    /// <summary>Where the behaviour stands in the world's pass of one hook.</summary>
-    internal struct HookState
-    {
-        /// <summary>Its kind has the hook.</summary>
-        public bool Has;
-
-        /// <summary>Its index in the pass; below zero while it rests (or once destroyed and swept out).</summary>
-        public int Place;
-    }
-
-    internal HookState FixedStepHook;
-
-    internal HookState FrameUpdateHook;
+    /// <summary>Where the world's fixed-step pass lists this behaviour; -1 while it lists it nowhere.</summary>
+    [KeptOnReuse]
+    internal int FixedStepSlot = -1;
 
     /// <summary>Where the world's frame-hook pass lists this behaviour; -1 while it lists it nowhere.</summary>
     [KeptOnReuse]
@@ -60,7 +50,8 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// Leaves the fixed steps until <see cref="ResumeFixedStep"/>: for a behaviour that will have nothing
-    /// to do for a while. A reused instance serves again with its hooks running.
+    /// to do for a while. It comes back at its own place among the fixed steps, and in this step if the pass
+    /// has not passed it yet. A reused instance serves again with its hooks running.
     /// </summary>
     protected void RestFixedStep() => World.RestFixedStep(this);
 

@@ -140,7 +140,7 @@ public sealed class World
     internal DelayedCallQueue DelayedCalls { get; }
 
     /// <summary>The behaviours with a frame hook of their own, in the order of <see cref="Behaviours"/>.</summary>
-    internal FrameHookPass FrameHooks { get; } = new();
+    internal HookPass FrameHooks { get; } = new(fixedStep: false);
 
     internal IReadOnlyList<Behaviour> Behaviours
     {
@@ -301,7 +301,10 @@ public sealed class World
     {
         behaviours.Add(behaviour);
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
-        stepping.Register(behaviour, fixedStep);
+        if (fixedStep)
+        {
+            stepping.Add(behaviour);
+        }
         if (frameUpdate)
         {
             FrameHooks.Add(behaviour);
@@ -333,9 +336,9 @@ public sealed class World
 
     internal void AddRevived(SceneObject sceneObject) => objects.Add(sceneObject);
 
-    internal void RestFixedStep(Behaviour behaviour) => stepping.Rest(behaviour);
+    internal void RestFixedStep(Behaviour behaviour) => stepping.Sleep(behaviour);
 
-    internal void ResumeFixedStep(Behaviour behaviour) => stepping.Resume(behaviour);
+    internal void ResumeFixedStep(Behaviour behaviour) => stepping.Wake(behaviour);
 
 
     internal void EndBuild()
@@ -560,7 +563,7 @@ public sealed class World
             if (component is Behaviour behaviour)
             {
                 // Never active again in this life: the passes need not reach it until it serves again.
-                stepping.Rest(behaviour);
+                stepping.Sleep(behaviour);
                 FrameHooks.Sleep(behaviour);
                 behaviour.StopAllRoutines();
                 DelayedCalls.DropOwner(behaviour);
@@ -595,7 +598,7 @@ public sealed class World
         Physics.ApplyMoves();
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
-        stepping.RemoveDestroyed();
+        stepping.SweepDestroyed();
         FrameHooks.SweepDestroyed();
         Tags.CompactAll();
         foreach (var record in retiring)

@@ -47,7 +47,7 @@ public class RestingHookTests
         b.Resume(hook);
         b.Resume(hook);
         Frame(world);
-        Assert.Equal(ResumedOrder(hook), CallsOf(hook));
+        Assert.Equal(new[] { "a", "b", "c" }, CallsOf(hook));
         Assert.NotNull(a);
         Assert.NotNull(c);
     }
@@ -63,7 +63,7 @@ public class RestingHookTests
         b.Rest(hook);
         b.Resume(hook);
         Frame(world);
-        Assert.Equal(ResumedOrder(hook), CallsOf(hook));
+        Assert.Equal(new[] { "a", "b", "c" }, CallsOf(hook));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public class RestingHookTests
 
     [Theory]
     [MemberData(nameof(Hooks))]
-    public void Closing_the_gaps_of_many_resting_behaviours_keeps_the_order_and_lets_each_rest_and_resume_again(Hook hook)
+    public void Many_resting_behaviours_keep_the_order_of_the_rest_and_each_can_rest_and_resume_again(Hook hook)
     {
         var world = new World();
         var nappers = Enumerable.Range(0, 300).Select(i => Make(world, i.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray();
@@ -123,23 +123,16 @@ public class RestingHookTests
         {
             napper.Rest(hook);
         }
-        // The gaps close after this pass; every third keeps running, in order.
+        // Every third keeps running, in order.
         Frame(world);
         Calls.Clear();
         nappers[3].Rest(hook);
         nappers[1].Resume(hook);
         nappers[297].Rest(hook);
         Frame(world);
-        var running = Enumerable.Range(0, 300).Where(i => i % 3 == 0 && i != 3 && i != 297);
-        var expected = (hook == Hook.FixedStep ? running.Append(1) : running.Append(1).Order()).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var expected = Enumerable.Range(0, 300).Where(i => (i % 3 == 0 && i != 3 && i != 297) || i == 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(expected, CallsOf(hook));
     }
-
-    /// <summary>
-    /// A, b and c after b rested and resumed: a fixed step comes back after those that never rested, a frame
-    /// hook at its own place, so that the effects' draws keep their order.
-    /// </summary>
-    private static string[] ResumedOrder(Hook hook) => hook == Hook.FixedStep ? new[] { "a", "c", "b" } : new[] { "a", "b", "c" };
 
     private static Napper Make(World world, string label)
     {
