@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -59,19 +60,38 @@ public sealed class WheelSpin : Behaviour
         {
             return;
         }
+        // A car has wheels and no cleats, a tank cleats and no wheels: each works out only its own.
+        if (wheels.Count > 0)
+        {
+            TurnWheels();
+        }
+        if (cleats.Count > 0)
+        {
+            RunCleats();
+        }
+    }
+
+    private void TurnWheels()
+    {
         float turn = Remainder.Of(travelled / (MathF.PI * wheelDiameter) * 360f, 360f);
         // Every wheel of a vehicle turns alike, so the turn is worked out once for all of them.
         var rolled = Rotations.Euler(turn, 0f, 90f);
-        for (int i = 0; i < wheels.Count; i++)
+        foreach (var wheel in CollectionsMarshal.AsSpan(wheels))
         {
-            wheels[i].LocalRotation = rolled;
+            wheel.LocalRotation = rolled;
         }
+    }
+
+    private void RunCleats()
+    {
         float halfTrack = trackLength * 0.5f;
-        for (int i = 0; i < cleats.Count; i++)
+        var starts = CollectionsMarshal.AsSpan(cleatStarts);
+        var runners = CollectionsMarshal.AsSpan(cleats);
+        for (int i = 0; i < runners.Length; i++)
         {
-            var cleat = cleats[i];
+            var cleat = runners[i];
             var at = cleat.LocalPosition;
-            float along = Remainder.Of(cleatStarts[i] + travelled, trackLength);
+            float along = Remainder.Of(starts[i] + travelled, trackLength);
             cleat.LocalPosition = new Vector3(at.X, at.Y, along - halfTrack);
         }
     }
