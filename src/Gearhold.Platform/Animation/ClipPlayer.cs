@@ -16,8 +16,8 @@ public sealed class ClipPlayer : Behaviour
     public string? DefaultClip { get; set; }
 
     /// <summary>
-    /// How far round the object a looping clip's motion may show; while the camera sees none of that
-    /// sphere the loop is left unposed. Zero poses it always.
+    /// How far round the top of the object's tree a looping clip's motion may show; while the camera sees
+    /// none of that sphere the loop is left unposed. Zero poses it always.
     /// </summary>
     public float SeenRadius { get; set; }
 
@@ -96,7 +96,7 @@ public sealed class ClipPlayer : Behaviour
         if (currentWrap == WrapMode.Loop)
         {
             // A loop poses by the clock alone: out of the picture it can wait, and shows at the right pose.
-            if (SeenRadius > 0f && World.MainCamera is { } eye && !eye.Sees(Transform.Position, SeenRadius))
+            if (SeenRadius > 0f && World.MainCamera is { } eye && !eye.Sees(TopOfTree().Position, SeenRadius))
             {
                 return;
             }
@@ -108,6 +108,20 @@ public sealed class ClipPlayer : Behaviour
         {
             current = null;
         }
+    }
+
+    /// <summary>
+    /// The object's topmost ancestor, whose place in the world is its own: reading it works out no matrix,
+    /// which would leave the parts in between to be marked moved again at every move of the whole.
+    /// </summary>
+    private Transform TopOfTree()
+    {
+        var top = Transform;
+        while (top.Parent is { } parent)
+        {
+            top = parent;
+        }
+        return top;
     }
 
     private double Now => UsesRealTime ? World.Clock.RealTime : World.Clock.Time;
