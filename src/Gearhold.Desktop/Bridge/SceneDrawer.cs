@@ -108,7 +108,7 @@ public sealed class SceneDrawer
         var dot = pictures.SoftDot;
         foreach (ref readonly var p in particles)
         {
-            renderer.AddSprite(p.Position, new Vector2(p.Size), Vector4.Lerp(start, end, Math.Clamp(p.Life01, 0f, 1f)), dot);
+            renderer.AddSprite(effect.PositionOf(p), new Vector2(effect.SizeOf(p)), Vector4.Lerp(start, end, Math.Clamp(p.Life01, 0f, 1f)), dot);
         }
     }
 }

@@ -106,14 +106,15 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
+    /// <summary>Where a particle is at its age: it flies on from where it was born, falling under the effect's gravity.</summary>
+    public Vector3 PositionOf(in Particle particle) =>
+        particle.Origin + (particle.Velocity * particle.Age) + (Settings.Gravity * (0.5f * particle.Age * particle.Age));
+
+    /// <summary>How big a particle is at its age, growing or shrinking from the start size to the end size over its life.</summary>
+    public float SizeOf(in Particle particle) => Settings.StartSize + ((Settings.EndSize - Settings.StartSize) * particle.Life01);
+
     private void Simulate(float dt)
     {
-        // Where particles fly matters only to a picture; how many are alive matters to the game too.
-        bool flies = World.Options.Drawn;
-        var settings = Settings;
-        var fall = settings.Gravity * dt;
-        float startSize = settings.StartSize;
-        float grows = settings.EndSize - settings.StartSize;
         var alive = particles.AsSpan(0, AliveCount);
         int count = alive.Length;
         int i = 0;
@@ -126,12 +127,6 @@ public sealed class ParticleEffect : Behaviour
                 count--;
                 p = alive[count];
                 continue;
-            }
-            if (flies)
-            {
-                p.Velocity += fall;
-                p.Position += p.Velocity * dt;
-                p.Size = startSize + (grows * p.Life01);
             }
             i++;
         }
@@ -158,10 +153,9 @@ public sealed class ParticleEffect : Behaviour
         var direction = Vector3.Normalize(Vector3.Transform(Settings.Direction, Transform.Rotation) + (jitter * Settings.Spread * 2f) + new Vector3(0f, 1e-4f, 0f));
         particles[AliveCount++] = new Particle
         {
-            Position = Transform.Position + (jitter * Settings.Radius),
+            Origin = Transform.Position + (jitter * Settings.Radius),
             Velocity = direction * speed,
             Lifetime = lifetime,
-            Size = Settings.StartSize,
         };
     }
 

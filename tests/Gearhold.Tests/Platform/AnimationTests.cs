@@ -84,6 +84,29 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_particle_thrown_up_rises_and_falls_back_under_gravity_and_grows_to_its_end_size()
+    {
+        var world = new World();
+        var effect = world.CreateObject("spark").AddComponent<ParticleEffect>();
+        effect.Transform.Position = new Vector3(3f, 1f, 0f);
+        var settings = effect.Settings;
+        (settings.Rate, settings.Burst, settings.Radius, settings.Spread) = (0f, 1, 0f, 0f);
+        (settings.SpeedMin, settings.SpeedMax, settings.Gravity) = (10f, 10f, new Vector3(0f, -10f, 0f));
+        (settings.LifetimeMin, settings.LifetimeMax, settings.StartSize, settings.EndSize) = (3f, 3f, 1f, 4f);
+        effect.Play();
+
+        // Up at 10 a second against 10 a second squared: highest (5 up) after a second, back down after two.
+        Run(world, 1f);
+        var top = effect.PositionOf(effect.Alive[0]);
+        Run(world, 1f);
+        var down = effect.PositionOf(effect.Alive[0]);
+        Assert.Equal(6f, top.Y, 0.1f);
+        Assert.Equal(3f, top.X, 0.001f);
+        Assert.Equal(1f, down.Y, 0.2f);
+        Assert.Equal(3f, effect.SizeOf(effect.Alive[0]), 0.1f);
+    }
+
+    [Fact]
     public void A_clip_and_an_effect_played_again_long_after_they_ended_move_again()
     {
         var world = new World();
