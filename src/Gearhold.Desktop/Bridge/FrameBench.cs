@@ -8,9 +8,9 @@ using Raylib_cs;
 namespace Gearhold.Desktop.Bridge;
 
 /// <summary>
-/// The window part of the bench: a script builds a busy battle in the window (fast-forwarded), then the
-/// frame time of the whole loop (input, game, drawing, showing) is measured over a number of frames in
-/// real time, and as many frames that only draw the last frame's merged meshes again with the same shader,
+/// The window part of the bench: a script builds a busy battle in the window (fast-forwarded), the battle
+/// is held at the crowd it has reached and played on until it has settled, then the frame time of the whole
+/// loop (input, game, drawing, showing) is measured over a number of frames in real time, and as many frames that only draw the last frame's merged meshes again with the same shader,
 /// straight through raylib: the floor a frame is held against. The two take turns in short blocks, so a
 /// burst of load from elsewhere on the machine falls on both alike and their ratio stays fair.
 /// </summary>
@@ -27,13 +27,14 @@ public static class FrameBench
     private const int Block = 50;
 
     /// <summary>
-    /// Game time for which the battle must have built nothing (no instance, no chunk) before it is measured: a
-    /// retired instance's rest, after which everything that served the last swell of the crowd has come back to its pool.
+    /// Game time for which the battle must have built nothing (no instance, no chunk) before it is measured:
+    /// longer than any lull between the builds of a held battle still settling into its flow (the castle's
+    /// guns meeting their first enemies, the crowd spreading out from the gate), the longest of which is some 25 s.
     /// </summary>
-    private const double QuietSeconds = 10;
+    private const double QuietSeconds = 30;
 
     /// <summary>The longest the battle plays on after the script before it is measured all the same.</summary>
-    private const double MostWarmUpSeconds = 60;
+    private const double MostWarmUpSeconds = 240;
 
     public static int Run(CommandLine options, Game game, GameWindow window)
     {
@@ -55,11 +56,16 @@ public static class FrameBench
                 break;
             }
         }
-        // The script leaves a battle whose crowd still swells: played on (as fast) until its pools and the
-        // renderer's chunks hold it.
+        // The script leaves a battle whose waves would swell until they overrun the castle, building all the
+        // way: held at its crowd, it is played on (as fast) until its pools and the renderer's chunks hold it.
+        var crowd = new HeldCrowd(game);
         int Built() => world.ReusableInstancesBuilt + window.Renderer.ChunksMade;
-        var warmUp = BattleWarmUp.Play(world, () => !Raylib.WindowShouldClose() && !world.QuitRequested
-            && WindowRun.PlayFrame(world, window, null, setupPacer, SetupSpeed * options.Speed, folder), Built, 0, QuietSeconds, MostWarmUpSeconds);
+        var warmUp = BattleWarmUp.Play(world, () =>
+        {
+            crowd.Refill();
+            return !Raylib.WindowShouldClose() && !world.QuitRequested
+                && WindowRun.PlayFrame(world, window, null, setupPacer, SetupSpeed * options.Speed, folder);
+        }, Built, 0, QuietSeconds, MostWarmUpSeconds);
         var times = new double[options.BenchFrames];
         var rawTimes = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
@@ -67,6 +73,7 @@ public static class FrameBench
         var pacer = new StepPacer();
         int collections = GC.CollectionCount(0);
         int builtBefore = Built();
+        int replacedBefore = crowd.Replaced;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
@@ -74,6 +81,7 @@ public static class FrameBench
             {
                 RawDraws(window, blockCamera, world, rawTimes.AsSpan(measured - Block, Block));
             }
+            crowd.Refill();
             long start = Stopwatch.GetTimestamp();
             WindowRun.PlayFrame(world, window, null, pacer, options.Speed, folder);
             times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -101,7 +109,7 @@ public static class FrameBench
             $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
             $"raw draw median {raw.MedianMilliseconds:0.0} ms, p99 {raw.P99Milliseconds:0.0} ms; " +
             $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame ({drawAllocated / measured} of them drawing), {collections} collections; " +
-            $"played on {warmUp.Text} of game time after the script until the pools and chunks held, {built} instances and chunks built while measured");
+            $"{crowd.Count} enemies held ({crowd.Replaced - replacedBefore} replaced while measured), played on {warmUp.Text} of game time after the script until the pools and chunks held, {built} instances and chunks built while measured");
         Console.WriteLine(BenchReport.Format(
             ("median_ms", result.MedianMilliseconds), ("p99_ms", result.P99Milliseconds),
             ("raw_median_ms", raw.MedianMilliseconds), ("raw_p99_ms", raw.P99Milliseconds),

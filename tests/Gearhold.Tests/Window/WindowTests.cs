@@ -245,17 +245,15 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     /// <summary>
-    /// Two towers firing on level 1's waves, not paused: enemies come, drive, burn and go while it is measured. Once the
-    /// bench has played on until the pools hold the battle, a whole frame (input, game, drawing) allocates nothing;
-    /// a vehicle built as a spare used to allocate at its first start, and a growing battle built spares mid-measure.
+    /// The bench's own battle on level 10, held at its crowd: enemies come from the gate, drive, burn and go while
+    /// it is measured, the castle's guns fire. Once the bench has played on until the pools and chunks hold the
+    /// battle, a whole frame (input, game, drawing) allocates nothing; a vehicle built as a spare used to allocate
+    /// at its first start, the gold counter at each new number, and a growing battle built spares mid-measure.
     /// </summary>
     [Fact]
     public void A_steady_battle_allocates_nothing_in_its_whole_frame()
     {
-        var script = Path.Combine(folder, "battle.txt");
-        File.WriteAllText(script, "wait 1\npress NewGameButton\nwait 0.6\npress ButtonClose\nwait 0.6\npress Level1\nwait 0.1\n"
-            + "touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 30\n");
-        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "300", "--script", script);
+        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "200");
         Assert.True(run.ExitCode == 0, run.Describe());
         var figures = BenchReport.Parse(run.Output);
         Assert.True(figures is not null, run.Describe());
