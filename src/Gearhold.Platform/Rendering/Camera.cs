@@ -18,6 +18,9 @@ public sealed class Camera : Component
 
     public ColorRgba Background { get; set; } = new(120, 170, 220, 255);
 
+    private (float, int, int) sidesFor = (float.NaN, 0, 0);
+    private (float TanX, float TanY, float SlantX, float SlantY) sides;
+
     private float Aspect => World.Screen.Width / (float)World.Screen.Height;
 
     private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
@@ -67,11 +70,27 @@ public sealed class Camera : Component
         {
             return false;
         }
-        float tanY = TanHalfFov;
-        float tanX = tanY * Aspect;
+        var sides = ViewSides();
         // How far the centre lies outside each pair of side planes, against the radius measured the same way.
-        return MathF.Abs(local.X) - (local.Z * tanX) <= radius * MathF.Sqrt(1f + (tanX * tanX))
-            && MathF.Abs(local.Y) - (local.Z * tanY) <= radius * MathF.Sqrt(1f + (tanY * tanY));
+        return MathF.Abs(local.X) - (local.Z * sides.TanX) <= radius * sides.SlantX
+            && MathF.Abs(local.Y) - (local.Z * sides.TanY) <= radius * sides.SlantY;
+    }
+
+    /// <summary>
+    /// The slopes of the view's sides and the lengths that turn a distance across into one square to a side,
+    /// worked out again only when the field of view or the screen changes: a crowd asks every frame.
+    /// </summary>
+    private (float TanX, float TanY, float SlantX, float SlantY) ViewSides()
+    {
+        var key = (FieldOfView, World.Screen.Width, World.Screen.Height);
+        if (key != sidesFor)
+        {
+            float tanY = TanHalfFov;
+            float tanX = tanY * Aspect;
+            sides = (tanX, tanY, MathF.Sqrt(1f + (tanX * tanX)), MathF.Sqrt(1f + (tanY * tanY)));
+            sidesFor = key;
+        }
+        return sides;
     }
 
     /// <summary>Direction through a pixel in the camera's own axes, with z = 1.</summary>
