@@ -53,9 +53,9 @@ public abstract class Behaviour : Component
     /// to do for a while. It comes back at its own place among the fixed steps, and in this step if the pass
     /// has not passed it yet. A reused instance serves again with its hooks running.
     /// </summary>
-    protected void RestFixedStep() => World.RestFixedStep(this);
+    protected void RestFixedStep() => World.FixedSteps.Sleep(this);
 
-    protected void ResumeFixedStep() => World.ResumeFixedStep(this);
+    protected void ResumeFixedStep() => World.FixedSteps.Wake(this);
 
     /// <summary>
     /// Leaves the frame updates until <see cref="ResumeFrameUpdate"/>: for a behaviour whose frame hook has

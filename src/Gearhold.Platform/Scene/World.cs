@@ -29,8 +29,6 @@ public sealed class World
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
-    // The behaviours with a fixed-step hook of their own, in the order of the list above.
-    private readonly HookPass stepping = new(fixedStep: true);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
@@ -139,6 +137,9 @@ public sealed class World
 
     internal DelayedCallQueue DelayedCalls { get; }
 
+    /// <summary>The behaviours with a fixed-step hook of their own, in the order of <see cref="Behaviours"/>.</summary>
+    internal HookPass FixedSteps { get; } = new(fixedStep: true);
+
     /// <summary>The behaviours with a frame hook of their own, in the order of <see cref="Behaviours"/>.</summary>
     internal HookPass FrameHooks { get; } = new(fixedStep: false);
 
@@ -210,7 +211,7 @@ public sealed class World
         // The lists grew to the battle's crowd; the map needs a fraction of that.
         objects.TrimExcess();
         behaviours.TrimExcess();
-        stepping.TrimExcess();
+        FixedSteps.TrimExcess();
         FrameHooks.TrimExcess();
         Tags.TrimExcess();
         Physics.TrimExcess();
@@ -303,7 +304,7 @@ public sealed class World
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
         if (fixedStep)
         {
-            stepping.Add(behaviour);
+            FixedSteps.Add(behaviour);
         }
         if (frameUpdate)
         {
@@ -335,11 +336,6 @@ public sealed class World
     internal long NextCreationIndex() => nextCreationIndex++;
 
     internal void AddRevived(SceneObject sceneObject) => objects.Add(sceneObject);
-
-    internal void RestFixedStep(Behaviour behaviour) => stepping.Sleep(behaviour);
-
-    internal void ResumeFixedStep(Behaviour behaviour) => stepping.Wake(behaviour);
-
 
     internal void EndBuild()
     {
@@ -502,7 +498,7 @@ public sealed class World
     {
         Clock.InFixedStep = true;
         Clock.DeltaTime = GameClock.FixedDelta;
-        stepping.Run();
+        FixedSteps.Run();
         Clock.InFixedStep = false;
     }
 
@@ -563,7 +559,7 @@ public sealed class World
             if (component is Behaviour behaviour)
             {
                 // Never active again in this life: the passes need not reach it until it serves again.
-                stepping.Sleep(behaviour);
+                FixedSteps.Sleep(behaviour);
                 FrameHooks.Sleep(behaviour);
                 behaviour.StopAllRoutines();
                 DelayedCalls.DropOwner(behaviour);
@@ -598,7 +594,7 @@ public sealed class World
         Physics.ApplyMoves();
         objects.RemoveAll(static o => !o.Exists);
         behaviours.RemoveAll(static b => !b.Exists);
-        stepping.SweepDestroyed();
+        FixedSteps.SweepDestroyed();
         FrameHooks.SweepDestroyed();
         Tags.CompactAll();
         foreach (var record in retiring)

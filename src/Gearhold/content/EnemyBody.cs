@@ -16,10 +16,10 @@ public static class EnemyBody
     private static readonly Sprite GroundShadow = new("ContactShadow", Icons.Circle, new ColorRgba(0, 0, 0, 110));
     private static readonly Sprite AirShadow = new("AirshipShadow", Icons.Circle, new ColorRgba(0, 0, 0, 80));
     private static readonly Material BarBack = ModelParts.Paint("HealthBack", 28, 28, 32);
+    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
+
     /// <summary>The bar lies flat facing the sky, so it reads from above whichever way the enemy drives.</summary>
     private static readonly Quaternion BarFacingTheSky = Rotations.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
-
-    private static readonly Material BarFill = ModelParts.Paint("HealthFill", 255, 255, 255);
 
     /// <summary>The body's rocking as it drives, one clip for every enemy: a crowd's rocking reads the same keys.</summary>
     private static readonly AnimationClip Drive = new("Drive", 0.6f, WrapMode.Loop, new AnimationCurve(AnimatedProperty.LocalPosition, new[]
