@@ -67,6 +67,10 @@ if (options.Bench && options.BenchPart is null)
 {
     return BenchCommand.Run(options);
 }
+if (options.BenchPart == HeadlessBenchParts.WholeLevel)
+{
+    return HeadlessBenchParts.PlayWholeLevel();
+}
 
 Game game;
 try
@@ -97,7 +101,7 @@ try
 {
     if (options.BenchPart is { } part && part != FrameBench.Part)
     {
-        return HeadlessBenchParts.Run(part, game);
+        return HeadlessBenchParts.StartUpOrUnknown(part, game);
     }
     return options.Headless ? HeadlessRun.Run(options, game) : WindowRun.Run(options, game);
 }

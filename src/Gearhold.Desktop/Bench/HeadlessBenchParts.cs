@@ -8,22 +8,27 @@ public static class HeadlessBenchParts
     public const string StartUp = "startup";
     public const string WholeLevel = "level";
 
-    public static int Run(string part, Game game)
+    /// <summary>
+    /// Level 10 as the balance runner plays it, from the title screen to the end panel in a world of its own;
+    /// the process builds no other game first, so its wall time is the level's.
+    /// </summary>
+    public static int PlayWholeLevel()
     {
-        switch (part)
+        var result = BalanceRun.Play(new BalanceJob(BalanceStrategy.GreedyName, 0, StressBattle.Level, StressBattle.Level, 1)).Single();
+        Console.WriteLine(BenchReport.Format(("game_s", result.Minutes * 60.0), ("won", result.Won ? 1 : 0), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
+        return 0;
+    }
+
+    /// <summary>The start-up part: the game already built, its first frame run.</summary>
+    public static int StartUpOrUnknown(string part, Game game)
+    {
+        if (part != StartUp)
         {
-            case StartUp:
-                game.World.RunFrame();
-                Console.WriteLine(BenchReport.Format(("startup_ms", ProcessFigures.MillisecondsSinceStart()), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
-                return 0;
-            case WholeLevel:
-                // The balance runner plays in a world of its own, from the title screen to the end panel.
-                var result = BalanceRun.Play(new BalanceJob(BalanceStrategy.GreedyName, 0, StressBattle.Level, StressBattle.Level, 1)).Single();
-                Console.WriteLine(BenchReport.Format(("game_s", result.Minutes * 60.0), ("won", result.Won ? 1 : 0), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
-                return 0;
-            default:
-                Console.Error.WriteLine($"gearhold: bench: unknown part '{part}'");
-                return 2;
+            Console.Error.WriteLine($"gearhold: bench: unknown part '{part}'");
+            return 2;
         }
+        game.World.RunFrame();
+        Console.WriteLine(BenchReport.Format(("startup_ms", ProcessFigures.MillisecondsSinceStart()), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
+        return 0;
     }
 }
