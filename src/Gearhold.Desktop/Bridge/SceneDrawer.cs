@@ -29,10 +29,8 @@ public sealed class SceneDrawer
     {
         renderer.BeginScene();
         SunLight? sun = null;
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        foreach (var o in world.ExistingObjects)
         {
-            var o = objects[i];
             if (!o.ActiveInHierarchy)
             {
                 continue;

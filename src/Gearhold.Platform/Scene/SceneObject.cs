@@ -37,6 +37,9 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Where the object stands in the world's list of objects; -1 once destroyed.</summary>
+    internal int ListSlot { get; set; } = -1;
+
     /// <summary>Tells the tag index which of its entries for this object is the live one.</summary>
     internal int TagStamp { get; set; }
 

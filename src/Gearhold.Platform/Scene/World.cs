@@ -21,14 +21,18 @@ namespace Gearhold.Platform;
 /// </remarks>
 public sealed class World
 {
-    /// <summary>The fewest destroyed objects worth a sweep of the lists.</summary>
+    /// <summary>The fewest destroyed objects worth a sweep of the hook passes.</summary>
     private const int SweepAtLeast = 256;
+
+    /// <summary>Slots of the object list looked at per frame while its gaps are being closed.</summary>
+    private const int ObjectSlotsPerFrame = 4096;
 
     /// <summary>The longest real time one frame may account for.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private readonly List<SceneObject> objects = new();
-    private readonly List<Behaviour> behaviours = new();
+    private readonly SceneObjectList objects = new();
+    // The behaviours that joined the world while reusable instances were being built, in that order.
+    private readonly List<Behaviour> joinedWhileRecording = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
@@ -44,7 +48,8 @@ public sealed class World
     private long nextCreationIndex;
     private int reusableBuilt;
     private int buildDepth;
-    // Destroyed objects still in the lists above; they are skipped until enough have gathered to sweep them out.
+    private int recordingDepth;
+    // Objects destroyed since the hook passes were last swept; their behaviours are skipped until enough have gathered.
     private int destroyedInLists;
 
     public World(WorldOptions? options = null)
@@ -105,31 +110,13 @@ public sealed class World
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Every scene object that exists, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Objects
-    {
-        get
-        {
-            SweepDestroyed();
-            return objects;
-        }
-    }
+    /// <summary>Every scene object that exists, in creation order, as a list (the gaps the destroyed left are closed first).</summary>
+    public IReadOnlyList<SceneObject> Objects => objects.WithoutGaps();
 
-    public int ObjectCount
-    {
-        get
-        {
-            int count = 0;
-            foreach (var o in objects)
-            {
-                if (o.Exists)
-                {
-                    count++;
-                }
-            }
-            return count;
-        }
-    }
+    /// <summary>Every scene object that exists, in creation order, walked as it stands: what a frame's drawing reads.</summary>
+    public SceneObjectList ExistingObjects => objects;
+
+    public int ObjectCount => objects.Count;
 
     internal TagIndex Tags { get; }
 
@@ -137,20 +124,11 @@ public sealed class World
 
     internal DelayedCallQueue DelayedCalls { get; }
 
-    /// <summary>The behaviours with a fixed-step hook of their own, in the order of <see cref="Behaviours"/>.</summary>
+    /// <summary>The behaviours with a fixed-step hook of their own, in the order they joined the world.</summary>
     internal HookPass FixedSteps { get; } = new(fixedStep: true);
 
-    /// <summary>The behaviours with a frame hook of their own, in the order of <see cref="Behaviours"/>.</summary>
+    /// <summary>The behaviours with a frame hook of their own, in the order they joined the world.</summary>
     internal HookPass FrameHooks { get; } = new(fixedStep: false);
-
-    internal IReadOnlyList<Behaviour> Behaviours
-    {
-        get
-        {
-            SweepDestroyed();
-            return behaviours;
-        }
-    }
 
     public void Quit() => QuitRequested = true;
 
@@ -210,7 +188,7 @@ public sealed class World
         retiring.TrimExcess();
         // The lists grew to the battle's crowd; the map needs a fraction of that.
         objects.TrimExcess();
-        behaviours.TrimExcess();
+        joinedWhileRecording.TrimExcess();
         FixedSteps.TrimExcess();
         FrameHooks.TrimExcess();
         Tags.TrimExcess();
@@ -246,7 +224,7 @@ public sealed class World
     {
         foreach (var o in objects)
         {
-            if (o.Name == name && o.ActiveInHierarchy)
+            if (o.ActiveInHierarchy && o.Name == name)
             {
                 return o;
             }
@@ -300,7 +278,10 @@ public sealed class World
 
     internal void Register(Behaviour behaviour)
     {
-        behaviours.Add(behaviour);
+        if (recordingDepth > 0)
+        {
+            joinedWhileRecording.Add(behaviour);
+        }
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
         if (fixedStep)
         {
@@ -396,20 +377,25 @@ public sealed class World
         // so neither list grows in the middle of a battle.
         retiring.EnsureCapacity(reusableBuilt);
         destroyQueue.Reserve(reusableBuilt);
-        int firstNew = behaviours.Count;
+        int firstNew = joinedWhileRecording.Count;
         var outer = buildDestroys;
         var destroys = new List<(SceneObject, float)>();
         buildDestroys = destroys;
+        recordingDepth++;
         SceneObject root;
         try
         {
             root = pool.Template.Build(this);
+            root.Reuse = InstanceRecord.Capture(pool.Template, root, joinedWhileRecording.Skip(firstNew), destroys);
         }
         finally
         {
             buildDestroys = outer;
+            if (--recordingDepth == 0)
+            {
+                joinedWhileRecording.Clear();
+            }
         }
-        root.Reuse = InstanceRecord.Capture(pool.Template, root, behaviours.Skip(firstNew), destroys);
         return root;
     }
 
@@ -486,6 +472,7 @@ public sealed class World
         DelayedCalls.RunDue();
         destroyQueue.RunDue(Clock.Time);
         BuildOwedSpares();
+        objects.CloseSomeGaps(ObjectSlotsPerFrame);
         // Also before retired instances have rested long enough to serve, however few have gathered.
         if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 4)
             || (retiring.Count > 0 && Clock.Time - retiring[0].RetiredAt >= InstancePool.RestSeconds / 2))
@@ -535,6 +522,7 @@ public sealed class World
             return;
         }
         destroyedInLists++;
+        objects.Remove(target);
         var transform = target.Transform;
         // The tree stays whole below the object destroyed, so a reusable instance can serve again as it is.
         for (int i = transform.ChildCount - 1; i >= 0; i--)
@@ -577,11 +565,12 @@ public sealed class World
     }
 
     /// <summary>
-    /// Takes destroyed objects and behaviours out of the lists, keeping their order. A crowd loses a few
-    /// objects every step, and one pass over tens of thousands costs more than the step itself, so the
-    /// sweep waits until a quarter of the objects is dead (or someone reads the objects); the hook passes
-    /// let the dead go as they die. Retired instances wait in the lists too: they join their template's
-    /// pool here, so none can stand in the scene twice, and at the latest half their rest after retiring.
+    /// Takes destroyed behaviours out of the hook passes, keeping their order. A crowd loses a few objects
+    /// every step, and one pass over tens of thousands costs more than the step itself, so the sweep waits
+    /// until a quarter as many objects as exist have died; the passes let the dead sleep meanwhile (the
+    /// object list closes its own gaps a slice per frame). Retired instances wait for the sweep: they join
+    /// their template's pool here, so none can stand in a pass twice, and at the latest half their rest after
+    /// retiring.
     /// </summary>
     private void SweepDestroyed()
     {
@@ -592,8 +581,6 @@ public sealed class World
         destroyedInLists = 0;
         // The physics world's list of moved colliders may still hold destroyed ones until its next query.
         Physics.ApplyMoves();
-        objects.RemoveAll(static o => !o.Exists);
-        behaviours.RemoveAll(static b => !b.Exists);
         FixedSteps.SweepDestroyed();
         FrameHooks.SweepDestroyed();
         Tags.CompactAll();
