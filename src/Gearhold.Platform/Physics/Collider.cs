@@ -59,6 +59,8 @@ public abstract class Collider : Component
     /// <summary>Distance along the ray to the first point of the shape, or null.</summary>
     public abstract float? Raycast(Ray ray);
 
+    internal override bool HearsMoves => true;
+
     internal override void OnMoved()
     {
         if (Exists)

@@ -39,6 +39,9 @@ public abstract class Component
     {
     }
 
+    /// <summary>Whether <see cref="OnMoved"/> does anything: the objects of a crowd move every step, and most have no one to tell.</summary>
+    internal virtual bool HearsMoves => false;
+
     /// <summary>The object, or one of its ancestors, moved.</summary>
     internal virtual void OnMoved()
     {

@@ -98,6 +98,10 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        if (component.HearsMoves)
+        {
+            Transform.TellsMoves = true;
+        }
         component.OnAttached();
         World.OnComponentAdded(component);
         return component;

@@ -24,6 +24,9 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
+    /// <summary>Whether a component of the object hears of its moves; kept here, where a move is marked, so the rest are passed over.</summary>
+    internal bool TellsMoves { get; set; }
+
     public Transform? Parent { get; private set; }
 
     public ChildList Children => new(children);
@@ -297,7 +300,10 @@ public sealed class Transform
             return;
         }
         dirty = true;
-        SceneObject.OnMoved();
+        if (TellsMoves)
+        {
+            SceneObject.OnMoved();
+        }
         foreach (var child in children)
         {
             child.MarkDirty();
