@@ -119,7 +119,7 @@ public sealed class ReplayRecorder : Behaviour
             AppendName(line, widget);
             if (option >= 0)
             {
-                line.Append(' ').Append(CultureInfo.InvariantCulture, $"{option}");
+                line.Append(' ').AppendInvariant(option);
             }
             Emit(frame, 0);
         }
@@ -196,7 +196,7 @@ public sealed class ReplayRecorder : Behaviour
             AppendPoint(line, at);
             if (run > 1)
             {
-                line.Append(' ').Append(CultureInfo.InvariantCulture, $"{run}");
+                line.Append(' ').AppendInvariant(run);
             }
             Emit(heldFrom + i, run, time);
             i += run;
@@ -219,7 +219,7 @@ public sealed class ReplayRecorder : Behaviour
         {
             line.Append(' ', ActionWidth - line.Length);
         }
-        line.Append(CultureInfo.InvariantCulture, $" # {(at ?? Time.Time):0.00} s");
+        line.Append(" # ").AppendInvariant(at ?? Time.Time, "0.00").Append(" s");
         Write(line);
     }
 
@@ -234,7 +234,7 @@ public sealed class ReplayRecorder : Behaviour
 
     /// <summary>One frames line of at most the frames a line may hold, of a gap of <paramref name="gap"/>.</summary>
     private StringBuilder FramesLine(long gap) =>
-        gapLine.Clear().Append(CultureInfo.InvariantCulture, $"frames {Math.Min(gap, ScriptLimits.MaxFrames)}");
+        gapLine.Clear().Append("frames ").AppendInvariant(Math.Min(gap, ScriptLimits.MaxFrames));
 
     /// <summary>The script of the session through the frame just played: played back, it ends where the session is now.</summary>
     public string TextThroughThisFrame()
@@ -312,7 +312,7 @@ public sealed class ReplayRecorder : Behaviour
 
     /// <summary>Exact: the script reads back the very floats the finger was at.</summary>
     private static void AppendPoint(StringBuilder into, Vector2 at) =>
-        into.Append(CultureInfo.InvariantCulture, $"{at.X:R} {at.Y:R}");
+        into.AppendInvariant(at.X, "R").Append(' ').AppendInvariant(at.Y, "R");
 
     private static void AppendName(StringBuilder into, string name)
     {
