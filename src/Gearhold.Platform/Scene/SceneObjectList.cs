@@ -43,12 +43,33 @@ public sealed class SceneObjectList
     /// </summary>
     internal void CloseSomeGaps(int slotsToVisit)
     {
+        if (closing || gaps > Math.Max(CloseAtLeast, slots.Count / 4))
+        {
+            Close(slotsToVisit);
+        }
+    }
+
+    /// <summary>Closes every gap: the list then holds exactly the objects that exist.</summary>
+    internal IReadOnlyList<SceneObject> WithoutGaps()
+    {
+        if (gaps > 0)
+        {
+            Close(int.MaxValue);
+        }
+        return slots!;
+    }
+
+    internal void TrimExcess()
+    {
+        WithoutGaps();
+        slots.TrimExcess();
+    }
+
+    /// <summary>Moves the objects of the next <paramref name="slotsToVisit"/> slots down over the gaps before them, a pass begun if none is under way.</summary>
+    private void Close(int slotsToVisit)
+    {
         if (!closing)
         {
-            if (gaps <= Math.Max(CloseAtLeast, slots.Count / 4))
-            {
-                return;
-            }
             closing = true;
             kept = 0;
             next = 0;
@@ -75,28 +96,6 @@ public sealed class SceneObjectList
             slots.RemoveRange(kept, slots.Count - kept);
             closing = false;
         }
-    }
-
-    /// <summary>Closes every gap: the list then holds exactly the objects that exist.</summary>
-    internal IReadOnlyList<SceneObject> WithoutGaps()
-    {
-        if (gaps > 0)
-        {
-            if (!closing)
-            {
-                closing = true;
-                kept = 0;
-                next = 0;
-            }
-            CloseSomeGaps(int.MaxValue);
-        }
-        return slots!;
-    }
-
-    internal void TrimExcess()
-    {
-        WithoutGaps();
-        slots.TrimExcess();
     }
 
     /// <summary>Walks the slots in order, passing over the gaps.</summary>
