@@ -1,4 +1,6 @@
 using System.Globalization;
+using Gearhold.Desktop.Bench;
+using Gearhold.Desktop.Bridge;
 using Gearhold.Platform;
 
 namespace Gearhold.Desktop;
@@ -160,7 +162,10 @@ public sealed class CommandLine
                         : throw new ArgumentException("--runs takes a whole number from 1 to 100");
                     break;
                 case "--part":
-                    line.BenchPart = Value();
+                    string part = Value();
+                    line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part
+                        ? part
+                        : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel} or {FrameBench.Part}");
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{InputText.Shorten(arg)}'");

@@ -2,7 +2,6 @@ using Gearhold;
 using Gearhold.Desktop;
 using Gearhold.Desktop.Balance;
 using Gearhold.Desktop.Bench;
-using Gearhold.Desktop.Bridge;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 
@@ -99,9 +98,9 @@ if (record is not null)
 
 try
 {
-    if (options.BenchPart is { } part && part != FrameBench.Part)
+    if (options.BenchPart == HeadlessBenchParts.StartUp)
     {
-        return HeadlessBenchParts.StartUpOrUnknown(part, game);
+        return HeadlessBenchParts.MeasureStartUp(game);
     }
     return options.Headless ? HeadlessRun.Run(options, game) : WindowRun.Run(options, game);
 }

@@ -20,13 +20,8 @@ public static class HeadlessBenchParts
     }
 
     /// <summary>The start-up part: the game already built, its first frame run.</summary>
-    public static int StartUpOrUnknown(string part, Game game)
+    public static int MeasureStartUp(Game game)
     {
-        if (part != StartUp)
-        {
-            Console.Error.WriteLine($"gearhold: bench: unknown part '{part}'");
-            return 2;
-        }
         game.World.RunFrame();
         Console.WriteLine(BenchReport.Format(("startup_ms", ProcessFigures.MillisecondsSinceStart()), ("peak_mb", ProcessFigures.PeakResidentMegabytes())));
         return 0;
