@@ -21,6 +21,13 @@ public sealed class Camera : Component
     private (float, int, int) sidesFor = (float.NaN, 0, 0);
     private (float TanX, float TanY, float SlantX, float SlantY) sides;
 
+    // Where the camera stood and how it was turned when it last looked, and its own axes in the world then.
+    private Vector3 lookedFrom = new(float.NaN);
+    private Quaternion lookedTurned;
+    private Vector3 ownRight;
+    private Vector3 ownUp;
+    private Vector3 ownForward;
+
     private float Aspect => World.Screen.Width / (float)World.Screen.Height;
 
     private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
@@ -65,15 +72,35 @@ public sealed class Camera : Component
     /// </summary>
     public bool Sees(Vector3 centre, float radius)
     {
-        var local = Vector3.Transform(centre - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
-        if (local.Z < NearClip - radius || local.Z > FarClip + radius)
+        var offset = centre - LookFrom();
+        float ahead = Vector3.Dot(offset, ownForward);
+        if (ahead < NearClip - radius || ahead > FarClip + radius)
         {
             return false;
         }
         var sides = ViewSides();
         // How far the centre lies outside each pair of side planes, against the radius measured the same way.
-        return MathF.Abs(local.X) - (local.Z * sides.TanX) <= radius * sides.SlantX
-            && MathF.Abs(local.Y) - (local.Z * sides.TanY) <= radius * sides.SlantY;
+        return MathF.Abs(Vector3.Dot(offset, ownRight)) - (ahead * sides.TanX) <= radius * sides.SlantX
+            && MathF.Abs(Vector3.Dot(offset, ownUp)) - (ahead * sides.TanY) <= radius * sides.SlantY;
+    }
+
+    /// <summary>
+    /// The camera's position, with its own axes in the world worked out again only when it has moved or
+    /// turned: a crowd asks what it sees twice a vehicle every frame, and the camera stands still meanwhile.
+    /// </summary>
+    private Vector3 LookFrom()
+    {
+        var from = Transform.Position;
+        var turned = Transform.Rotation;
+        if (from != lookedFrom || turned != lookedTurned)
+        {
+            ownRight = Vector3.Transform(Vector3.UnitX, turned);
+            ownUp = Vector3.Transform(Vector3.UnitY, turned);
+            ownForward = Vector3.Transform(Vector3.UnitZ, turned);
+            lookedFrom = from;
+            lookedTurned = turned;
+        }
+        return from;
     }
 
     /// <summary>
