@@ -17,7 +17,8 @@ public sealed class ClipPlayer : Behaviour
 
     /// <summary>
     /// How far round the top of the object's tree a looping clip's motion may show; while the camera sees
-    /// none of that sphere the loop is left unposed. Zero poses it always.
+    /// none of that sphere the loop is left unposed, and the player is not even visited. Zero poses it always.
+    /// Set before the player starts.
     /// </summary>
     public float SeenRadius { get; set; }
 
@@ -56,6 +57,7 @@ public sealed class ClipPlayer : Behaviour
                 wrapModes[name] = value;
             }
             currentWrap = value;
+            FollowSight();
         }
     }
 
@@ -78,11 +80,14 @@ public sealed class ClipPlayer : Behaviour
         current = clip;
         currentWrap = wrapModes[name];
         startedAt = Now;
+        FollowSight();
         ResumeFrameUpdate();
         clip.Apply(Transform, 0f);
     }
 
     public void Stop() => current = null;
+
+    public override void Start() => FollowSight();
 
     public override void FrameUpdate()
     {
@@ -95,11 +100,6 @@ public sealed class ClipPlayer : Behaviour
         float elapsed = (float)(Now - startedAt);
         if (currentWrap == WrapMode.Loop)
         {
-            // A loop poses by the clock alone: out of the picture it can wait, and shows at the right pose.
-            if (SeenRadius > 0f && World.MainCamera is { } eye && !eye.Sees(TopOfTree().Position, SeenRadius))
-            {
-                return;
-            }
             current.Apply(Transform, Remainder.Of(elapsed, current.Length));
             return;
         }
@@ -107,6 +107,22 @@ public sealed class ClipPlayer : Behaviour
         if (elapsed >= current.Length)
         {
             current = null;
+        }
+    }
+
+    /// <summary>
+    /// A loop poses by the clock alone, so one with a seen radius can wait out of the picture and shows at the
+    /// right pose: it is left to the world's sight gate. A clip played once runs to its end wherever it is.
+    /// </summary>
+    private void FollowSight()
+    {
+        if (SeenRadius > 0f && currentWrap == WrapMode.Loop && Started)
+        {
+            FrameUpdateOnlyWhileSeen(TopOfTree(), SeenRadius);
+        }
+        else if (SightSlot >= 0)
+        {
+            World.Sights.Remove(this);
         }
     }
 

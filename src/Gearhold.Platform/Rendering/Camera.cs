@@ -21,13 +21,6 @@ public sealed class Camera : Component
     private (float, int, int) sidesFor = (float.NaN, 0, 0);
     private (float TanX, float TanY, float SlantX, float SlantY) sides;
 
-    // Where the camera stood and how it was turned when it last looked, and its own axes in the world then.
-    private Vector3 lookedFrom = new(float.NaN);
-    private Quaternion lookedTurned;
-    private Vector3 ownRight;
-    private Vector3 ownUp;
-    private Vector3 ownForward;
-
     private float Aspect => World.Screen.Width / (float)World.Screen.Height;
 
     private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
@@ -70,37 +63,13 @@ public sealed class Camera : Component
     /// Whether any of a sphere may show in the picture: false only when it lies wholly outside the view,
     /// so what is left unpainted for it is never seen.
     /// </summary>
-    public bool Sees(Vector3 centre, float radius)
-    {
-        var offset = centre - LookFrom();
-        float ahead = Vector3.Dot(offset, ownForward);
-        if (ahead < NearClip - radius || ahead > FarClip + radius)
-        {
-            return false;
-        }
-        var sides = ViewSides();
-        // How far the centre lies outside each pair of side planes, against the radius measured the same way.
-        return MathF.Abs(Vector3.Dot(offset, ownRight)) - (ahead * sides.TanX) <= radius * sides.SlantX
-            && MathF.Abs(Vector3.Dot(offset, ownUp)) - (ahead * sides.TanY) <= radius * sides.SlantY;
-    }
+    public bool Sees(Vector3 centre, float radius) => View().Sees(centre, radius);
 
-    /// <summary>
-    /// The camera's position, with its own axes in the world worked out again only when it has moved or
-    /// turned: a crowd asks what it sees twice a vehicle every frame, and the camera stands still meanwhile.
-    /// </summary>
-    private Vector3 LookFrom()
+    /// <summary>What the camera takes in as it stands now, to ask about many spheres at once.</summary>
+    public ViewVolume View()
     {
-        var from = Transform.Position;
-        var turned = Transform.Rotation;
-        if (from != lookedFrom || turned != lookedTurned)
-        {
-            ownRight = Vector3.Transform(Vector3.UnitX, turned);
-            ownUp = Vector3.Transform(Vector3.UnitY, turned);
-            ownForward = Vector3.Transform(Vector3.UnitZ, turned);
-            lookedFrom = from;
-            lookedTurned = turned;
-        }
-        return from;
+        var sides = ViewSides();
+        return new ViewVolume(Transform.Position, Transform.Rotation, NearClip, FarClip, sides.TanX, sides.TanY, sides.SlantX, sides.SlantY);
     }
 
     /// <summary>

@@ -24,6 +24,10 @@ public abstract class Behaviour : Component
     [KeptOnReuse]
     internal int FrameSlot = -1;
 
+    /// <summary>Where the world's sight gate lists this behaviour; -1 while its frame hook runs in or out of the picture.</summary>
+    [KeptOnReuse]
+    internal int SightSlot = -1;
+
     public GameClock Time => World.Clock;
 
     public GameRandom Random => World.Random;
@@ -65,7 +69,22 @@ public abstract class Behaviour : Component
     /// </summary>
     protected void RestFrameUpdate() => World.FrameHooks.Sleep(this);
 
-    protected void ResumeFrameUpdate() => World.FrameHooks.Wake(this);
+    /// <summary>Brings the frame hook back; one that runs only in the picture comes back when it next shows there.</summary>
+    protected void ResumeFrameUpdate()
+    {
+        if (World.Sights.Seen(this))
+        {
+            World.FrameHooks.Wake(this);
+        }
+    }
+
+    /// <summary>
+    /// Leaves the frame hook asleep while the camera sees none of the sphere of <paramref name="radius"/> round
+    /// <paramref name="anchor"/>, for a hook that only changes how things look: it wakes as the sphere comes into
+    /// the picture. The anchor is best the top of the object's tree, whose place is read without working out a
+    /// matrix. Ends with the object's life.
+    /// </summary>
+    protected void FrameUpdateOnlyWhileSeen(Transform anchor, float radius) => World.Sights.Add(this, anchor, radius);
 
     /// <summary>
     /// Runs once when an instance of a reusable template has been built, before its creation hook and

@@ -130,6 +130,9 @@ public sealed class World
     /// <summary>The behaviours with a frame hook of their own, in the order they joined the world.</summary>
     internal HookPass FrameHooks { get; } = new(fixedStep: false);
 
+    /// <summary>The frame hooks that only change looks, asleep while out of the picture.</summary>
+    internal SightGate Sights { get; } = new();
+
     public void Quit() => QuitRequested = true;
 
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -489,7 +492,11 @@ public sealed class World
         Clock.InFixedStep = false;
     }
 
-    private void RunFrameUpdates() => FrameHooks.Run();
+    private void RunFrameUpdates()
+    {
+        Sights.Look(MainCamera, FrameHooks);
+        FrameHooks.Run();
+    }
 
     private void RunPendingStarts()
     {
@@ -549,6 +556,7 @@ public sealed class World
                 // Never active again in this life: the passes need not reach it until it serves again.
                 FixedSteps.Sleep(behaviour);
                 FrameHooks.Sleep(behaviour);
+                Sights.Remove(behaviour);
                 behaviour.StopAllRoutines();
                 DelayedCalls.DropOwner(behaviour);
                 behaviour.OnDestroyed();

@@ -21,9 +21,9 @@ public sealed class WheelSpin : Behaviour
 
     private readonly List<float> cleatStarts = new();
     private EnemyMove enemy = null!;
-    // Round the enemy's middle, wide enough to hold the whole vehicle and its shadow.
-    private float seenRadius;
     private float travelled;
+    // Game time of the last turn: out of the picture the hook sleeps, and takes up the road driven meanwhile.
+    private double turnedAt;
 
     /// <summary>Room for every cleat's start, made with the vehicle: a spare that serves for the first time allocates nothing.</summary>
     public override void OnBuilt() => cleatStarts.EnsureCapacity(cleats.Count);
@@ -31,7 +31,9 @@ public sealed class WheelSpin : Behaviour
     public override void Start()
     {
         enemy = Transform.Parent!.SceneObject.RequireComponent<EnemyMove>();
-        seenRadius = 2f * enemy.SceneObject.RequireComponent<SphereCollider>().Radius;
+        turnedAt = Time.Time;
+        // Round the enemy's middle, wide enough to hold the whole vehicle and its shadow.
+        FrameUpdateOnlyWhileSeen(enemy.thisTransform, 2f * enemy.SceneObject.RequireComponent<SphereCollider>().Radius);
         // A reused vehicle starts again with its cleats where they were built.
         cleatStarts.Clear();
         foreach (var cleat in cleats)
@@ -48,18 +50,14 @@ public sealed class WheelSpin : Behaviour
             RestFrameUpdate();
             return;
         }
-        float step = enemy.realSpeed * Time.DeltaTime;
+        float step = enemy.realSpeed * (float)(Time.Time - turnedAt);
+        turnedAt = Time.Time;
         if (step == 0f)
         {
             // Standing still (or paused) the wheels and cleats stay where they are: nothing to move.
             return;
         }
         travelled += step;
-        // Out of the picture nobody sees them turn; they take up the turn they have come to when they show.
-        if (World.MainCamera is { } eye && !eye.Sees(enemy.thisTransform.Position, seenRadius))
-        {
-            return;
-        }
         // A car has wheels and no cleats, a tank cleats and no wheels: each works out only its own.
         if (wheels.Count > 0)
         {

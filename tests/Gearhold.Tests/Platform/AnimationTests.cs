@@ -48,6 +48,24 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_clip_played_once_runs_to_its_end_out_of_the_picture_whatever_the_seen_radius()
+    {
+        var world = new World();
+        world.CreateObject("camera").AddComponent<Camera>();
+        var player = world.CreateObject("body").AddComponent<ClipPlayer>();
+        player.AddClip(Grow("Rock", WrapMode.Loop));
+        player.AddClip(Grow("Drop", WrapMode.Once));
+        player.SeenRadius = 1f;
+        player.Transform.Position = new Vector3(0f, 0f, -20f);
+        player.Play("Rock");
+        Run(world, 0.3f);
+        player.Play("Drop");
+        Run(world, 1.1f);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(1f, player.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void A_trigger_moves_the_animator_and_play_restarts_a_state_from_its_start()
     {
         var world = new World();
