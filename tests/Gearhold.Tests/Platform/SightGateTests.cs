@@ -59,7 +59,7 @@ public class SightGateTests
 
         a.Transform.Position = InView;
         Assert.Equal(new[] { "a", "a" }, Frames(3));
-        // Asleep by its own choice, it is not woken again by the picture alone.
+        // Asleep by its own choice, it is visited once as it comes back into the picture, then sleeps on.
         a.Transform.Position = Behind;
         Frame();
         a.Transform.Position = InView;
