@@ -70,7 +70,22 @@ public sealed class CamMove : Behaviour
     /// Puts the middle of the picture over a point of the ground, or as near to it as the bounds allow:
     /// where a level opens.
     /// </summary>
-    public void LookAt(Vector3 ground)
+    public void LookAt(Vector3 ground) => camTr.Position = PositionFacing(ground);
+
+    /// <summary>
+    /// Whether some pan within the bounds shows a world point in the picture: the camera that faces it as
+    /// nearly as the bounds allow does, if any does. A script's touch of a point outside is refused.
+    /// </summary>
+    public bool CanBringIntoView(Vector3 point)
+    {
+        var facing = PositionFacing(point);
+        // The camera only slides, so the point seen from there is the point shifted the other way seen from here.
+        var seen = point + (camTr.Position - facing);
+        return float.IsFinite(seen.X) && float.IsFinite(seen.Y) && float.IsFinite(seen.Z) && cam.IsOnScreen(seen);
+    }
+
+    /// <summary>Where the camera stands with the middle of the picture over a point, clamped to the bounds.</summary>
+    private Vector3 PositionFacing(Vector3 ground)
     {
         var position = camTr.Position;
         var centre = cam.ScreenPointToRay(new Vector2(World.Screen.Width * 0.5f, World.Screen.Height * 0.5f));
@@ -78,13 +93,12 @@ public sealed class CamMove : Behaviour
         var focus = position + (centre.Direction * along);
         position.X += ground.X - focus.X;
         position.Z += ground.Z - focus.Z;
-        camTr.Position = position;
         // A corner's world point at the camera's own z as depth is linear in that z: z + z * reach.
         var bottomLeft = Reach(Vector2.Zero);
         var topRight = Reach(new Vector2(World.Screen.Width, World.Screen.Height));
         position.Z = Math.Clamp(position.Z, posZDown / (1f + bottomLeft.Z), posZUp / (1f + topRight.Z));
         position.X = Math.Clamp(position.X, -posX - (position.Z * bottomLeft.X), posX - (position.Z * topRight.X));
-        camTr.Position = position;
+        return position;
     }
 
     private void MeasureCorners()

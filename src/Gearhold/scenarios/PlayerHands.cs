@@ -15,6 +15,9 @@ public sealed class PlayerHands
     /// <summary>Drags one touch may take to bring its object into the picture: the first pan lands close, the next ones mend.</summary>
     public const int MaxPansPerTouch = 8;
 
+    /// <summary>The most frames a touch can take: its drags, each of a finger path of at most <see cref="MaxPanSteps"/> steps, then the tap.</summary>
+    public const int MostFramesPerTouch = (MaxPansPerTouch * (MaxPanSteps + 3)) + 2;
+
     /// <summary>Places on the screen, as shares of its width and height, where a panned point may come to rest, best first.</summary>
     private static readonly Vector2[] Landings =
     {

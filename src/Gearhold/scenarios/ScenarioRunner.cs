@@ -27,6 +27,23 @@ public sealed class ScenarioRunner
         this.dumpOut = dumpOut;
         this.host = host;
         hands = new PlayerHands(game.World);
+        RequireReachable(commands);
+    }
+
+    /// <summary>A touch of a world point no pan of the camera can bring into the picture would pan in vain and fail: it fails now, before anything plays.</summary>
+    private void RequireReachable(IReadOnlyList<ScriptCommand> lines)
+    {
+        if (World.MainCamera?.GetComponent<CamMove>() is not { } pan)
+        {
+            return;
+        }
+        foreach (var c in lines)
+        {
+            if (c.Verb == "touch" && !pan.CanBringIntoView(new Vector3(c.Number(0), c.Number(1), c.Number(2))))
+            {
+                throw new ScriptException(c.Line, $"world point ({InputText.Shorten(c.Arg(0))}, {InputText.Shorten(c.Arg(1))}, {InputText.Shorten(c.Arg(2))}) lies where no pan of the camera brings it into the picture");
+            }
+        }
     }
 
     /// <summary>True once every command has run or the script said quit.</summary>
@@ -204,12 +221,7 @@ public sealed class ScenarioRunner
         {
             throw new ScriptException(c.Line, "the game has no house advert service");
         }
-        float seconds = c.Number(0);
-        if (seconds < 0f)
-        {
-            throw new ScriptException(c.Line, "an advert cannot load in less than no time");
-        }
-        house.LoadSeconds = seconds;
+        house.LoadSeconds = c.Seconds(0, ScriptLimits.MaxWaitSeconds);
     }
 
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
@@ -450,10 +462,7 @@ public sealed class ScenarioRunner
         var path = c.Arg(0);
         var op = c.Arg(1);
         var expected = c.Arg(2);
-        if (op is not ("==" or "!=" or "<" or "<=" or ">" or ">=" or "contains"))
-        {
-            throw new ScriptException(c.Line, $"unknown comparison '{op}' (use ==, !=, <, <=, >, >= or contains)");
-        }
+        ScriptChecks.Comparison(c);
         System.Text.Json.Nodes.JsonNode? actual;
         try
         {

@@ -8,61 +8,91 @@ namespace Gearhold.Scenarios;
 /// </summary>
 public static class ScriptChecks
 {
-    public static void Check(ScriptCommand c)
+    private const float OneFrame = GameClock.FixedDelta;
+
+    /// <summary>Checks the line and returns the most time it can take to play, in seconds of frames of 0.02 s (as a frozen game counts a wait).</summary>
+    public static float Check(ScriptCommand c)
     {
         switch (c.Verb)
         {
             case "tap" or "hover":
                 c.Number(0);
                 c.Number(1);
-                break;
+                return OneFrame * 2;
             case "touch":
                 c.Number(0);
                 c.Number(1);
                 c.Number(2);
-                break;
-            case "select" or "touch-tag":
-                c.Integer(1);
-                break;
+                return PlayerHands.MostFramesPerTouch * OneFrame;
+            case "touch-tag":
+                c.Count(1, 0, int.MaxValue);
+                return PlayerHands.MostFramesPerTouch * OneFrame;
+            case "select":
+                c.Count(1, 0, int.MaxValue);
+                return 0f;
             case "drag":
                 c.Number(0);
                 c.Number(1);
                 c.Number(2);
                 c.Number(3);
-                c.Seconds(4, ScriptLimits.MaxDragSeconds);
-                break;
+                return c.Seconds(4, ScriptLimits.MaxDragSeconds);
             case "key" or "key-down" or "key-up":
                 c.KeyName(0);
-                break;
+                return OneFrame;
             case "key-hold":
                 c.KeyName(0);
-                c.Seconds(1, ScriptLimits.MaxWaitSeconds);
-                break;
+                return c.Seconds(1, ScriptLimits.MaxWaitSeconds);
             case "finger":
                 FingerDown(c);
                 c.Number(1);
                 c.Number(2);
-                _ = c.Args.Count > 3 ? c.Count(3, 1, ScriptLimits.MaxFrames) : 1;
-                break;
+                return (c.Args.Count > 3 ? c.Count(3, 1, ScriptLimits.MaxFrames) : 1) * OneFrame;
             case "wait":
-                c.Seconds(0, ScriptLimits.MaxWaitSeconds);
-                break;
+                return c.Seconds(0, ScriptLimits.MaxWaitSeconds);
             case "wait-until":
-                c.Seconds(3, ScriptLimits.MaxWaitSeconds);
-                break;
+                Comparison(c);
+                return c.Seconds(3, ScriptLimits.MaxWaitSeconds);
+            case "expect":
+                Comparison(c);
+                return 0f;
             case "frames":
-                c.Count(0, 0, ScriptLimits.MaxFrames);
-                break;
+                return c.Count(0, 0, ScriptLimits.MaxFrames) * OneFrame;
             case "gold":
                 c.Count(0, 0, ScriptLimits.MaxGold);
-                break;
+                return OneFrame;
+            case "advert-delay":
+                c.Seconds(0, ScriptLimits.MaxWaitSeconds);
+                return 0f;
             case "sound":
                 Sound(c);
-                break;
+                return 0f;
+            case "screenshot":
+                return c.Arg(0).Length > 0 ? OneFrame : throw new ScriptException(c.Line, "'screenshot' needs a file name");
             case "pref":
                 PreferenceKey(c);
                 _ = IsFloatPreference(c) ? c.Number(1) : c.Integer(1);
-                break;
+                return 0f;
+            case "hover-over":
+                return OneFrame;
+            default:
+                return 0f;
+        }
+    }
+
+    /// <summary>The comparison of an expect or wait-until line: a path the dump can be looked up by, and a known operator.</summary>
+    public static void Comparison(ScriptCommand c)
+    {
+        if (!DumpPath.Operators.Contains(c.Arg(1)))
+        {
+            throw new ScriptException(c.Line, $"unknown comparison '{InputText.Shorten(c.Arg(1))}' (use {string.Join(", ", DumpPath.Operators)})");
+        }
+        try
+        {
+            DumpPath.Check(c.Arg(0));
+        }
+        catch (FormatException e)
+        {
+            throw new ScriptException(c.Line, e.Message);
         }
     }
 

@@ -12,6 +12,9 @@ public static class ScriptLimits
     /// <summary>The frames of that hour.</summary>
     public const int MaxFrames = 180_000;
 
+    /// <summary>A whole script plays at most a day: each line counted at the longest it can take.</summary>
+    public const double MaxScriptSeconds = 24 * 3600;
+
     /// <summary>A drag is a finger moving over the screen; a minute is far longer than any.</summary>
     public const float MaxDragSeconds = 60f;
 

@@ -40,6 +40,7 @@ public static class ScriptParser
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
+        double seconds = 0;
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -60,7 +61,11 @@ public static class ScriptParser
                 throw new ScriptException(number, $"'{verb}' takes {arity.Min} argument(s), got {count}");
             }
             var command = new ScriptCommand(number, verb, words.GetRange(1, count));
-            ScriptChecks.Check(command);
+            seconds += ScriptChecks.Check(command);
+            if (seconds > ScriptLimits.MaxScriptSeconds)
+            {
+                throw new ScriptException(number, $"by this line the script could take more than {ScriptLimits.MaxScriptSeconds / 3600:0} hours to play, more than a script may");
+            }
             commands.Add(command);
         }
         return commands;

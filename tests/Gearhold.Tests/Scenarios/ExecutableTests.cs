@@ -120,13 +120,23 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("wait 1\ndrag 10 10 600 400 1e12\n", "line 2: 'drag' takes from 0 to 60 seconds")]
     [InlineData("wait 1e9\n", "line 1: 'wait' takes from 0 to 3600 seconds")]
     [InlineData("key Hyperspace\n", "line 1: unknown key 'Hyperspace'")]
+    [InlineData("dump\nwait 1\nadvert-delay abc\n", "line 3: 'abc' is not a number")]
+    [InlineData("dump\nadvert-delay 1e9\n", "line 2: 'advert-delay' takes from 0 to 3600 seconds")]
+    [InlineData("dump\nwait 1\nexpect gold ~ 5\n", "line 3: unknown comparison '~' (use ==, !=, <, <=, >, >=, contains)")]
+    [InlineData("dump\nwait-until gold => 5 10\n", "line 2: unknown comparison '=>'")]
+    [InlineData("dump\nexpect enemies[x].level == 1\n", "line 2: 'enemies[x]' has a bad index")]
+    [InlineData("dump\ntouch-tag Empty -1\n", "line 2: 'touch-tag' takes a whole number from 0")]
+    [InlineData("dump\nwait 1\npress NewGameButton\ntouch 1e30 0 0\n", "line 4: world point (1e30, 0, 0) lies where no pan of the camera brings it into the picture")]
+    [InlineData("dump\ntouch 0 0 -900\n", "line 2: world point (0, 0, -900) lies where no pan")]
+    [InlineData("dump\n{day}wait 3600\n", "line 26: by this line the script could take more than 24 hours to play")]
     public void An_absurd_script_line_exits_1_before_anything_is_played(string text, string told)
     {
-        var script = Write("absurd.txt", text);
+        var script = Write("absurd.txt", text.Replace("{day}", string.Concat(Enumerable.Repeat("wait 3600\n", 24)), StringComparison.Ordinal));
         var result = GameProcess.Run("--headless", "--data-dir", Path.Combine(folder, "data"), "--script", script);
 
         Assert.True(result.ExitCode == 1, result.Describe());
         Assert.Contains(told, Assert.Single(Lines(result.Error)), StringComparison.Ordinal);
+        Assert.Empty(result.Output);
     }
 
     public void Dispose()
