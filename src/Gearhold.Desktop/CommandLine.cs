@@ -200,10 +200,6 @@ public sealed class CommandLine
         {
             throw new ArgumentException("--record does not apply to bench");
         }
-        if (Record is not null && (Record == Out || Record == Script))
-        {
-            throw new ArgumentException("--record needs a file of its own, not the script or the dumps");
-        }
         if (Headless && Fullscreen)
         {
             throw new ArgumentException("--fullscreen needs a window; a headless run opens none");

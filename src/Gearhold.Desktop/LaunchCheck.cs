@@ -4,29 +4,83 @@ using Gearhold.Scenarios;
 namespace Gearhold.Desktop;
 
 /// <summary>
-/// Before the game is built: the folders and files the command line names must be usable, and the
-/// script must read, so a mistyped path fails at once in one line rather than after a minute of play.
+/// Before the game is built: the folders and files the command line names must be usable, the script
+/// must read, and no output may be a file the game reads or keeps, so a mistyped path fails at once in
+/// one line rather than after a minute of play or by emptying the player's file.
 /// </summary>
 public static class LaunchCheck
 {
-    /// <summary>Throws <see cref="ArgumentException"/> for an option that cannot be used, <see cref="ScriptException"/> for a bad script line.</summary>
-    public static void Require(CommandLine options)
+    /// <summary>
+    /// Reads the script and opens the outputs. Throws <see cref="ArgumentException"/> for an option that
+    /// cannot be used, <see cref="ScriptException"/> for a bad script line.
+    /// </summary>
+    public static LaunchFiles Require(CommandLine options)
     {
         if (options.DataDirectory is { } folder)
         {
             RequireWritableFolder("--data-dir", folder);
         }
-        if (options.Script is { } script)
-        {
-            ScriptFile.Read(script);
-        }
+        var commands = options.Script is { } script ? ScriptFile.Read(script) : null;
+        var kept = KeptFiles(options);
         if (options.Out is { } output)
         {
-            ScriptFile.OpenOutput(output).Dispose();
+            RequireOwnFile("--out", output, kept);
         }
         if (options.Record is { } record)
         {
-            ScriptFile.OpenOutput(record, "--record").Dispose();
+            RequireOwnFile("--record", record, options.Out is null ? kept : kept.Append((options.Out, "the --out file")));
+        }
+        if (options.Bench)
+        {
+            return new LaunchFiles { Commands = commands };
+        }
+        var dumps = commands is null ? null : ScriptFile.OpenOutput(options.Out);
+        try
+        {
+            return new LaunchFiles
+            {
+                Commands = commands,
+                Dumps = dumps,
+                Record = options.Record is null ? null : ScriptFile.OpenOutput(options.Record, "--record"),
+            };
+        }
+        catch
+        {
+            dumps?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The files an output must not be, with what each is: opened for writing, it would be emptied.</summary>
+    private static List<(string Path, string What)> KeptFiles(CommandLine options)
+    {
+        var data = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
+        var kept = new List<(string, string)>
+        {
+            (Path.Combine(data, PreferencesStore.FileName), "the saved game"),
+            (Path.Combine(data, PreferencesStore.BackupName), "a backup of the saved game"),
+            (Path.Combine(data, PreferencesStore.OlderBackupName), "a backup of the saved game"),
+            (Path.Combine(data, EndPanelChoices.ReplayFolder, ReplayRecorder.SessionFile), "the session the game keeps"),
+        };
+        if (options.Script is { } script)
+        {
+            kept.Add((script, "the script"));
+        }
+        return kept;
+    }
+
+    private static void RequireOwnFile(string option, string path, IEnumerable<(string Path, string What)> kept)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return;
+        }
+        foreach (var (file, what) in kept)
+        {
+            if (RealFile.Same(path, file))
+            {
+                throw new ArgumentException($"{option} needs a file of its own: {InputText.Shorten(path)} is {what}, which writing would empty");
+            }
         }
     }
 

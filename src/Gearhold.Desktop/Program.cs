@@ -47,9 +47,10 @@ if (options.VersionAsked)
     return 0;
 }
 
+LaunchFiles files;
 try
 {
-    LaunchCheck.Require(options);
+    files = LaunchCheck.Require(options);
 }
 catch (ArgumentException e)
 {
@@ -62,6 +63,7 @@ catch (ScriptException e)
     return 1;
 }
 
+using var opened = files;
 if (options.Bench && options.BenchPart is null)
 {
     return BenchCommand.Run(options);
@@ -90,8 +92,7 @@ catch (ContentException e)
     return 2;
 }
 
-using var record = options.Record is null ? null : ScriptFile.OpenOutput(options.Record, "--record");
-if (record is not null)
+if (files.Record is { } record)
 {
     game.Behaviour<ReplayRecorder>().Output = record;
 }
@@ -102,7 +103,7 @@ try
     {
         return HeadlessBenchParts.MeasureStartUp(game);
     }
-    return options.Headless ? HeadlessRun.Run(options, game) : WindowRun.Run(options, game);
+    return options.Headless ? HeadlessRun.Run(files, game) : WindowRun.Run(options, files, game);
 }
 catch (ScriptException e)
 {
@@ -111,7 +112,7 @@ catch (ScriptException e)
 }
 finally
 {
-    if (record is not null)
+    if (files.Record is not null)
     {
         game.Behaviour<ReplayRecorder>().Finish();
     }

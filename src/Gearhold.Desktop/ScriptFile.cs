@@ -54,11 +54,13 @@ public static class ScriptFile
         return System.Text.Encoding.UTF8.GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
-    public static TextWriter OpenOutput(string? path, string option = "--out")
+    /// <summary>Opens an output (standard output for a null path); a disk that later refuses it is told in one line and the game plays on.</summary>
+    public static FailSafeWriter OpenOutput(string? path, string option = "--out")
     {
+        var what = option == "--out" ? "the dumps" : "the recording";
         if (path is null)
         {
-            return new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+            return new FailSafeWriter(new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true }, $"{what} to standard output", Tell);
         }
         var shown = InputText.Shorten(path);
         if (string.IsNullOrWhiteSpace(path))
@@ -76,11 +78,13 @@ public static class ScriptFile
             {
                 Directory.CreateDirectory(folder);
             }
-            return new StreamWriter(path, append: false) { AutoFlush = true };
+            return new FailSafeWriter(new StreamWriter(path, append: false) { AutoFlush = true }, $"{what} to {shown}", Tell);
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
             throw new ArgumentException($"{option} {shown} cannot be written: {e.Message}");
         }
     }
+
+    private static void Tell(string line) => Console.Error.WriteLine($"gearhold: {line}");
 }

@@ -9,7 +9,7 @@ namespace Gearhold.Desktop;
 /// <summary>Runs the game in a window, optionally played by a script, until the player closes it or the game quits.</summary>
 public static class WindowRun
 {
-    public static int Run(CommandLine options, Game game)
+    public static int Run(CommandLine options, LaunchFiles files, Game game)
     {
         // Every sound is made while the window opens, so none is made (and heard late) the first time it plays.
         _ = Task.Run(GameSounds.Warm);
@@ -48,7 +48,7 @@ public static class WindowRun
         {
             using var window = new GameWindow(quality);
             game.World.Audio.Sink = window.Sounds;
-            return options.Bench ? FrameBench.Run(options, game, window) : Play(options, game, window);
+            return options.Bench ? FrameBench.Run(options, game, window) : Play(options, files, game, window);
         }
         finally
         {
@@ -57,13 +57,12 @@ public static class WindowRun
         }
     }
 
-    private static int Play(CommandLine options, Game game, GameWindow window)
+    private static int Play(CommandLine options, LaunchFiles files, Game game, GameWindow window)
     {
         var world = game.World;
-        using var output = options.Script is null ? null : ScriptFile.OpenOutput(options.Out);
-        var runner = options.Script is null || output is null
+        var runner = files.Commands is null || files.Dumps is null
             ? null
-            : new ScenarioRunner(game, ScriptFile.Read(options.Script), output, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
+            : new ScenarioRunner(game, files.Commands, files.Dumps, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
         var pacer = new StepPacer();
         var fullscreen = new FullscreenSwitch();
@@ -79,7 +78,7 @@ public static class WindowRun
                 break;
             }
         }
-        return 0;
+        return files.ExitCode;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Gearhold.Tests.Scenarios;
 
 /// <summary>Runs the real executable headless, as a player's bug report or CI would.</summary>
@@ -117,6 +116,57 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--out", "{dir}/./run.txt", "is the script")]
+    [InlineData("--record", "{dir}/link.txt", "is the script")]
+    [InlineData("--out", "{dir}/hard.txt", "is the script")]
+    [InlineData("--record", "{dir}/data/preferences.json", "is the saved game")]
+    [InlineData("--out", "{dir}/data/../data/preferences.good.json", "is a backup of the saved game")]
+    [InlineData("--record", "{dir}/data/preferences.good.2.json", "is a backup of the saved game")]
+    [InlineData("--record", "{dir}/dumps.jsonl", "is the --out file")]
+    public void An_output_that_is_a_file_the_game_reads_is_refused_and_left_whole(string option, string output, string told)
+    {
+        var script = Write("run.txt", "wait 1\ndump\n");
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        foreach (var name in new[] { "preferences.json", "preferences.good.json", "preferences.good.2.json" })
+        {
+            File.WriteAllText(Path.Combine(data, name), "{\"ints\":{\"numScene\":4},\"floats\":{}}");
+        }
+        File.CreateSymbolicLink(Path.Combine(folder, "link.txt"), script);
+        var link = System.Diagnostics.Process.Start("ln", new[] { script, Path.Combine(folder, "hard.txt") })!;
+        Assert.True(link.WaitForExit(10_000) && link.ExitCode == 0);
+        var before = Files();
+
+        var args = new List<string> { "--headless", "--data-dir", data, "--script", script, option, output.Replace("{dir}", folder, StringComparison.Ordinal) };
+        if (option == "--record")
+        {
+            args.AddRange(new[] { "--out", Path.Combine(folder, "dumps.jsonl") });
+        }
+        var result = GameProcess.Run(args.ToArray());
+
+        Assert.True(result.ExitCode == 2, result.Describe());
+        var said = Assert.Single(Lines(result.Error));
+        Assert.Contains($"{option} needs a file of its own", said, StringComparison.Ordinal);
+        Assert.Contains(told, said, StringComparison.Ordinal);
+        Assert.Equal(before, Files());
+    }
+
+    [Theory]
+    [InlineData("--out", 1, 0)]
+    [InlineData("--record", 0, 2)]
+    public void A_full_disk_for_an_output_is_told_in_one_line_and_the_game_plays_on(string option, int code, int dumpsOnStandardOutput)
+    {
+        var script = Write("run.txt", "wait 1\ndump\npress NewGameButton\nwait 1\ndump\n");
+        var result = GameProcess.Run("--headless", "--data-dir", Path.Combine(folder, "data"), "--script", script, option, "/dev/full");
+
+        Assert.True(result.ExitCode == code, result.Describe());
+        var said = Assert.Single(Lines(result.Error));
+        Assert.Contains("/dev/full cannot be written", said, StringComparison.Ordinal);
+        Assert.Contains("the game plays on", said, StringComparison.Ordinal);
+        Assert.Equal(dumpsOnStandardOutput, Lines(result.Output).Length);
+    }
+
+    [Theory]
     [InlineData("wait 1\ndrag 10 10 600 400 1e12\n", "line 2: 'drag' takes from 0 to 60 seconds")]
     [InlineData("wait 1e9\n", "line 1: 'wait' takes from 0 to 3600 seconds")]
     [InlineData("key Hyperspace\n", "line 1: unknown key 'Hyperspace'")]
@@ -143,6 +193,10 @@ public sealed class ExecutableTests : IDisposable
     {
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>Every file under the test's folder with what it holds.</summary>
+    private List<string> Files() =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(f => $"{f}: {File.ReadAllText(f)}").ToList();
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 

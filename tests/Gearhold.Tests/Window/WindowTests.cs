@@ -331,6 +331,18 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     [Theory]
+    [InlineData("--out", 1)]
+    [InlineData("--record", 0)]
+    public void A_full_disk_for_an_output_is_told_in_one_line_in_the_window_too(string option, int code)
+    {
+        var run = RunWindowed("wait 1\ndump\npress NewGameButton\nwait 1\ndump\nquit\n", option, "/dev/full");
+        Assert.True(run.ExitCode == code, run.Describe());
+        Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.Contains("/dev/full cannot be written", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+        passed = true;
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(":987")]
     public void Without_a_display_the_game_says_how_to_run_and_exits_2(string? deadOrNoDisplay)
