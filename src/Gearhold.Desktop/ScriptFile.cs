@@ -37,22 +37,9 @@ public static class ScriptFile
     }
 
     /// <summary>Reads no more than a script can hold, so a device that never ends (/dev/zero) cannot fill the memory.</summary>
-    private static string ReadBounded(string path, string shown)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
-        var buffer = new byte[ScriptLimits.MaxScriptBytes + 1];
-        int length = 0;
-        int read;
-        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
-        {
-            length += read;
-        }
-        if (length > ScriptLimits.MaxScriptBytes)
-        {
-            throw new ArgumentException($"script {shown} is larger than {ScriptLimits.MaxScriptBytes} bytes, more than a script holds");
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer, 0, length).TrimStart('\uFEFF');
-    }
+    private static string ReadBounded(string path, string shown) =>
+        BoundedFile.ReadTextAtMost(path, ScriptLimits.MaxScriptBytes)
+        ?? throw new ArgumentException($"script {shown} is larger than {ScriptLimits.MaxScriptBytes} bytes, more than a script holds");
 
     /// <summary>Opens an output (standard output for a null path); a disk that later refuses it is told in one line and the game plays on.</summary>
     public static FailSafeWriter OpenOutput(string? path, string option = "--out")

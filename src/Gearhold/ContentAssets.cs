@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold;
 
 /// <summary>The content folder: the scene reads and checks each authored asset in it (the waves, the help pages) once, as the game starts.</summary>
@@ -17,17 +19,29 @@ public sealed class ContentAssets
 
     public string PathOf(string fileName) => Path.Combine(Directory, fileName);
 
-    /// <summary>The text of an asset; a missing or unreadable file is a <see cref="ContentException"/> naming it.</summary>
+    /// <summary>An asset is a text of some kilobytes; a file past this is not one, and is not read into memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// The text of an asset, read no further than <see cref="MaxFileBytes"/>; a missing, unreadable or
+    /// oversized file (a folder in its place included) is a <see cref="ContentException"/> naming it.
+    /// </summary>
     public string ReadText(string fileName)
     {
         var path = PathOf(fileName);
+        if (System.IO.Directory.Exists(path))
+        {
+            throw new ContentException(path, "missing or unreadable: it is a folder, not a file");
+        }
+        string? text;
         try
         {
-            return File.ReadAllText(path);
+            text = BoundedFile.ReadTextAtMost(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "the file is missing" : e.Message);
+            throw new ContentException(path, "missing or unreadable: " + (e is FileNotFoundException or DirectoryNotFoundException ? "the file is missing" : e.Message));
         }
+        return text ?? throw new ContentException(path, $"the file is larger than {MaxFileBytes} bytes, more than an asset of the game holds");
     }
 }

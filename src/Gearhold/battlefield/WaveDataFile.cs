@@ -24,15 +24,8 @@ public static class WaveDataFile
     private static readonly string[] TimeFields = { "chainTime", "timeOneUnit", "delayChain", "timeSpreadUnit", "timeSpreadChain", "timeSpreadDelayChain" };
     private static readonly string[] PercentFields = { "persent_1_Level", "persent_2_Level", "persent_3_Level", "persent_4_Level", "persent_5_Level" };
 
-    public static WaveData Load(ContentAssets content)
-    {
-        var path = content.PathOf(WaveData.FileName);
-        if (!File.Exists(path))
-        {
-            throw new ContentException(path, "the wave configuration is missing");
-        }
-        return Parse(path, File.ReadAllText(path));
-    }
+    public static WaveData Load(ContentAssets content) =>
+        Parse(content.PathOf(WaveData.FileName), content.ReadText(WaveData.FileName));
 
     public static WaveData Parse(string file, string json)
     {

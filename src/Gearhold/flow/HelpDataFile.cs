@@ -12,6 +12,12 @@ public static class HelpDataFile
     /// <summary>The help panel turns through this many pages.</summary>
     public const int PageCount = 4;
 
+    /// <summary>The heading's row holds this many characters at its size.</summary>
+    public const int MaxHeadingLength = 36;
+
+    /// <summary>The room beside a picture holds three lines of this many characters in all.</summary>
+    public const int MaxTextLength = 200;
+
     public static HelpData Load(ContentAssets content, Func<string, Sprite?> pictures) =>
         Parse(content.PathOf(HelpData.FileName), content.ReadText(HelpData.FileName), pictures);
 
@@ -45,6 +51,13 @@ public static class HelpDataFile
             throw new ContentException(file, $"page {index}: the page must be an object of fields");
         }
         string Text(string field) => ReadText(file, index, record, field);
+        string Shown(string field, int most)
+        {
+            var text = Text(field);
+            return text.Length <= most
+                ? text
+                : throw new ContentException(file, $"page {index}: field '{field}' has {text.Length} characters, more than the {most} its place on the panel holds");
+        }
         Sprite Picture(string field)
         {
             var name = Text(field);
@@ -58,24 +71,35 @@ public static class HelpDataFile
         return new Data_Help
         {
             numberPage = numberPage,
-            up_Text = Text("up_Text"),
+            up_Text = Shown("up_Text", MaxHeadingLength),
             spriteObject1 = Picture("spriteObject1"),
             spriteObject2 = Picture("spriteObject2"),
             spriteObject3 = Picture("spriteObject3"),
             spriteObject4 = Picture("spriteObject4"),
-            textObject1 = Text("textObject1"),
-            textObject2 = Text("textObject2"),
-            textObject3 = Text("textObject3"),
-            textObject4 = Text("textObject4"),
+            textObject1 = Shown("textObject1", MaxTextLength),
+            textObject2 = Shown("textObject2", MaxTextLength),
+            textObject3 = Shown("textObject3", MaxTextLength),
+            textObject4 = Shown("textObject4", MaxTextLength),
         };
     }
 
     private static string ReadText(string file, int index, JsonElement record, string field)
     {
-        if (!record.TryGetProperty(field, out var value) || value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
+        if (!record.TryGetProperty(field, out var value) || value.ValueKind != JsonValueKind.String)
         {
             throw new ContentException(file, $"page {index}: field '{field}' must be a text that is not empty");
         }
-        return value.GetString()!;
+        string text;
+        try
+        {
+            text = value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentException(file, $"page {index}: field '{field}' holds half of a character (a lone surrogate escape)");
+        }
+        return string.IsNullOrWhiteSpace(text)
+            ? throw new ContentException(file, $"page {index}: field '{field}' must be a text that is not empty")
+            : text;
     }
 }

@@ -25,5 +25,5 @@ public static class ScriptLimits
     public const int MaxKeyLength = 64;
 
     /// <summary>A script is a text of some thousands of lines; a file past this is not one, and is not read into memory.</summary>
-    public const long MaxScriptBytes = 4 << 20;
+    public const int MaxScriptBytes = 4 << 20;
 }

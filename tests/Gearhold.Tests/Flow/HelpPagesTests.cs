@@ -25,6 +25,9 @@ public class HelpPagesTests
     [InlineData("number-as-text", "page 0: field 'numberPage' must be a whole number")]
     [InlineData("number-past-range", "page 3: field 'numberPage' must be a whole number")]
     [InlineData("long-picture-name", "names a picture the game does not have: 'DragonDragon")]
+    [InlineData("lone-surrogate", "page 2: field 'textObject4' holds half of a character (a lone surrogate escape)")]
+    [InlineData("long-text", "page 1: field 'textObject3' has 5000000 characters, more than the 200 its place on the panel holds")]
+    [InlineData("long-heading", "page 3: field 'up_Text' has 37 characters, more than the 36")]
     public void A_broken_help_file_is_refused_naming_the_page_and_the_field(string fault, string message)
     {
         var root = JsonNode.Parse(Shipped, documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
@@ -54,6 +57,18 @@ public class HelpPagesTests
                 break;
             case "long-picture-name":
                 pages[1]!["spriteObject1"] = string.Concat(Enumerable.Repeat("Dragon", 2000));
+                json = root.ToJsonString();
+                break;
+            case "lone-surrogate":
+                pages[2]!["textObject4"] = "HALF";
+                json = root.ToJsonString().Replace("HALF", "Fog \\ud800 hides", StringComparison.Ordinal);
+                break;
+            case "long-text":
+                pages[1]!["textObject3"] = new string('w', 5_000_000);
+                json = root.ToJsonString();
+                break;
+            case "long-heading":
+                pages[3]!["up_Text"] = new string('H', 37);
                 json = root.ToJsonString();
                 break;
             default:
