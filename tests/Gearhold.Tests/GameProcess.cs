@@ -18,6 +18,28 @@ public static class GameProcess
     public static Result Run(IDictionary<string, string?>? environment, TimeSpan timeout, params string[] args)
     {
         using var process = Start(environment, args);
+        return Collect(process, timeout);
+    }
+
+    /// <summary>Runs another program (one that starts the game itself, say) and collects what it says.</summary>
+    public static Result RunProgram(string program, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
+        return Collect(process, timeout);
+    }
+
+    private static Result Collect(Process process, TimeSpan timeout)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

@@ -70,13 +70,45 @@ public sealed class EndPanelChoices : Behaviour
             {
                 n++;
             }
-            File.WriteAllText(path, recorder.TextThroughThisFrame());
+            WriteWhole(path, recorder.TextThroughThisFrame());
             replayText.Text = "Replay saved: " + Path.Combine(ReplayFolder, Path.GetFileName(path));
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
             replayText.Text = "The replay could not be saved.";
             World.Options.Notice?.Invoke($"the replay could not be saved: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Writes the replay beside its name and gives it the name once it is whole, never over another file:
+    /// a disk that refuses leaves no empty or cut-off replay behind.
+    /// </summary>
+    private static void WriteWhole(string path, string text)
+    {
+        var partial = path + ".part";
+        try
+        {
+            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(partial, path, overwrite: false);
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (Exception cleanup) when (FileErrors.Is(cleanup))
+            {
+                // Nothing more can be done on a disk that refuses even this; the player was told the replay failed.
+            }
+            throw;
         }
     }
 }

@@ -30,7 +30,9 @@ public sealed class ReplayRecorder : Behaviour
     private readonly StringBuilder line = new(128);
     private readonly StringBuilder gapLine = new(32);
     private string? sessionPath;
-    // The widgets clicked (an option of -1) or chosen from, and the keys pressed, this frame.
+    // The widgets clicked (an option of -1) or chosen from, the script lines kept as they stand (KeptLine
+    // with the whole line for a widget), and the keys pressed, this frame, each list in the order they came.
+    private const int KeptLine = -2;
     private readonly List<(string Widget, int Option)> clicks = new();
     private readonly List<string> keys = new();
     private readonly List<(Vector2 At, double Time)> held = new();
@@ -115,6 +117,12 @@ public sealed class ReplayRecorder : Behaviour
         }
         foreach (var (widget, option) in clicks)
         {
+            if (option == KeptLine)
+            {
+                line.Clear().Append(widget);
+                Emit(frame, 0);
+                continue;
+            }
             line.Clear().Append(option < 0 ? "press " : "select ");
             AppendName(line, widget);
             if (option >= 0)
@@ -130,6 +138,21 @@ public sealed class ReplayRecorder : Behaviour
             Emit(frame, 1);
         }
         keys.Clear();
+    }
+
+    /// <summary>
+    /// A line of the script being played that changes the game with no player's hand in it (a stored
+    /// value, the purse, an advert's delay, a clip): kept as it stands at its frame, among the clicks, so a
+    /// recording of a playback plays the same game as the playback.
+    /// </summary>
+    public void KeepScriptLine(ScriptCommand c)
+    {
+        var kept = new StringBuilder(c.Verb);
+        foreach (var word in c.Args)
+        {
+            AppendName(kept.Append(' '), word);
+        }
+        clicks.Add((kept.ToString(), KeptLine));
     }
 
     /// <summary>Pan keys that went down or came up up to a frame: each line runs before its frame and takes none.</summary>
@@ -263,8 +286,37 @@ public sealed class ReplayRecorder : Behaviour
         Write("# The saved game the session started from:");
         foreach (var (key, value) in World.Preferences.Snapshot())
         {
-            Write($"pref {Name(key)} " + (value is float f ? f.ToString("0.0########", CultureInfo.InvariantCulture) : Convert.ToString(value, CultureInfo.InvariantCulture)));
+            Write(PreferenceLine(key, value));
         }
+    }
+
+    /// <summary>
+    /// The pref line that stores a value as the saved game holds it: exact, and with its type named where the
+    /// store holds it in the other section than the game reads the key from (a difficulty among the
+    /// integers). A key no script line can hold (past the length a line takes, or with a quote or a line
+    /// break in it) is left out, said in a comment.
+    /// </summary>
+    public static string PreferenceLine(string key, object value)
+    {
+        if (key.Length is 0 or > ScriptLimits.MaxKeyLength || key.Any(c => c == '"' || char.IsControl(c)))
+        {
+            return $"# A key of {key.Length} characters is left out: a script line cannot hold it.";
+        }
+        bool isFloat = value is float;
+        var text = value is float f ? FloatText(f) : Convert.ToString(value, CultureInfo.InvariantCulture);
+        return $"pref {Name(key)} {text}" + (SavedKeys.IsFloat(key) is { } read && read != isFloat ? (isFloat ? " float" : " int") : string.Empty);
+    }
+
+    /// <summary>The float that reads back exactly, always with a point so the script takes it for a float.</summary>
+    private static string FloatText(float value)
+    {
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        if (text.Contains('.', StringComparison.Ordinal))
+        {
+            return text;
+        }
+        int exponent = text.IndexOf('E', StringComparison.Ordinal);
+        return exponent < 0 ? text + ".0" : text[..exponent] + ".0" + text[exponent..];
     }
 
     private void Write(string whole) => Write(line.Clear().Append(whole));

@@ -175,15 +175,19 @@ public sealed class ScenarioRunner
                 break;
             case "pref":
                 StorePreference(c);
+                Record(c);
                 break;
             case "gold":
                 SetGold(c);
+                Record(c);
                 break;
             case "advert-delay":
                 SetAdvertDelay(c);
+                Record(c);
                 break;
             case "sound":
                 game.ScriptObject.RequireComponent<AudioSource>().PlayOneShot(ScriptChecks.Sound(c));
+                Record(c);
                 break;
             case "quit":
                 Quit = true;
@@ -192,6 +196,9 @@ public sealed class ScenarioRunner
                 throw new ScriptException(c.Line, $"unknown command '{c.Verb}'");
         }
     }
+
+    /// <summary>A line that changes the game with no player's hand in it goes into the session's recording as it stands.</summary>
+    private void Record(ScriptCommand c) => game.ScriptObject.GetComponent<ReplayRecorder>()?.KeepScriptLine(c);
 
     /// <summary>Leaves a value in the saved game as an earlier session would; a number with a point is stored as a float.</summary>
     private void StorePreference(ScriptCommand c)

@@ -97,11 +97,18 @@ public static class ScriptChecks
     }
 
     /// <summary>
-    /// A key the game reads is stored with the game's type for it (the difficulty a float, the rest whole
-    /// numbers); any other key is a float when its value is written with a point, else a whole number.
+    /// A value is stored as the type a third word names ("int" or "float"); without one, a key the game
+    /// reads is stored with the game's type for it (the difficulty a float, the rest whole numbers) and any
+    /// other key is a float when its value is written with a point, else a whole number.
     /// </summary>
-    public static bool IsFloatPreference(ScriptCommand c) =>
-        SavedKeys.IsFloat(c.Arg(0)) ?? c.Arg(1).Contains('.', StringComparison.Ordinal);
+    public static bool IsFloatPreference(ScriptCommand c) => c.Args.Count > 2
+        ? c.Arg(2) switch
+        {
+            "float" => true,
+            "int" => false,
+            _ => throw new ScriptException(c.Line, $"'pref' stores a value as int or float, not '{InputText.Shorten(c.Arg(2))}'"),
+        }
+        : SavedKeys.IsFloat(c.Arg(0)) ?? c.Arg(1).Contains('.', StringComparison.Ordinal);
 
     /// <summary>Whether a finger line holds the finger down or lifts it.</summary>
     public static bool FingerDown(ScriptCommand c) => c.Arg(0) switch

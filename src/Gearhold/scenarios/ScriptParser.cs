@@ -29,7 +29,7 @@ public static class ScriptParser
         ["screenshot"] = (1, 1),
         ["expect"] = (3, 3),
         ["quit"] = (0, 0),
-        ["pref"] = (2, 2),
+        ["pref"] = (2, 3),
         ["gold"] = (1, 1),
         ["advert-delay"] = (1, 1),
         ["sound"] = (1, 2),

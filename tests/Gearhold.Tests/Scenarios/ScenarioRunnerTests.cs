@@ -50,6 +50,8 @@ public class ScenarioRunnerTests
     [InlineData("tap 5000 10", 1, "off the 1280x720 screen")]
     [InlineData("press \"unclosed", 1, "quote is not closed")]
     [InlineData("pref numScene lots", 1, "'lots' is not a whole number")]
+    [InlineData("pref numScene 3 text", 1, "'pref' stores a value as int or float, not 'text'")]
+    [InlineData("pref difficulty 2.5 int", 1, "'2.5' is not a whole number")]
     [InlineData("wait -1", 1, "'wait' takes from 0 to 3600 seconds, not -1")]
     [InlineData("wait 2\nwait 1e9", 2, "'wait' takes from 0 to 3600 seconds, not 1e9")]
     [InlineData("wait 1e39", 1, "'1e39' is not a number")]
