@@ -26,9 +26,21 @@ public static class LaunchCheck
         {
             RequireOwnFile("--out", output, kept);
         }
+        if (options.Out is { } dumpFile)
+        {
+            kept.Add((dumpFile, "the --out file"));
+        }
         if (options.Record is { } record)
         {
-            RequireOwnFile("--record", record, options.Out is null ? kept : kept.Append((options.Out, "the --out file")));
+            RequireOwnFile("--record", record, kept);
+            kept.Add((record, "the --record file"));
+        }
+        foreach (var line in commands ?? Enumerable.Empty<ScriptCommand>())
+        {
+            if (line.Verb == "screenshot" && Kept(line.Arg(0), kept) is { } what)
+            {
+                throw new ScriptException(line.Line, $"a screenshot needs a file of its own: {InputText.Shorten(line.Arg(0))} is {what}, which the picture would overwrite");
+            }
         }
         if (options.Bench)
         {
@@ -75,13 +87,23 @@ public static class LaunchCheck
         {
             return;
         }
+        if (Kept(path, kept) is { } what)
+        {
+            throw new ArgumentException($"{option} needs a file of its own: {InputText.Shorten(path)} is {what}, which writing would empty");
+        }
+    }
+
+    /// <summary>What the file at <paramref name="path"/> is among the kept files, or null for a file of its own.</summary>
+    private static string? Kept(string path, IEnumerable<(string Path, string What)> kept)
+    {
         foreach (var (file, what) in kept)
         {
             if (RealFile.Same(path, file))
             {
-                throw new ArgumentException($"{option} needs a file of its own: {InputText.Shorten(path)} is {what}, which writing would empty");
+                return what;
             }
         }
+        return null;
     }
 
     /// <summary>The folder exists or can be made, and a file can be written in it (and is removed again).</summary>

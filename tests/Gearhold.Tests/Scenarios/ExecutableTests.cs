@@ -179,9 +179,12 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("dump\nwait 1\npress NewGameButton\ntouch 1e30 0 0\n", "line 4: world point (1e30, 0, 0) lies where no pan of the camera brings it into the picture")]
     [InlineData("dump\ntouch 0 0 -900\n", "line 2: world point (0, 0, -900) lies where no pan")]
     [InlineData("dump\n{day}wait 3600\n", "line 26: by this line the script could take more than 24 hours to play")]
+    [InlineData("dump\nscreenshot {dir}/./absurd.txt\n", "line 2: a screenshot needs a file of its own: ")]
+    [InlineData("dump\nscreenshot {dir}/data/preferences.good.json\n", "is a backup of the saved game, which the picture would overwrite")]
     public void An_absurd_script_line_exits_1_before_anything_is_played(string text, string told)
     {
-        var script = Write("absurd.txt", text.Replace("{day}", string.Concat(Enumerable.Repeat("wait 3600\n", 24)), StringComparison.Ordinal));
+        var script = Write("absurd.txt", text.Replace("{day}", string.Concat(Enumerable.Repeat("wait 3600\n", 24)), StringComparison.Ordinal)
+            .Replace("{dir}", folder, StringComparison.Ordinal));
         var result = GameProcess.Run("--headless", "--data-dir", Path.Combine(folder, "data"), "--script", script);
 
         Assert.True(result.ExitCode == 1, result.Describe());
