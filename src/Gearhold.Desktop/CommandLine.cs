@@ -70,7 +70,7 @@ public sealed class CommandLine
         "  --runs N            (bench) measure each figure N times and give the median (default 3)",
         "  --frames N          (bench) window frames measured (default 600)",
         "  balance             play levels headless and print the win table (balance --help lists its options)",
-        "In the window: arrows or WASD pan, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
+        "In the window: arrows or WASD pan, the wheel or + and - zoom, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
 
     /// <summary>The game's version, as the build stamps it.</summary>
     public static string Version =>

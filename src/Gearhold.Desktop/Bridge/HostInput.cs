@@ -20,6 +20,7 @@ public static class HostInput
     {
         var mouse = Raylib.GetMousePosition();
         world.Input.SetHostPointer(new Vector2(mouse.X, world.Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        world.Input.SetHostWheel(Raylib.GetMouseWheelMove());
         foreach (var (key, name) in Keys)
         {
             if (Raylib.IsKeyPressed(key))
@@ -38,6 +39,8 @@ public static class HostInput
     {
         [var c] when c is >= 'A' and <= 'Z' => KeyboardKey.A + (c - 'A'),
         [var c] when c is >= '0' and <= '9' => KeyboardKey.Zero + (c - '0'),
+        // The key that carries + over = on most keyboards.
+        "Plus" => KeyboardKey.Equal,
         _ => Enum.Parse<KeyboardKey>(name),
     };
 }

@@ -55,7 +55,7 @@ public sealed class SceneDrawer
                 }
             }
         }
-        SunLighting.Apply(sun, renderer.Lighting);
+        SunLighting.Apply(sun, renderer.Lighting, world.MainCamera?.SceneObject.GetComponent<CamZoom>());
     }
 
     private void AddMesh(MeshRenderer mesh)

@@ -11,7 +11,7 @@ public static class KeyNames
 
     private static string[] Build()
     {
-        var names = new List<string> { "Escape", "Space", "Tab", "Enter", "Backspace", "F1", "F2", "F3", "F4", "F11", "F12", "Left", "Right", "Up", "Down" };
+        var names = new List<string> { "Escape", "Space", "Tab", "Enter", "Backspace", "F1", "F2", "F3", "F4", "F11", "F12", "Left", "Right", "Up", "Down", "Plus", "Minus", "KpAdd", "KpSubtract" };
         for (char c = 'A'; c <= 'Z'; c++)
         {
             names.Add(c.ToString());

@@ -15,6 +15,7 @@ public sealed class PointerInput
     private readonly World world;
     private readonly Queue<(Vector2 Position, bool Down)> scripted = new();
     private readonly Queue<string> scriptedKeys = new();
+    private readonly Queue<(Vector2 At, float Notches)> scriptedWheel = new();
     private readonly HashSet<string> keysThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> hostKeys = new();
     private readonly HashSet<string> hostHeld = new(StringComparer.OrdinalIgnoreCase);
@@ -23,6 +24,7 @@ public sealed class PointerInput
     private HashSet<string> heldLastFrame = new(StringComparer.OrdinalIgnoreCase);
     private Vector2 hostPosition;
     private Vector2? restPosition;
+    private float hostWheel;
     private bool hostDown;
     private bool wasDown;
     private Vector2 pressPosition;
@@ -42,6 +44,9 @@ public sealed class PointerInput
     /// <summary>A frame of a drag over the battlefield in which the finger moved, at its screen point.</summary>
     public event Action<Vector2>? Dragged;
 
+    /// <summary>The mouse wheel turned this frame, by notches (away from the player is positive), over a screen point.</summary>
+    public event Action<Vector2, float>? Wheeled;
+
     /// <summary>A key pressed this frame.</summary>
     public event Action<string>? KeyPressed;
 
@@ -55,7 +60,10 @@ public sealed class PointerInput
     public bool IsDragging => dragging;
 
     /// <summary>Whether scripted input is still waiting to be played.</summary>
-    public bool HasScriptedInput => scripted.Count > 0 || scriptedKeys.Count > 0;
+    public bool HasScriptedInput => scripted.Count > 0 || scriptedKeys.Count > 0 || scriptedWheel.Count > 0;
+
+    /// <summary>Notches the wheel turned this frame (away from the player is positive), over <see cref="Position"/>.</summary>
+    public float Wheel { get; private set; }
 
     /// <summary>The host's pointer this frame; scripted input, while there is any, takes its place.</summary>
     public void SetHostPointer(Vector2 position, bool down)
@@ -65,6 +73,12 @@ public sealed class PointerInput
     }
 
     public void SetHostKeyPressed(string key) => hostKeys.Add(key);
+
+    /// <summary>Notches the host's mouse wheel turned since the last frame.</summary>
+    public void SetHostWheel(float notches) => hostWheel = notches;
+
+    /// <summary>Turns the wheel by some notches with the pointer over a screen point, in the next frame.</summary>
+    public void QueueWheel(Vector2 at, float notches) => scriptedWheel.Enqueue((at, notches));
 
     public bool WasKeyPressed(string key) => keysThisFrame.Contains(key);
 
@@ -157,6 +171,13 @@ public sealed class PointerInput
         }
         FollowHeldKeys();
         var (position, down) = scripted.Count > 0 ? scripted.Dequeue() : restPosition is { } rest ? (rest, false) : (hostPosition, hostDown);
+        Wheel = hostWheel;
+        hostWheel = 0f;
+        if (scriptedWheel.Count > 0 && scripted.Count == 0)
+        {
+            // A scripted turn moves the pointer there, as a hand on the mouse would.
+            (position, Wheel) = scriptedWheel.Dequeue();
+        }
         Position = position;
         IsDown = down;
         if (down && !wasDown)
@@ -172,6 +193,10 @@ public sealed class PointerInput
             Release(position);
         }
         wasDown = down;
+        if (Wheel != 0f)
+        {
+            Wheeled?.Invoke(position, Wheel);
+        }
         foreach (var key in keysThisFrame)
         {
             KeyPressed?.Invoke(key);

@@ -12,6 +12,7 @@ public static class ControlsList
         ("Tab", "speed 1x, 2x, 3x"),
         ("Space", "pause and go on"),
         ("Arrows, WASD", "hold to pan the camera"),
+        ("Wheel, + -", "zoom in and out"),
         ("1 - 4", "build from the open build menu"),
         ("F1 - F4", "arm fog, lightning, ice, defence point"),
         ("Q", "send the aircraft out"),

@@ -41,6 +41,7 @@ public static class SceneContent
         GameSpeedContent.Build(scene);
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
         UnderThePanels(scene);
+        ZoomOnlyInLevels(scene);
         HideCountersUnderTitle(scene);
         build.Dispose();
         var advertCanvas = AdvertCard.BuildCanvas(world);
@@ -60,6 +61,14 @@ public static class SceneContent
             var control = scene.World.Find(name) ?? throw new InvalidOperationException($"the level has no '{name}' to put under its panels");
             control.Transform.SetSiblingIndex(place++);
         }
+    }
+
+    /// <summary>The wheel and the zoom keys work while a level is played, not through the exit panel.</summary>
+    private static void ZoomOnlyInLevels(SceneRefs scene)
+    {
+        var level = scene.ScriptObject.RequireComponent<GameSpeed>();
+        var exit = scene.ScriptObject.RequireComponent<PauseExit>();
+        scene.Camera.RequireComponent<CamZoom>().CanZoom = () => level.InLevel && !exit.panelExit.ActiveSelf;
     }
 
     /// <summary>The gold, hearts and booster counters mean nothing on the title screen, so it hides them.</summary>
@@ -87,6 +96,7 @@ public static class SceneContent
         lens.FieldOfView = 30f;
         lens.FarClip = 800f;
         world.MainCamera = lens;
+        camera.AddComponent<CamZoom>();
         camera.AddComponent<CamMove>();
         return camera;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -26,7 +25,7 @@ public sealed class RayCastCanvas : Behaviour
     public UiImage imageCurrent = null!;
     public ClipPlayer animButton = null!;
 
-    /// <summary>The battlefield camera, brought over the level's first building spot as the level opens.</summary>
+    /// <summary>The battlefield camera, framed over the level's first building spots as the level opens.</summary>
     public CamMove camMove = null!;
 
     /// <summary>The support aircraft, parked at its new home when a level starts.</summary>
@@ -96,16 +95,9 @@ public sealed class RayCastCanvas : Behaviour
         Map.SetActive(false);
         terrainMaterial.Material = World.Resources.Load<Material>(nameMaterial)!;
         waves.StartWave();
-        camMove.LookAt(LevelOpening(currentScene));
+        LevelFraming.Open(camMove.zoom, camMove, LevelLayouts.All[currentScene - 1]);
         flyStart.LoadData();
         adverts.FinisgAd();
-    }
-
-    /// <summary>Where a level opens: over its first building spot, where the player builds first, beside the road.</summary>
-    private static Vector3 LevelOpening(int level)
-    {
-        var spot = LevelLayouts.All[level - 1].Spots[0];
-        return new Vector3(spot.X, 0f, spot.Z);
     }
 
     private void AccessButton(int currentTask)

@@ -17,7 +17,7 @@ public static class SavedKeys
 
     private static readonly string[] FloatKeys =
     {
-        Difficulty, SettingsPanel.MasterVolumeKey, SettingsPanel.EffectsVolumeKey, SettingsPanel.MusicVolumeKey, SettingsPanel.UiScaleKey,
+        Difficulty, SettingsPanel.MasterVolumeKey, SettingsPanel.EffectsVolumeKey, SettingsPanel.MusicVolumeKey, SettingsPanel.UiScaleKey, CamZoom.ZoomKey,
     };
 
     private static readonly string[] IntKeys = { Progress, Gears, CastleLevel, Fog, Flash, Frozen, Point, SettingsPanel.MutedKey, SettingsPanel.ColourSafeKey };

@@ -6,7 +6,9 @@ namespace Gearhold;
 /// <summary>
 /// Pans the battlefield camera while a finger drags over it: a constant speed along world x and z in
 /// the direction the finger moved since the last call, stopped at bounds measured on the world points
-/// under the screen's corners. The camera's height and turn never change.
+/// under the screen's corners. The camera's height and turn never change. Zoomed out, a step is as many
+/// times longer as the view is wider, and the bounds are measured where the camera would stand at the close
+/// view over the same ground, so at the close view both are what they always were.
 /// </summary>
 public sealed class CamMove : Behaviour
 {
@@ -20,12 +22,17 @@ public sealed class CamMove : Behaviour
     public float posZDown = -200f;
     public Vector3 PosBoard;
     public Vector3 PosBoard2;
+    public CamZoom zoom = null!;
 
     public override void OnCreate()
     {
         cam = SceneObject.RequireComponent<Camera>();
         camTr = cam.Transform;
+        zoom = SceneObject.RequireComponent<CamZoom>();
     }
+
+    /// <summary>How far one pan step of a frame of game time moves the camera at the zoom it is at.</summary>
+    public float StepLength(float dt) => step * dt * zoom.Widening;
 
     /// <summary>One pan step; the drag over the battlefield calls it in every frame in which the finger moved.</summary>
     public void moveCam()
@@ -43,32 +50,32 @@ public sealed class CamMove : Behaviour
     /// </summary>
     public void Pan(int alongX, int alongZ)
     {
-        float dt = Time.DeltaTime;
+        float length = StepLength(Time.DeltaTime);
         MeasureCorners();
         var position = camTr.Position;
         // The bounds are tested before the move, so the camera may pass one by a single step.
         if (alongX > 0 && PosBoard2.X < posX)
         {
-            position.X += step * dt;
+            position.X += length;
         }
         else if (alongX < 0 && PosBoard.X > -posX)
         {
-            position.X -= step * dt;
+            position.X -= length;
         }
         if (alongZ > 0 && PosBoard2.Z < posZUp)
         {
-            position.Z += step * dt;
+            position.Z += length;
         }
         else if (alongZ < 0 && PosBoard.Z > posZDown)
         {
-            position.Z -= step * dt;
+            position.Z -= length;
         }
-        camTr.Position = position;
+        camTr.Position = zoom.Held(position);
     }
 
     /// <summary>
     /// Puts the middle of the picture over a point of the ground, or as near to it as the bounds allow:
-    /// where a level opens.
+    /// where a level opens, and where a tap on the minimap or an edge marker takes the view.
     /// </summary>
     public void LookAt(Vector3 ground) => camTr.Position = PositionFacing(ground);
 
@@ -96,16 +103,21 @@ public sealed class CamMove : Behaviour
         // A corner's world point at the camera's own z as depth is linear in that z: z + z * reach.
         var bottomLeft = Reach(Vector2.Zero);
         var topRight = Reach(new Vector2(World.Screen.Width, World.Screen.Height));
-        position.Z = Math.Clamp(position.Z, posZDown / (1f + bottomLeft.Z), posZUp / (1f + topRight.Z));
-        position.X = Math.Clamp(position.X, -posX - (position.Z * bottomLeft.X), posX - (position.Z * topRight.X));
-        return position;
+        // The bounds hold where the camera would stand at the close view over the same ground.
+        var offset = zoom.CloseViewOffset;
+        var close = position + offset;
+        close.Z = Math.Clamp(close.Z, posZDown / (1f + bottomLeft.Z), posZUp / (1f + topRight.Z));
+        close.X = Math.Clamp(close.X, -posX - (close.Z * bottomLeft.X), posX - (close.Z * topRight.X));
+        return zoom.Held(close - offset);
     }
 
     private void MeasureCorners()
     {
-        float depth = camTr.Position.Z;
-        PosBoard = cam.ScreenToWorldPoint(new Vector3(0f, 0f, depth));
-        PosBoard2 = cam.ScreenToWorldPoint(new Vector3(World.Screen.Width, World.Screen.Height, depth));
+        // The corners' world points from the close-view stand: the same points, moved as the camera is.
+        var shift = zoom.CloseViewOffset;
+        float depth = camTr.Position.Z + shift.Z;
+        PosBoard = cam.ScreenToWorldPoint(new Vector3(0f, 0f, depth)) + shift;
+        PosBoard2 = cam.ScreenToWorldPoint(new Vector3(World.Screen.Width, World.Screen.Height, depth)) + shift;
     }
 
     /// <summary>How far from the camera the world point under a screen corner lies, per unit of depth.</summary>

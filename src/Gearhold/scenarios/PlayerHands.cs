@@ -103,7 +103,7 @@ public sealed class PlayerHands
             return 0;
         }
         var focus = middle.PointAt((point.Y - middle.Origin.Y) / middle.Direction.Y);
-        float stepLength = pan.step * GameClock.FixedDelta;
+        float stepLength = pan.StepLength(GameClock.FixedDelta);
         int alongX = Math.Min((int)MathF.Round(MathF.Abs(point.X - focus.X) / stepLength), MaxPanSteps);
         int alongZ = Math.Min((int)MathF.Round(MathF.Abs(point.Z - focus.Z) / stepLength), MaxPanSteps);
         int steps = Math.Max(alongX, alongZ);

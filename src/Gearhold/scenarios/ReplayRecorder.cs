@@ -7,7 +7,7 @@ namespace Gearhold.Scenarios;
 
 /// <summary>
 /// Writes the session as it is played as a scenario script: the saved game the session started from, then
-/// every click, chosen option, key, held pan key, tap and drag at the frame it came, so that the script with the same
+/// every click, chosen option, key, turn of the wheel, held pan key, tap and drag at the frame it came, so that the script with the same
 /// seed plays the same game again, headless or in a window. Gaps are counted in frames, which a frozen
 /// or paused game counts too, with the game time noted beside each action.
 /// </summary>
@@ -35,6 +35,7 @@ public sealed class ReplayRecorder : Behaviour
     private const int KeptLine = -2;
     private readonly List<(string Widget, int Option)> clicks = new();
     private readonly List<string> keys = new();
+    private readonly List<(Vector2 At, float Notches)> wheels = new();
     private readonly List<(Vector2 At, double Time)> held = new();
     private readonly List<(long Frame, string Line, double Time)> holds = new();
     private TextWriter? output;
@@ -69,6 +70,7 @@ public sealed class ReplayRecorder : Behaviour
         };
         World.Ui.OptionChosen += (dropdown, index) => clicks.Add((dropdown.SceneObject.Name, index));
         World.Input.KeyPressed += keys.Add;
+        World.Input.Wheeled += (at, notches) => wheels.Add((at, notches));
         World.Input.KeyHeld += (key, down) =>
         {
             if (KeyShortcuts.IsPanKey(key))
@@ -138,6 +140,14 @@ public sealed class ReplayRecorder : Behaviour
             Emit(frame, 1);
         }
         keys.Clear();
+        foreach (var (at, notches) in wheels)
+        {
+            line.Clear().Append("wheel ");
+            AppendPoint(line, at);
+            line.Append(' ').AppendInvariant(notches, "R");
+            Emit(frame, 1);
+        }
+        wheels.Clear();
     }
 
     /// <summary>

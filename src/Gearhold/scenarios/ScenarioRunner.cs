@@ -189,6 +189,16 @@ public sealed class ScenarioRunner
                 game.ScriptObject.RequireComponent<AudioSource>().PlayOneShot(ScriptChecks.Sound(c));
                 Record(c);
                 break;
+            case "zoom":
+                Zoom(c);
+                break;
+            case "wheel":
+                var turnedOver = new Vector2(c.Number(0), c.Number(1));
+                RequireOnScreen(c, turnedOver);
+                hands.ShowFirstFrame();
+                World.Input.QueueWheel(turnedOver, ScriptChecks.Notches(c));
+                waitingUntil = () => !World.Input.HasScriptedInput;
+                break;
             case "quit":
                 Quit = true;
                 break;
@@ -199,6 +209,15 @@ public sealed class ScenarioRunner
 
     /// <summary>A line that changes the game with no player's hand in it goes into the session's recording as it stands.</summary>
     private void Record(ScriptCommand c) => game.ScriptObject.GetComponent<ReplayRecorder>()?.KeepScriptLine(c);
+
+    /// <summary>The battlefield at a zoom from the next frame on, about the middle of the picture, as the player's choice.</summary>
+    private void Zoom(ScriptCommand c)
+    {
+        hands.ShowFirstFrame();
+        var zoom = World.MainCamera?.SceneObject.GetComponent<CamZoom>() ?? throw new ScriptException(c.Line, "the scene has no camera that zooms");
+        zoom.SetZoom(ScriptChecks.Zoom(c));
+        Record(c);
+    }
 
     /// <summary>Leaves a value in the saved game as an earlier session would; a number with a point is stored as a float.</summary>
     private void StorePreference(ScriptCommand c)

@@ -57,6 +57,14 @@ public static class ScriptChecks
                 return 0f;
             case "frames":
                 return c.Count(0, 0, ScriptLimits.MaxFrames) * OneFrame;
+            case "zoom":
+                Zoom(c);
+                return OneFrame;
+            case "wheel":
+                c.Number(0);
+                c.Number(1);
+                Notches(c);
+                return OneFrame;
             case "gold":
                 c.Count(0, 0, ScriptLimits.MaxGold);
                 return OneFrame;
@@ -94,6 +102,20 @@ public static class ScriptChecks
         {
             throw new ScriptException(c.Line, e.Message);
         }
+    }
+
+    /// <summary>A zoom from 0 (the widest view) to 1 (the closest).</summary>
+    public static float Zoom(ScriptCommand c)
+    {
+        float zoom = c.Number(0);
+        return zoom is >= 0f and <= 1f ? zoom : throw new ScriptException(c.Line, $"'zoom' takes a share from 0 (widest) to 1 (closest), not {InputText.Shorten(c.Arg(0))}");
+    }
+
+    /// <summary>Notches of the wheel, away from the player positive: a handful at a time, as a hand turns it.</summary>
+    public static float Notches(ScriptCommand c)
+    {
+        float notches = c.Number(2);
+        return notches is >= -20f and <= 20f ? notches : throw new ScriptException(c.Line, $"'wheel' turns from -20 to 20 notches, not {InputText.Shorten(c.Arg(2))}");
     }
 
     /// <summary>

@@ -33,6 +33,8 @@ public static class ScriptParser
         ["gold"] = (1, 1),
         ["advert-delay"] = (1, 1),
         ["sound"] = (1, 2),
+        ["zoom"] = (1, 1),
+        ["wheel"] = (3, 3),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

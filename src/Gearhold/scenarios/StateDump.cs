@@ -196,7 +196,8 @@ public static class StateDump
     private static JsonObject CameraPosition(World world)
     {
         var p = world.MainCamera?.Transform.Position ?? Vector3.Zero;
-        return new JsonObject { ["x"] = Round(p.X), ["y"] = Round(p.Y), ["z"] = Round(p.Z) };
+        float zoom = world.MainCamera?.SceneObject.GetComponent<CamZoom>()?.zoom ?? 1f;
+        return new JsonObject { ["x"] = Round(p.X), ["y"] = Round(p.Y), ["z"] = Round(p.Z), ["zoom"] = Round(zoom) };
     }
 
     private static void AddUi(World world, JsonObject dump)

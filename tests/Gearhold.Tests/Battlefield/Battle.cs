@@ -23,6 +23,8 @@ public static class Battle
         saved.SetFloat("difficulty", 1f);
         saved.SetInt("levelCastle", 1);
         saved.SetInt("numberGear", gears);
+        // These battles are watched from the close view their figures were made for.
+        saved.SetFloat(CamZoom.ZoomKey, 1f);
         game.Run("wait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.5\nwait 0.1");
         // The castle's guns, loaded 2 s after the start, would shoot the enemies these tests follow to the castle.
         game.World.Find("Castle")!.RequireComponent<Castle>().CancelCall(nameof(Castle.DelayData));
