@@ -26,9 +26,5 @@ public static class DefenceContent
         BuildMenuContent.Build(scene, touch);
         UpgradePanelContent.Build(scene, touch, upgrade);
         CastleGunsContent.Build(scene.Castle ?? throw new InvalidOperationException("The battlefield builds the castle before the defences."));
-        // What the UI in front of the battlefield does not take is a touch on the battlefield.
-        scene.World.Input.Tapped += _ => touch.ClickScreen();
-        var pan = scene.Camera.RequireComponent<CamMove>();
-        scene.World.Input.Dragged += _ => pan.moveCam();
     }
 }

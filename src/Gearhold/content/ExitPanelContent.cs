@@ -20,14 +20,13 @@ public static class ExitPanelContent
     private static readonly Sprite QuitFace = UiParts.Sprite("ExitQuit", SpriteShape.RoundedRectangle, 190, 70, 60);
     private static readonly Sprite ReturnFace = UiParts.Sprite("ExitReturn", SpriteShape.RoundedRectangle, 70, 150, 80);
 
-    public static PauseExit Build(SceneRefs scene, GrayPanel endPanel)
+    public static PauseExit Build(SceneRefs scene)
     {
         var canvas = scene.World.CreateObject(CanvasName);
         canvas.Layer = GameLayers.Ui;
         canvas.AddComponent<Canvas>().SortOrder = 110;
 
         var pause = scene.ScriptObject.AddComponent<PauseExit>();
-        pause.panelGray = endPanel;
         // On the level's canvas with the counters, under every panel's dimming; the panel itself stands over all.
         UiParts.Button(scene.Canvas, ExitButtonName, new Vector2(-360f, 315f), new Vector2(96f, 56f), ExitFace, "Exit", pause.ButtonExit);
 

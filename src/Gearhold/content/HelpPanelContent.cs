@@ -25,11 +25,10 @@ public static class HelpPanelContent
 
     private static readonly float[] Rows = { 140f, 50f, -40f, -130f };
 
-    public static void Build(SceneRefs scene, SceneObject dimming)
+    public static void Build(SceneRefs scene)
     {
         var help = scene.ScriptObject.AddComponent<HelpScript>();
         help.helpData = HelpDataFile.Load(scene.Content, GameIcons.Find);
-        help.panelGray = dimming;
 
         var panel = UiParts.Image(scene.Canvas, PanelName, new Vector2(0f, -10f), new Vector2(900f, 580f), Board);
         help.panelHelp = panel;

@@ -35,11 +35,12 @@ public static class SceneContent
         DefenceContent.Build(scene);
         BoosterContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
-        var endPanel = scene.ScriptObject.RequireComponent<GrayPanel>();
-        HelpPanelContent.Build(scene, endPanel.grayPanel);
-        ExitPanelContent.Build(scene, endPanel);
+        HelpPanelContent.Build(scene);
+        ExitPanelContent.Build(scene);
         GameSpeedContent.Build(scene);
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
+        // Every panel is built: what stands in front of the battlefield can be told from here on.
+        scene.ScriptObject.AddComponent<ScreenFront>();
         UnderThePanels(scene);
         ZoomOnlyInLevels(scene);
         HideCountersUnderTitle(scene);

@@ -33,14 +33,14 @@ public sealed class GameSpeed : Behaviour
 
     private RayCastCanvas levelMap = null!;
     private GrayPanel endPanel = null!;
-    private PauseExit exitPanel = null!;
+    private ScreenFront front = null!;
     private SoundScript sound = null!;
 
     public override void OnCreate()
     {
         levelMap = SceneObject.RequireComponent<RayCastCanvas>();
         endPanel = SceneObject.RequireComponent<GrayPanel>();
-        exitPanel = SceneObject.RequireComponent<PauseExit>();
+        front = SceneObject.RequireComponent<ScreenFront>();
         sound = SceneObject.RequireComponent<SoundScript>();
     }
 
@@ -51,22 +51,21 @@ public sealed class GameSpeed : Behaviour
 
     public override void FrameUpdate()
     {
-        if (InLevel && !exitPanel.panelExit.ActiveSelf)
-        {
-            if (World.Input.WasKeyPressed(SpeedKey))
-            {
-                ButtonSpeed();
-            }
-            if (World.Input.WasKeyPressed(PauseKey))
-            {
-                ButtonPause();
-            }
-        }
         if (!InLevel)
         {
             paused = false;
         }
+        // The buttons come and go with the level first, so a key in a level's first frame finds them.
         Apply();
+        // A key works as a tap on its button would: not through a panel's dimming.
+        if (World.Input.WasKeyPressed(SpeedKey) && front.TakesTap(buttonSpeed.SceneObject))
+        {
+            ButtonSpeed();
+        }
+        if (World.Input.WasKeyPressed(PauseKey) && front.TakesTap(buttonPause.SceneObject))
+        {
+            ButtonPause();
+        }
     }
 
     /// <summary>1x, 2x, 3x and round again.</summary>

@@ -66,6 +66,7 @@ public sealed class GrayPanel : Behaviour
     private UpgradeBoosters boosterShop = null!;
     private Booster boosters = null!;
     private LevelRecord record = null!;
+    private ScreenFront front = null!;
 
     public override void Start()
     {
@@ -77,6 +78,7 @@ public sealed class GrayPanel : Behaviour
         boosterShop = SceneObject.RequireComponent<UpgradeBoosters>();
         boosters = SceneObject.RequireComponent<Booster>();
         record = SceneObject.RequireComponent<LevelRecord>();
+        front = SceneObject.RequireComponent<ScreenFront>();
         SoundGold = finPanel.RequireComponent<AudioSource>();
         grayPanel.SetActive(false);
         finPanel.SetActive(false);
@@ -125,8 +127,8 @@ public sealed class GrayPanel : Behaviour
         currentGear = 0;
         DeleteGear();
         touch.Sound2Effect();
-        grayPanel.SetActive(false);
         finPanel.SetActive(false);
+        front.DimForPanels();
         // What the battle retired for reuse is not kept on the map: the next level fills its own pools.
         World.ForgetRetired();
         levelMap.StartScenario();
@@ -177,10 +179,10 @@ public sealed class GrayPanel : Behaviour
     /// <summary>The city hall panel's close button.</summary>
     public void OffPanelMessage()
     {
-        grayPanel.SetActive(false);
         MesagePanel.SetActive(false);
         CastlePanel.SetActive(false);
         MesagePanel.Transform.LocalScale = Vector3.Zero;
+        front.DimForPanels();
     }
 
     /// <summary>The gear count and whether the next city hall level can be paid for.</summary>

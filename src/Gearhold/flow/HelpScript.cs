@@ -18,7 +18,6 @@ public sealed class HelpScript : Behaviour
     public const string PagesCaption = "Pages";
 
     public SceneObject panelHelp = null!;
-    public SceneObject panelGray = null!;
     public ClipPlayer openCloseAnimation = null!;
     public bool premisionButton;
     public int currentPage = 3;
@@ -38,10 +37,12 @@ public sealed class HelpScript : Behaviour
     public UiText controlsText = null!;
 
     private SoundScript sound = null!;
+    private ScreenFront front = null!;
 
     public override void OnCreate()
     {
         sound = SceneObject.RequireComponent<SoundScript>();
+        front = SceneObject.RequireComponent<ScreenFront>();
     }
 
     public override void Start()
@@ -120,10 +121,11 @@ public sealed class HelpScript : Behaviour
         }
     }
 
+    /// <summary>Shows or hides the panel with its dimming; the dimming stays while another panel, the exit panel say, still stands on it.</summary>
     public void PanelHelpStatus(bool stat)
     {
         panelHelp.SetActive(stat);
-        panelGray.SetActive(stat);
+        front.DimForPanels();
     }
 
     /// <summary>The opening and the closing both wait for the default clip and a fifth of a second more.</summary>

@@ -10,17 +10,15 @@ public sealed class PauseExit : Behaviour
 {
     public const string EscapeKey = "Escape";
 
-    public GrayPanel panelGray = null!;
     public SceneObject panelExit = null!;
 
     private SoundScript sound = null!;
-
-    /// <summary>Whether the dimming panel was already up for an end or help panel when the exit panel opened.</summary>
-    private bool dimmedBefore;
+    private ScreenFront front = null!;
 
     public override void OnCreate()
     {
         sound = SceneObject.RequireComponent<SoundScript>();
+        front = SceneObject.RequireComponent<ScreenFront>();
     }
 
     public override void Start() => panelExit.SetActive(false);
@@ -44,12 +42,8 @@ public sealed class PauseExit : Behaviour
     public void ButtonExit()
     {
         sound.SoundButton();
-        if (!panelExit.ActiveSelf)
-        {
-            dimmedBefore = panelGray.grayPanel.ActiveSelf;
-        }
-        panelGray.grayPanel.SetActive(true);
         panelExit.SetActive(true);
+        front.DimForPanels();
         CallLater(nameof(PauseMode), 0.6f);
     }
 
@@ -61,9 +55,10 @@ public sealed class PauseExit : Behaviour
         Time.Scale = 1f;
         // A return before the freeze came must cancel it, or the game would freeze with no panel left to undo it.
         CancelCall(nameof(PauseMode));
-        // The end or help panel underneath keeps its dimming.
-        panelGray.grayPanel.SetActive(dimmedBefore);
         panelExit.SetActive(false);
+        // The dimming stays for what is open now (an end panel that came during the 0.6 s, a help panel
+        // still open), not for what was open when the exit panel came.
+        front.DimForPanels();
         sound.SoundButton();
     }
 

@@ -6,8 +6,9 @@ namespace Gearhold;
 /// Keys for what the mouse does during a level: 1 to 4 build the rifle, cannon, rocket tower and barracks
 /// from an open build menu, F1 to F4 arm the fog, lightning, ice and defence point, Q taps the aircraft,
 /// and the arrow keys or WASD, held, pan the camera as a drag does, at its speed and within its bounds.
-/// A key does what its button does, only when that button could be clicked, and calls the button's
-/// operation rather than clicking it, so a recorded session keeps the key and no second click.
+/// A key does what its button does, only when a tap could click that button, and calls the button's
+/// operation rather than clicking it, so a recorded session keeps the key and no second click; the keys
+/// for the battlefield (the aircraft, the pan) work only while a touch would reach it.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
@@ -27,8 +28,7 @@ public sealed class KeyShortcuts : Behaviour
     private ScreenTouch touch = null!;
     private Booster boosters = null!;
     private FlyObject aircraft = null!;
-    private GameSpeed level = null!;
-    private PauseExit exit = null!;
+    private ScreenFront front = null!;
     private CamMove pan = null!;
     private (SceneObject Button, Action Build)[] builds = Array.Empty<(SceneObject, Action)>();
     private (SceneObject Button, Action Arm)[] arms = Array.Empty<(SceneObject, Action)>();
@@ -37,8 +37,7 @@ public sealed class KeyShortcuts : Behaviour
     {
         touch = SceneObject.RequireComponent<ScreenTouch>();
         boosters = SceneObject.RequireComponent<Booster>();
-        level = SceneObject.RequireComponent<GameSpeed>();
-        exit = SceneObject.RequireComponent<PauseExit>();
+        front = SceneObject.RequireComponent<ScreenFront>();
     }
 
     public override void Start()
@@ -64,13 +63,9 @@ public sealed class KeyShortcuts : Behaviour
     public override void FrameUpdate()
     {
         var input = World.Input;
-        if (!level.InLevel || exit.panelExit.ActiveSelf)
-        {
-            return;
-        }
         for (int i = 0; i < BuildKeys.Length; i++)
         {
-            if (input.WasKeyPressed(BuildKeys[i]) && touch.imageNew.ActiveSelf)
+            if (input.WasKeyPressed(BuildKeys[i]))
             {
                 RunIfClickable(builds[i].Button, builds[i].Build);
             }
@@ -78,6 +73,10 @@ public sealed class KeyShortcuts : Behaviour
             {
                 RunIfClickable(arms[i].Button, arms[i].Arm);
             }
+        }
+        if (!front.BattlefieldInFront)
+        {
+            return;
         }
         if (input.WasKeyPressed(AircraftKey))
         {
@@ -112,9 +111,9 @@ public sealed class KeyShortcuts : Behaviour
         }
     }
 
-    private static void RunIfClickable(SceneObject button, Action operation)
+    private void RunIfClickable(SceneObject button, Action operation)
     {
-        if (button.ActiveInHierarchy && button.GetComponent<UiButton>() is { Interactable: true })
+        if (front.TakesTap(button))
         {
             operation();
         }

@@ -109,6 +109,7 @@ public sealed class ScreenTouch : Behaviour
                 {
                     kind.ShowUpgrades(upgrade, touched);
                     PrepareUpgrade(touched, p);
+                    LeaveBuildMenu();
                 }
                 break;
         }
@@ -150,11 +151,7 @@ public sealed class ScreenTouch : Behaviour
 
     private void WievButton()
     {
-        foreach (var button in new[] { buttonRifle, buttonCannon, buttonRocket, buttonBarrack })
-        {
-            button.RequireComponent<UiButton>().Interactable = true;
-            button.RequireComponent<UiImage>().Color = colWhite;
-        }
+        SetBuilds(usable: true, colWhite);
         priceBildingBarrack.Text = UpgradeTower.priceBarrack.ToString();
         priceBildingCannon.Text = UpgradeTower.priceCannon.ToString();
         priceBildingRifle.Text = UpgradeTower.priceRifle.ToString();
@@ -190,6 +187,29 @@ public sealed class ScreenTouch : Behaviour
             button.RequireComponent<UiButton>().Interactable = false;
             button.RequireComponent<UiImage>().Color = colGray;
             priceText.Color = UiParts.PriceShort;
+        }
+    }
+
+    /// <summary>
+    /// The build menu builds on the object touched last, which is now a tower: an open build menu has nothing
+    /// left to build on, so it closes, its buttons grey while it shrinks.
+    /// </summary>
+    private void LeaveBuildMenu()
+    {
+        if (!imageNew.ActiveSelf || IsCallPending(nameof(OffPanelNewBild)))
+        {
+            return;
+        }
+        SetBuilds(usable: false, colGray);
+        closeNewBilding();
+    }
+
+    private void SetBuilds(bool usable, ColorRgba tint)
+    {
+        foreach (var button in new[] { buttonRifle, buttonCannon, buttonRocket, buttonBarrack })
+        {
+            button.RequireComponent<UiButton>().Interactable = usable;
+            button.RequireComponent<UiImage>().Color = tint;
         }
     }
 

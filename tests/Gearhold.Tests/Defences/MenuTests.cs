@@ -44,7 +44,7 @@ public sealed class MenuTests : IDisposable
     public void A_tower_touched_while_the_build_menu_is_open_is_not_built_over()
     {
         var rifle = Defence.Build(game, "buttonRifle", UpgradeTower.priceRifle, spot: 1);
-        game.Run("gold 1000\ntouch-tag Empty 0\nwait 0.5\ntouch-tag Gun 0\nwait 0.5\npress buttonCannon");
+        game.Run("gold 1000\ntouch-tag Empty 0\nwait 0.5\ntouch-tag Gun 0\nwait 0.5\ntry-press buttonCannon");
 
         Assert.True(rifle.Exists);
         Assert.Empty(game.World.FindAllWithTag("Cannon"));
