@@ -20,4 +20,7 @@ public static class Tags
 
     /// <summary>The gear pictures of the end panel.</summary>
     public const string Gear = "Finish";
+
+    /// <summary>Every tag the game uses: a script's touch of any other would find nothing, ever.</summary>
+    public static readonly IReadOnlyList<string> All = new[] { Spot, Rifle, Cannon, Rocket, Barrack, Castle, Terrain, Enemy, Aircraft, Gear };
 }

@@ -207,7 +207,7 @@ public sealed class ScenarioRunner
         }
     }
 
-    /// <summary>A line that changes the game with no player's hand in it goes into the session's recording as it stands.</summary>
+    /// <summary>A line that changes the game with no click the recording hears (a stored value, a dropdown opened) goes into it as it stands.</summary>
     private void Record(ScriptCommand c) => game.ScriptObject.GetComponent<ReplayRecorder>()?.KeepScriptLine(c);
 
     /// <summary>The battlefield at a zoom from the next frame on, about the middle of the picture, as the player's choice.</summary>
@@ -263,6 +263,7 @@ public sealed class ScenarioRunner
             if (dropdown is not null)
             {
                 dropdown.IsOpen = !dropdown.IsOpen;
+                Record(c);
                 return;
             }
             if (!mustWork)

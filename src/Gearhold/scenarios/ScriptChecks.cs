@@ -25,6 +25,10 @@ public static class ScriptChecks
                 c.Number(2);
                 return PlayerHands.MostFramesPerTouch * OneFrame;
             case "touch-tag":
+                if (!Tags.All.Contains(c.Arg(0)))
+                {
+                    throw new ScriptException(c.Line, $"no object is ever tagged '{InputText.Shorten(c.Arg(0))}' (tags: {string.Join(", ", Tags.All)})");
+                }
                 c.Count(1, 0, int.MaxValue);
                 return PlayerHands.MostFramesPerTouch * OneFrame;
             case "select":

@@ -176,6 +176,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("dump\nwait-until gold => 5 10\n", "line 2: unknown comparison '=>'")]
     [InlineData("dump\nexpect enemies[x].level == 1\n", "line 2: 'enemies[x]' has a bad index")]
     [InlineData("dump\ntouch-tag Empty -1\n", "line 2: 'touch-tag' takes a whole number from 0")]
+    [InlineData("dump\nwait 1\ntouch-tag Dragon 0\n", "line 3: no object is ever tagged 'Dragon' (tags: Empty, Gun")]
     [InlineData("dump\nwait 1\npress NewGameButton\ntouch 1e30 0 0\n", "line 4: world point (1e30, 0, 0) lies where no pan of the camera brings it into the picture")]
     [InlineData("dump\ntouch 0 0 -900\n", "line 2: world point (0, 0, -900) lies where no pan")]
     [InlineData("dump\n{day}wait 3600\n", "line 26: by this line the script could take more than 24 hours to play")]

@@ -99,7 +99,7 @@ public class ScenarioRunnerTests
     [InlineData("wait {0}", "'xxxxxxxx")]
     [InlineData("key {0}", "unknown key 'xxxxxxxx")]
     [InlineData("pref {0} 1", "a preference key has 1 to 64 characters, not 100000")]
-    [InlineData("touch-tag {0} 0", "objects tagged 'xxxxxxxx")]
+    [InlineData("touch-tag {0} 0", "no object is ever tagged 'xxxxxxxx")]
     public void Long_input_is_cut_short_in_a_one_line_message(string line, string reason)
     {
         using var driver = new GameDriver();
