@@ -66,14 +66,15 @@ public static class LaunchCheck
     /// <summary>The files an output must not be, with what each is: opened for writing, it would be emptied.</summary>
     private static List<(string Path, string What)> KeptFiles(CommandLine options)
     {
-        var data = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
-        var kept = new List<(string, string)>
+        var kept = new List<(string, string)>();
+        // Without a usable home the game writes no data folder, so there is none to keep.
+        if ((options.DataDirectory ?? UserDataFolder.Find(Game.DataFolderName, out _)) is { } data)
         {
-            (Path.Combine(data, PreferencesStore.FileName), "the saved game"),
-            (Path.Combine(data, PreferencesStore.BackupName), "a backup of the saved game"),
-            (Path.Combine(data, PreferencesStore.OlderBackupName), "a backup of the saved game"),
-            (Path.Combine(data, EndPanelChoices.ReplayFolder, ReplayRecorder.SessionFile), "the session the game keeps"),
-        };
+            kept.Add((Path.Combine(data, PreferencesStore.FileName), "the saved game"));
+            kept.Add((Path.Combine(data, PreferencesStore.BackupName), "a backup of the saved game"));
+            kept.Add((Path.Combine(data, PreferencesStore.OlderBackupName), "a backup of the saved game"));
+            kept.Add((Path.Combine(data, EndPanelChoices.ReplayFolder, ReplayRecorder.SessionFile), "the session the game keeps"));
+        }
         if (options.Script is { } script)
         {
             kept.Add((script, "the script"));

@@ -76,10 +76,12 @@ if (options.BenchPart == HeadlessBenchParts.WholeLevel)
 Game game;
 try
 {
+    var dataFolder = SaveFolder.Choose(options.DataDirectory, out var noDataFolder);
     game = Game.Create(new GameOptions
     {
         Seed = options.Seed,
-        DataDirectory = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName),
+        DataDirectory = dataFolder,
+        NoDataDirectoryReason = noDataFolder,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         Adverts = options.Adverts,

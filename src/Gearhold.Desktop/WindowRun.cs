@@ -63,7 +63,7 @@ public static class WindowRun
         var runner = files.Commands is null || files.Dumps is null
             ? null
             : new ScenarioRunner(game, files.Commands, files.Dumps, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
-        string dataFolder = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
+        var dataFolder = world.Options.DataDirectory;
         var pacer = new StepPacer();
         var fullscreen = new FullscreenSwitch();
         if (options.Fullscreen)
@@ -85,7 +85,7 @@ public static class WindowRun
     /// One drawn frame: input, then as many world frames as real time owes (each led by the script's next
     /// commands, as headless), then the picture. False once the run should end.
     /// </summary>
-    internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, StepPacer pacer, float speed, string dataFolder)
+    internal static bool PlayFrame(World world, GameWindow window, ScenarioRunner? runner, StepPacer pacer, float speed, string? dataFolder)
     {
         GameWindow.SyncScreen(world);
         HostInput.Feed(world);
@@ -114,7 +114,7 @@ public static class WindowRun
             world.RunFrame();
             if (world.Input.WasKeyPressed(HostInput.ScreenshotKey))
             {
-                window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+                RequestScreenshot(window, dataFolder);
             }
             if (window.Capture.PendingPath is not null)
             {
@@ -128,5 +128,16 @@ public static class WindowRun
             Console.Error.WriteLine($"gearhold: screenshot saved to {saved}");
         }
         return true;
+    }
+
+    /// <summary>A screenshot goes in the data folder beside the save; a game kept in memory has none to put it in.</summary>
+    private static void RequestScreenshot(GameWindow window, string? dataFolder)
+    {
+        if (dataFolder is null)
+        {
+            Console.Error.WriteLine("gearhold: the screenshot is not saved: this game keeps nothing on disk");
+            return;
+        }
+        window.Capture.RequestNextFrame(Path.Combine(dataFolder, $"gearhold-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
     }
 }

@@ -27,6 +27,7 @@ public sealed class Game
         {
             Seed = options.Seed,
             DataDirectory = options.DataDirectory,
+            NoDataDirectoryReason = options.NoDataDirectoryReason,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             Notice = options.Notice,

@@ -7,6 +7,9 @@ public sealed class GameOptions
     /// <summary>Where the saved game lives; null keeps it in memory (tests).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Why the player's game has no <see cref="DataDirectory"/> (no usable home, another game in it); the banner and the console say it.</summary>
+    public string? NoDataDirectoryReason { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -15,9 +15,13 @@ public static class GameProcess
     public static Result Run(params string[] args) => Run(null, TimeSpan.FromMinutes(3), args);
 
     /// <summary>Runs the game with changes to its environment: a null value removes that variable.</summary>
-    public static Result Run(IDictionary<string, string?>? environment, TimeSpan timeout, params string[] args)
+    public static Result Run(IDictionary<string, string?>? environment, TimeSpan timeout, params string[] args) =>
+        RunIn(AppContext.BaseDirectory, environment, timeout, args);
+
+    /// <summary>Runs the game started from <paramref name="workingDirectory"/>, with changes to its environment.</summary>
+    public static Result RunIn(string workingDirectory, IDictionary<string, string?>? environment, TimeSpan timeout, params string[] args)
     {
-        using var process = Start(environment, args);
+        using var process = StartIn(workingDirectory, environment, args);
         return Collect(process, timeout);
     }
 
@@ -51,14 +55,17 @@ public static class GameProcess
     }
 
     /// <summary>Starts the game and hands back the running process, its output and errors redirected.</summary>
-    public static Process Start(IDictionary<string, string?>? environment, params string[] args)
+    public static Process Start(IDictionary<string, string?>? environment, params string[] args) =>
+        StartIn(AppContext.BaseDirectory, environment, args);
+
+    private static Process StartIn(string workingDirectory, IDictionary<string, string?>? environment, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory,
         };
         start.ArgumentList.Add(Executable);
         foreach (var arg in args)

@@ -41,7 +41,7 @@ public static class FrameBench
         var world = game.World;
         var script = options.Script ?? Path.Combine(AppContext.BaseDirectory, DefaultScriptName);
         var runner = new ScenarioRunner(game, ScriptFile.Read(script), TextWriter.Null, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
-        string folder = options.DataDirectory ?? PreferencesStore.DefaultDirectory(Game.DataFolderName);
+        var folder = world.Options.DataDirectory;
         var setupPacer = new StepPacer();
         double startUp = double.NaN;
         while (!runner.Finished && !runner.Quit && !Raylib.WindowShouldClose())

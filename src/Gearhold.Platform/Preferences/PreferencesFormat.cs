@@ -31,8 +31,11 @@ internal static class PreferencesFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Fills the two sections from a file's bytes; a <see cref="FormatException"/> says what is wrong with them.</summary>
-    public static void Read(byte[] bytes, SortedDictionary<string, int> ints, SortedDictionary<string, float> floats)
+    /// <summary>
+    /// Fills the two sections from a file's bytes; a <see cref="FormatException"/> says what is wrong with
+    /// them, a value outside its key's range included.
+    /// </summary>
+    public static void Read(byte[] bytes, SortedDictionary<string, int> ints, SortedDictionary<string, float> floats, Func<string, ValueRange?> rangeOf)
     {
         JsonDocument document;
         try
@@ -56,6 +59,21 @@ internal static class PreferencesFormat
                 && (checksum.ValueKind != JsonValueKind.String || checksum.GetString() != Checksum(ints, floats)))
             {
                 throw new FormatException("its checksum does not match its contents");
+            }
+        }
+        RequireInRange(ints, rangeOf);
+        RequireInRange(floats, rangeOf);
+    }
+
+    private static void RequireInRange<T>(SortedDictionary<string, T> section, Func<string, ValueRange?> rangeOf)
+        where T : struct, IConvertible
+    {
+        foreach (var (key, value) in section)
+        {
+            double number = value.ToDouble(CultureInfo.InvariantCulture);
+            if (rangeOf(key) is { } range && !range.Contains(number))
+            {
+                throw new FormatException($"\"{InputText.Shorten(key)}\" is {number.ToString(CultureInfo.InvariantCulture)}, outside {range}");
             }
         }
     }

@@ -3,9 +3,10 @@ namespace Gearhold.Platform;
 /// <summary>
 /// The saved game: integers and floats under case-sensitive keys, absent keys reading 0. Every set
 /// reaches the disk at once and atomically, and the last two states written are kept as backups. A file
-/// that cannot be read is moved aside, never overwritten, and the newest good backup is used instead.
-/// A disk that refuses a write never stops the game: the values live on in memory, the player is told
-/// once that progress cannot be saved, and the console hears why.
+/// that cannot be read, whatever the reason, is moved aside, never overwritten, and the newest good
+/// backup is used instead; so is a store that has gone while its backups are still there. A disk that
+/// refuses a write never stops the game: the values live on in memory, the player is told once that
+/// progress cannot be saved, and the console hears why.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -22,14 +23,19 @@ public sealed class PreferencesStore
     private readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly PreferencesFiles? files;
     private readonly Action<string>? console;
+    private readonly Func<string, ValueRange?> rangeOf;
 
     /// <summary>Set when the file on disk is not ours to replace (a folder, a damaged file that could not be moved aside).</summary>
     private bool neverWrite;
 
-    private PreferencesStore(PreferencesFiles? files, Action<string>? console)
+    /// <summary>What the store on disk holds, which becomes the older backup at the next write; null before the first.</summary>
+    private byte[]? onDisk;
+
+    private PreferencesStore(PreferencesFiles? files, Action<string>? console, Func<string, ValueRange?>? rangeOf)
     {
         this.files = files;
         this.console = console;
+        this.rangeOf = rangeOf ?? (static _ => null);
     }
 
     /// <summary>A problem for the player, in one short sentence: raised once for each new problem.</summary>
@@ -49,24 +55,28 @@ public sealed class PreferencesStore
 
     public IEnumerable<string> Keys => ints.Keys.Concat(floats.Keys).Order(StringComparer.Ordinal);
 
-    public static PreferencesStore InMemory() => new(null, null);
+    /// <param name="rangeOf">The values each key may hold; null for a key any value suits.</param>
+    public static PreferencesStore InMemory(Func<string, ValueRange?>? rangeOf = null) => new(null, null, rangeOf);
 
-    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed; never throws for the disk's sake.</summary>
-    public static PreferencesStore Open(string directory, Action<string>? notice = null)
+    /// <summary>A store kept in memory because there is no folder it may write in: the player and the console hear why, once.</summary>
+    public static PreferencesStore Unsaved(string reason, Action<string>? notice = null, Func<string, ValueRange?>? rangeOf = null)
     {
-        var store = new PreferencesStore(new PreferencesFiles(directory), notice);
-        store.Load();
+        var store = new PreferencesStore(null, notice, rangeOf);
+        store.CannotSave(reason);
         return store;
     }
 
-    /// <summary>The user's data folder for an application: $XDG_DATA_HOME/<paramref name="application"/>, else ~/.local/share/<paramref name="application"/>.</summary>
-    public static string DefaultDirectory(string application)
+    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed; never throws for the disk's sake.</summary>
+    /// <param name="rangeOf">The values each key may hold; null for a key any value suits.</param>
+    public static PreferencesStore Open(string directory, Action<string>? notice = null, Func<string, ValueRange?>? rangeOf = null) =>
+        Open(directory, notice, rangeOf, step: null);
+
+    /// <param name="step">Told before every flush to disk and around every rename, with the files as a kill at that moment would leave them.</param>
+    internal static PreferencesStore Open(string directory, Action<string>? notice, Func<string, ValueRange?>? rangeOf, Action<string>? step)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, application);
+        var store = new PreferencesStore(new PreferencesFiles(directory, step), notice, rangeOf);
+        store.Load();
+        return store;
     }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
@@ -77,6 +87,7 @@ public sealed class PreferencesStore
 
     public void SetInt(string key, int value)
     {
+        RequireInRange(key, value);
         floats.Remove(key);
         ints[key] = value;
         Save();
@@ -88,6 +99,7 @@ public sealed class PreferencesStore
         {
             throw new ArgumentOutOfRangeException(nameof(value), value, $"'{key}' must be a finite number to be saved.");
         }
+        RequireInRange(key, value);
         ints.Remove(key);
         floats[key] = value;
         Save();
@@ -100,6 +112,9 @@ public sealed class PreferencesStore
             Save();
         }
     }
+
+    /// <summary>The values <paramref name="key"/> may hold, as the game handed them over; null when any value suits it.</summary>
+    public ValueRange? RangeOf(string key) => rangeOf(key);
 
     /// <summary>Every key with its value, ints as int and floats as float, in key order.</summary>
     public SortedDictionary<string, object> Snapshot()
@@ -135,12 +150,46 @@ public sealed class PreferencesStore
             CannotSave($"{disk.Main} is a folder, not a file; it is left as it is.");
             return;
         }
-        if (File.Exists(disk.Main) && !TryRead(disk.Main, out var error))
+        if (!File.Exists(disk.Main))
+        {
+            RestoreMissing(disk);
+        }
+        else if (TryRead(disk.Main, out var error))
+        {
+            onDisk = PreferencesFormat.Write(ints, floats);
+        }
+        else
         {
             Recover(disk, error);
         }
     }
 
+    /// <summary>
+    /// The store is gone but a backup is left (a recovery or a first write cut off, a file deleted by
+    /// hand): the newest good backup is the saved game, never a new game over it.
+    /// </summary>
+    private void RestoreMissing(PreferencesFiles disk)
+    {
+        if (!File.Exists(disk.Backup) && !File.Exists(disk.OlderBackup))
+        {
+            return;
+        }
+        if (TryRestore(disk) is { } from)
+        {
+            console?.Invoke($"{disk.Main} was missing; the newest good backup, {Path.GetFileName(from)}, was restored.");
+            WriteRecovered(disk);
+        }
+        else
+        {
+            Report(LostHeadline, $"{disk.Main} was missing and none of its backups could be read.");
+        }
+    }
+
+    /// <summary>
+    /// In an order that never leaves fewer good copies than there were: the damaged store is moved aside
+    /// (the backups untouched), then the restored state is written and flushed as the store. A kill in
+    /// between leaves the store missing beside its backups, which the next start restores the same way.
+    /// </summary>
     private void Recover(PreferencesFiles disk, string error)
     {
         string aside;
@@ -151,37 +200,65 @@ public sealed class PreferencesStore
         catch (Exception e) when (FileErrors.Is(e))
         {
             neverWrite = true;
-            bool kept = TryRestore(disk);
+            bool kept = TryRestore(disk) is not null;
             CannotSave($"The saved game could not be read ({error}) nor moved aside ({e.Message}); "
                 + (kept ? "playing on from the last good copy." : "playing without it."));
             return;
         }
-        bool restored = TryRestore(disk);
+        bool restored = TryRestore(disk) is not null;
         Report(restored ? RestoredHeadline : LostHeadline, $"The saved game could not be read ({error}); it was moved to {aside}.");
         if (restored)
         {
-            Save();
+            WriteRecovered(disk);
         }
     }
 
-    private bool TryRestore(PreferencesFiles disk) =>
-        (File.Exists(disk.Backup) && TryRead(disk.Backup, out _))
-        || (File.Exists(disk.OlderBackup) && TryRead(disk.OlderBackup, out _));
+    /// <summary>The newest backup that reads cleanly, loaded; null when none does.</summary>
+    private string? TryRestore(PreferencesFiles disk) =>
+        new[] { disk.Backup, disk.OlderBackup }.FirstOrDefault(backup => File.Exists(backup) && TryRead(backup, out _));
 
+    /// <summary>Writes the restored state as the store and only there: the backups it came from are good as they are.</summary>
+    private void WriteRecovered(PreferencesFiles disk)
+    {
+        var content = PreferencesFormat.Write(ints, floats);
+        try
+        {
+            disk.WriteMain(content);
+            onDisk = content;
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            CannotSave($"{disk.Main} cannot be written: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Whether <paramref name="file"/> holds a saved game, loading it if so. A saved game is outside input,
+    /// so any failure to make sense of it, of whatever kind (text that is not JSON, a key no text can hold,
+    /// a value the game cannot play, a file that is not a file), means it is damaged.
+    /// </summary>
     private bool TryRead(string file, out string error)
     {
         try
         {
-            PreferencesFormat.Read(PreferencesFiles.ReadSmallFile(file), ints, floats);
+            PreferencesFormat.Read(PreferencesFiles.ReadSmallFile(file), ints, floats, rangeOf);
             error = string.Empty;
             return true;
         }
-        catch (Exception e) when (e is FormatException || FileErrors.Is(e))
+        catch (Exception e)
         {
             ints.Clear();
             floats.Clear();
             error = e.Message;
             return false;
+        }
+    }
+
+    private void RequireInRange(string key, double value)
+    {
+        if (rangeOf(key) is { } range && !range.Contains(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"'{key}' must be from {range} to be saved.");
         }
     }
 
@@ -211,9 +288,11 @@ public sealed class PreferencesStore
             CannotSave($"{files.Main} cannot be written: {e.Message}");
             return;
         }
+        var previous = onDisk;
+        onDisk = content;
         try
         {
-            files.KeepBackup(content);
+            files.KeepBackups(previous, content);
         }
         catch (Exception e) when (FileErrors.Is(e))
         {

@@ -69,9 +69,9 @@ public sealed class World
         Ui = new UiSystem();
         Audio = new AudioSystem(Clock);
         Resources = new ResourceRegistry();
-        Preferences = options.DataDirectory is null
-            ? PreferencesStore.InMemory()
-            : PreferencesStore.Open(options.DataDirectory, options.Notice);
+        Preferences = options.DataDirectory is { } folder ? PreferencesStore.Open(folder, options.Notice, options.StoredRanges)
+            : options.NoDataDirectoryReason is { } reason ? PreferencesStore.Unsaved(reason, options.Notice, options.StoredRanges)
+            : PreferencesStore.InMemory(options.StoredRanges);
     }
 
     public WorldOptions Options { get; }

@@ -7,6 +7,12 @@ public sealed class WorldOptions
     /// <summary>Where the preferences store keeps its file; null keeps it in memory only.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Why there is no <see cref="DataDirectory"/> when the player should have had one: the store says so once.</summary>
+    public string? NoDataDirectoryReason { get; init; }
+
+    /// <summary>The values each stored key may hold, from the game; null for a key any value suits.</summary>
+    public Func<string, ValueRange?>? StoredRanges { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -109,6 +109,64 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Contains("\"saveNoticeText\":\"Progress cannot be saved.\"", run.Output, StringComparison.Ordinal);
     }
 
+    public static TheoryData<string?, string> NoUsableHome => new()
+    {
+        { null, "the home folder " },
+        { "relative/share", "XDG_DATA_HOME (relative/share) is not an absolute path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoUsableHome))]
+    public void Without_a_usable_home_the_executable_says_so_once_plays_in_memory_and_writes_nothing_where_it_started(string? dataHome, string told)
+    {
+        var started = Path.Combine(root, "started-here");
+        Directory.CreateDirectory(started);
+        var home = Path.Combine(root, "no-such-home");
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome };
+
+        var run = GameProcess.RunIn(started, environment, TimeSpan.FromMinutes(2), "--headless", "--script", Script("wait 1\npress NewGameButton\nselect dropDiificult 2\ndump\n"));
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var said = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("gearhold: " + PreferencesStore.CannotSaveHeadline + " There is no folder for it", said, StringComparison.Ordinal);
+        Assert.Contains(told, said, StringComparison.Ordinal);
+        Assert.Contains("\"saveNoticeText\":\"Progress cannot be saved.\"", run.Output, StringComparison.Ordinal);
+        Assert.Contains("\"difficulty\":2", run.Output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(started));
+        Assert.False(Directory.Exists(home));
+    }
+
+    [Fact]
+    public async Task A_second_game_on_the_same_data_folder_says_so_once_and_plays_in_memory_leaving_the_first_ones_save_alone()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var holding = "wait 1\npress NewGameButton\ndump\n" + string.Concat(Enumerable.Repeat("wait 3600\n", 20));
+        using var first = GameProcess.Start(null, "--headless", "--data-dir", DataFolder, "--script", Script(holding, "first.txt"));
+        var firstError = first.StandardError.ReadToEndAsync(cancel);
+        await first.StandardOutput.ReadLineAsync(cancel).AsTask().WaitAsync(TimeSpan.FromMinutes(1), cancel);
+
+        var second = GameProcess.Run(null, TimeSpan.FromMinutes(2), "--headless", "--data-dir", DataFolder, "--script", Script("wait 1\npress NewGameButton\nselect dropDiificult 2\ndump\n"));
+        bool firstStillPlaying = !first.HasExited;
+        first.Kill();
+        Assert.True(first.WaitForExit(TimeSpan.FromMinutes(1)), "the first game did not end");
+
+        Assert.True(firstStillPlaying, "the first game ended before the second one had played");
+        Assert.True(second.ExitCode == 0, second.Describe());
+        var said = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"gearhold: {PreferencesStore.CannotSaveHeadline} Another game is using the data folder {DataFolder}", said, StringComparison.Ordinal);
+        Assert.Contains("\"saveNoticeText\":\"Progress cannot be saved.\"", second.Output, StringComparison.Ordinal);
+        Assert.Contains("\"difficulty\":2", second.Output, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, await firstError.WaitAsync(TimeSpan.FromMinutes(1), cancel));
+        Assert.Equal(1f, PreferencesStore.Open(DataFolder).GetFloat("difficulty"));
+    }
+
+    private string Script(string text, string name = "play.txt")
+    {
+        var path = Path.Combine(root, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
     [Fact]
     public void Without_trouble_there_is_no_banner()
     {

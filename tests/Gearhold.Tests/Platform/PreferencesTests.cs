@@ -30,6 +30,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"ints\": {\"numScene\": \"three\"}}")]
     [InlineData("")]
+    [InlineData("{\"ints\":{\"\\ud800\":1},\"floats\":{}}")]
+    [InlineData("{\"ints\":{\"numScene\":9},\"checksum\":\"\\udfff\"}")]
     public void A_broken_file_is_moved_aside_and_the_last_good_copy_comes_back(string broken)
     {
         var store = PreferencesStore.Open(directory);

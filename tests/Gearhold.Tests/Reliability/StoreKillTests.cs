@@ -57,6 +57,82 @@ public sealed class StoreKillTests : IDisposable
         output.WriteLine($"{kills} kills survived; {leftovers} temporary files left behind by kills and removed at the next start");
     }
 
+    public static TheoryData<string> Operations => new() { "a save", "the recovery of a damaged store", "the restore of a missing store" };
+
+    /// <summary>
+    /// A kill at each flush to disk and before and after each rename of <paramref name="operation"/>: the
+    /// folder as the kill leaves it is copied at that moment, and a start on each copy keeps every key with
+    /// its old or new value, and never finds fewer good copies (store and backups) than there were.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Every_flush_and_rename_leaves_a_folder_whose_next_start_keeps_every_key(string operation)
+    {
+        var live = Path.Combine(folder, "live");
+        var first = PreferencesStore.Open(live);
+        foreach (int value in new[] { 1, 2 })
+        {
+            for (int k = 0; k < Keys; k++)
+            {
+                first.SetInt(Key(k), value);
+            }
+        }
+        if (operation == "the recovery of a damaged store")
+        {
+            File.WriteAllText(Path.Combine(live, PreferencesStore.FileName), "{ damaged");
+        }
+        if (operation == "the restore of a missing store")
+        {
+            File.Delete(Path.Combine(live, PreferencesStore.FileName));
+        }
+        int goodBefore = GoodCopies(live);
+        var points = new List<string>();
+        void KillHere(string point)
+        {
+            var copy = Path.Combine(folder, $"kill-{points.Count}");
+            Directory.CreateDirectory(copy);
+            foreach (var file in Directory.GetFiles(live))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+            points.Add(point);
+        }
+
+        var store = PreferencesStore.Open(live, null, null, KillHere);
+        if (operation == "a save")
+        {
+            store.SetInt(Key(0), 3);
+        }
+
+        Assert.Contains(points, p => p.StartsWith("before flushing", StringComparison.Ordinal));
+        Assert.Contains(points, p => p.StartsWith("after renaming", StringComparison.Ordinal));
+        for (int n = 0; n < points.Count; n++)
+        {
+            var copy = Path.Combine(folder, $"kill-{n}");
+            Assert.True(GoodCopies(copy) >= goodBefore, $"killed {points[n]}: {GoodCopies(copy)} good copies of {goodBefore}");
+            var restarted = PreferencesStore.Open(copy);
+            Assert.Equal(Enumerable.Range(0, Keys).Select(Key).Order(StringComparer.Ordinal), restarted.Keys);
+            Assert.All(Enumerable.Range(0, Keys), k => Assert.Contains(restarted.GetInt(Key(k)), k == 0 && operation == "a save" ? new[] { 2, 3 } : new[] { 2 }));
+            Assert.True(GoodCopies(copy) >= goodBefore, $"killed {points[n]}, then started: fewer good copies");
+        }
+        output.WriteLine($"{operation}: {points.Count} kill points ({string.Join("; ", points)})");
+    }
+
+    /// <summary>How many of the store and its two backups hold a saved game that reads cleanly.</summary>
+    private static int GoodCopies(string data) =>
+        new[] { PreferencesStore.FileName, PreferencesStore.BackupName, PreferencesStore.OlderBackupName }.Count(name =>
+        {
+            try
+            {
+                PreferencesFormat.Read(PreferencesFiles.ReadSmallFile(Path.Combine(data, name)), new(StringComparer.Ordinal), new(StringComparer.Ordinal), static _ => null);
+                return true;
+            }
+            catch (Exception e) when (e is FormatException || FileErrors.Is(e))
+            {
+                return false;
+            }
+        });
+
     /// <summary>Run n writes the value n * 1000 + r to every key, round r after round r - 1, with a dump before each round to tell how far it got.</summary>
     private static string WriterScript(int run)
     {
