@@ -28,6 +28,7 @@ public sealed class Game
             Seed = options.Seed,
             DataDirectory = options.DataDirectory,
             NoDataDirectoryReason = options.NoDataDirectoryReason,
+            StoredRanges = SavedKeys.RangeOf,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             Notice = options.Notice,

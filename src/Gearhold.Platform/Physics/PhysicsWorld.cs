@@ -62,21 +62,34 @@ public sealed class PhysicsWorld
         ApplyMoves();
         stamp++;
         float reach = radius + (CellSize * 0.5f);
-        int minX = CellIndex(center.X - reach);
-        int maxX = CellIndex(center.X + reach);
-        int minZ = CellIndex(center.Z - reach);
-        int maxZ = CellIndex(center.Z + reach);
-        for (int x = minX; x <= maxX; x++)
+        long minX = CellIndex(center.X - reach);
+        long maxX = CellIndex(center.X + reach);
+        long minZ = CellIndex(center.Z - reach);
+        long maxZ = CellIndex(center.Z + reach);
+        // A sphere wider than the world (a range grown with a high level) looks only at the cells that hold
+        // something: the cost of a query never passes the number of cells in use, however large its radius.
+        if ((double)(maxX - minX + 1) * (maxZ - minZ + 1) > cells.Count)
         {
-            for (int z = minZ; z <= maxZ; z++)
+            foreach (var (key, head) in cells)
             {
-                if (!cells.TryGetValue(Key(x, z), out var collider))
+                long x = key >> 32;
+                long z = (int)(uint)key;
+                if (x >= minX && x <= maxX && z >= minZ && z <= maxZ)
                 {
-                    continue;
+                    ConsiderChain(head, center, radius, layerMask, results);
                 }
-                for (; collider is not null; collider = collider.NextInCell)
+            }
+        }
+        else
+        {
+            for (long x = minX; x <= maxX; x++)
+            {
+                for (long z = minZ; z <= maxZ; z++)
                 {
-                    Consider(collider, center, radius, layerMask, results);
+                    if (cells.TryGetValue(Key((int)x, (int)z), out var head))
+                    {
+                        ConsiderChain(head, center, radius, layerMask, results);
+                    }
                 }
             }
         }
@@ -169,6 +182,14 @@ public sealed class PhysicsWorld
         if (results.Count > 1)
         {
             results.Sort(ColliderOrder.ByCreation);
+        }
+    }
+
+    private void ConsiderChain(Collider? collider, Vector3 center, float radius, int layerMask, List<Collider> results)
+    {
+        for (; collider is not null; collider = collider.NextInCell)
+        {
+            Consider(collider, center, radius, layerMask, results);
         }
     }
 

@@ -219,7 +219,7 @@ public sealed class UpgradeBoosters : Behaviour
     /// </summary>
     public void RefreshPrices()
     {
-        bool covered = UpgradeTower.numGear >= priceUp;
+        bool covered = CanBuy();
         foreach (var button in new[] { buttonUpLife, buttonUpDemage })
         {
             button.RequireComponent<UiButton>().Interactable = covered;
@@ -246,10 +246,13 @@ public sealed class UpgradeBoosters : Behaviour
         }
     }
 
+    /// <summary>The gears cover the price and the booster has a level left to reach.</summary>
+    private bool CanBuy() => UpgradeTower.numGear >= priceUp && currentLevel < SavedKeys.MostLevel;
+
     /// <summary>Takes the price in gears, checked as it is paid; too few gears buy nothing.</summary>
     private bool Pay()
     {
-        if (UpgradeTower.numGear < priceUp)
+        if (!CanBuy())
         {
             return false;
         }

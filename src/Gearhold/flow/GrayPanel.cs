@@ -104,7 +104,7 @@ public sealed class GrayPanel : Behaviour
         numStars = StarsFor(lifeNum);
         flyRemote?.StopFly();
         CheckNumberGear();
-        UpgradeTower.numGear += currentAddGear;
+        UpgradeTower.numGear = Math.Min(UpgradeTower.numGear + currentAddGear, SavedKeys.MostGears);
         boosterShop.WievGearFace();
         save.SaveNumberGear();
         gearRow = StartRoutine(CicleCreateGear());
@@ -160,7 +160,7 @@ public sealed class GrayPanel : Behaviour
     public void ButtonUpLevel()
     {
         // Gears may have gone on booster levels since the panel was filled: the price is checked as it is paid.
-        if (UpgradeTower.numGear < priceGearUpLevel)
+        if (!CanBuyLevel())
         {
             buttonWis();
             return;
@@ -189,10 +189,13 @@ public sealed class GrayPanel : Behaviour
     public void buttonWis()
     {
         numGear.Text = UpgradeTower.numGear.ToString(CultureInfo.InvariantCulture);
-        bool covered = UpgradeTower.numGear >= priceGearUpLevel;
+        bool covered = CanBuyLevel();
         buttonUp.RequireComponent<UiButton>().Interactable = covered;
         buttonUp.RequireComponent<UiImage>().Color = covered ? priceCovered : priceNotCovered;
     }
+
+    /// <summary>The gears cover the next level and the city hall has one left to reach.</summary>
+    private bool CanBuyLevel() => UpgradeTower.numGear >= priceGearUpLevel && UpgradeTower.levelCastle < SavedKeys.MostLevel;
 
     private void ShowInfoCastle()
     {

@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold;
 
 /// <summary>The keys of the saved game and of the settings, each with the type the game reads it as.</summary>
@@ -14,6 +16,18 @@ public static class SavedKeys
 
     /// <summary>Best gears won on a level: "Stage1" … "Stage10".</summary>
     public const string StagePrefix = "Stage";
+
+    /// <summary>
+    /// The highest city hall or booster level the game plays, and the largest best-gears count it keeps
+    /// for a level either way of 0. Every damage, range and lifetime that grows with a level stays playable up to it; the
+    /// panels sell nothing past it.
+    /// </summary>
+    public const int MostLevel = 1000;
+
+    /// <summary>The most gears the game keeps: a victory past it earns none.</summary>
+    public const int MostGears = 1_000_000;
+
+    private static readonly ValueRange Levels = new(0, MostLevel);
 
     private static readonly string[] FloatKeys =
     {
@@ -35,6 +49,23 @@ public static class SavedKeys
         }
         return null;
     }
+
+    /// <summary>
+    /// The values a saved key may hold; null for a key whose every value plays (the settings, which are
+    /// brought into their own range where they are read) or that the game never reads. A saved value
+    /// outside its range makes the saved game damaged. Absent keys read 0, so every range holds 0.
+    /// </summary>
+    public static ValueRange? RangeOf(string key) => key switch
+    {
+        Progress => new ValueRange(0, LevelLayouts.All.Length),
+        Difficulty => new ValueRange(0, 2),
+        Gears => new ValueRange(0, MostGears),
+        CastleLevel or Fog or Flash or Frozen or Point => Levels,
+        // The map shows no icon for a count outside 0 to 3, and the award over a best below 0 stays within
+        // reach of the gear count's range; only a best far enough below would make it overflow.
+        _ when IsStageKey(key) => new ValueRange(-MostLevel, MostLevel),
+        _ => null,
+    };
 
     private static bool IsStageKey(string key) =>
         key.StartsWith(StagePrefix, StringComparison.Ordinal)

@@ -81,8 +81,7 @@ public static class ScriptChecks
             case "screenshot":
                 return c.Arg(0).Length > 0 ? OneFrame : throw new ScriptException(c.Line, "'screenshot' needs a file name");
             case "pref":
-                PreferenceKey(c);
-                _ = IsFloatPreference(c) ? c.Number(1) : c.Integer(1);
+                PreferenceValue(c);
                 return 0f;
             case "hover-over":
                 return OneFrame;
@@ -154,6 +153,16 @@ public static class ScriptChecks
         }
         int index = c.Args.Count > 1 ? c.Count(1, 0, named.Count - 1) : 0;
         return named[index];
+    }
+
+    /// <summary>The value a pref line stores, within what the game can play for its key: a saved game it could not load again is no earlier session.</summary>
+    public static double PreferenceValue(ScriptCommand c)
+    {
+        var key = PreferenceKey(c);
+        double value = IsFloatPreference(c) ? c.Number(1) : c.Integer(1);
+        return SavedKeys.RangeOf(key) is not { } range || range.Contains(value)
+            ? value
+            : throw new ScriptException(c.Line, $"'{key}' is saved from {range}, not {InputText.Shorten(c.Arg(1))}");
     }
 
     public static string PreferenceKey(ScriptCommand c)

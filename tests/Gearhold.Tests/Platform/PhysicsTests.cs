@@ -76,6 +76,37 @@ public class PhysicsTests
         }
     }
 
+    public static TheoryData<float, float, float, int> FarAndWideSpheres => new()
+    {
+        { 0f, 0f, 2.1e9f, 2 },
+        { 0f, 0f, float.MaxValue, 3 },
+        { 1e30f, -1e30f, 1f, 1 },
+        { -1e30f, 0f, 3e30f, 3 },
+        { 0f, 1e30f, 2.1e9f, 0 },
+    };
+
+    /// <summary>A range grown with a level to thousands of millions, or a point far off, is answered at once and as brute force answers it.</summary>
+    [Theory]
+    [MemberData(nameof(FarAndWideSpheres))]
+    public async Task A_sphere_far_wider_than_the_world_or_far_off_is_answered_at_once_as_brute_force_answers_it(float x, float z, float radius, int found)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var world = new World();
+        Sphere(world, "near", Vector3.Zero, Targets);
+        Sphere(world, "across", new Vector3(500f, 0f, -500f), Targets);
+        Sphere(world, "far off", new Vector3(1e30f, 0f, -1e30f), Targets);
+        var center = new Vector3(x, 0f, z);
+        var withGrid = new List<Collider>();
+        var brute = new List<Collider>();
+
+        await Task.Run(() => world.Physics.OverlapSphere(center, radius, Layers.All, withGrid), cancel).WaitAsync(TimeSpan.FromSeconds(30), cancel);
+        world.Physics.UseGrid = false;
+        world.Physics.OverlapSphere(center, radius, Layers.All, brute);
+
+        Assert.Equal(brute, withGrid);
+        Assert.Equal(found, withGrid.Count);
+    }
+
     [Fact]
     public void Ray_cast_returns_the_nearest_hit_with_its_object_tag_point_and_distance()
     {
