@@ -64,12 +64,11 @@ public static class SceneContent
         }
     }
 
-    /// <summary>The wheel and the zoom keys work while a level is played, not through the exit panel.</summary>
+    /// <summary>The wheel and the zoom keys work while a level is played with no panel or dimming over it.</summary>
     private static void ZoomOnlyInLevels(SceneRefs scene)
     {
-        var level = scene.ScriptObject.RequireComponent<GameSpeed>();
-        var exit = scene.ScriptObject.RequireComponent<PauseExit>();
-        scene.Camera.RequireComponent<CamZoom>().CanZoom = () => level.InLevel && !exit.panelExit.ActiveSelf;
+        var front = scene.ScriptObject.RequireComponent<ScreenFront>();
+        scene.Camera.RequireComponent<CamZoom>().CanZoom = () => front.BattlefieldInFront;
     }
 
     /// <summary>The gold, hearts and booster counters mean nothing on the title screen, so it hides them.</summary>
