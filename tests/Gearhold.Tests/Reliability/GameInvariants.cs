@@ -4,8 +4,9 @@ namespace Gearhold.Tests.Reliability;
 
 /// <summary>
 /// What must hold after anything a player does: the purse and the counters in range, the saved game in
-/// step with the shared values, nothing of a level left while the map shows, and the game never frozen
-/// with no panel open to unfreeze it. Each check returns what is wrong, or null.
+/// step with the shared values, nothing of a level left while the map shows, the game never frozen
+/// with no panel open to unfreeze it, and something on the screen always answering a tap. Each check
+/// returns what is wrong, or null.
 /// </summary>
 public static class GameInvariants
 {
@@ -64,6 +65,31 @@ public static class GameInvariants
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// What is wrong when nothing on the screen would answer a tap: no shown, usable button or dropdown is
+    /// on top at its middle, and the battlefield is not in front with a free place to touch it.
+    /// </summary>
+    public static string? NothingResponds(Game game)
+    {
+        var ui = game.World.Ui;
+        var shown = new List<Widget>();
+        ui.CollectInDrawOrder(shown);
+        foreach (var widget in shown)
+        {
+            bool usable = widget.GetComponent<UiButton>() is { Interactable: true } || widget.GetComponent<UiDropdown>() is { Interactable: true };
+            if (usable && widget.Canvas is { } canvas && ui.HitTest(canvas.CanvasToScreen(widget.CanvasRect.Min + (widget.CanvasRect.Size * 0.5f))) == widget)
+            {
+                return null;
+            }
+        }
+        if (game.Behaviour<ScreenFront>().BattlefieldInFront && !LevelControls.Covered(game))
+        {
+            return null;
+        }
+        var top = ui.HitTest(new System.Numerics.Vector2(game.World.Screen.Width * 0.5f, game.World.Screen.Height * 0.5f));
+        return $"nothing takes a tap; '{top?.SceneObject.Name ?? "nothing"}' stands in the middle of the screen";
     }
 
     private static bool AnyPanelOpen(Game game) =>

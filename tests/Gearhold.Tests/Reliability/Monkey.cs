@@ -5,10 +5,11 @@ using Gearhold.Scenarios;
 namespace Gearhold.Tests.Reliability;
 
 /// <summary>
-/// A seeded stream of random player actions over whatever is on screen: presses of the visible buttons,
+/// A seeded stream of random player actions over whatever is on screen: presses of the buttons a finger reaches,
 /// taps and drags anywhere, key presses, dropdown choices, touches of the objects on the battlefield and
 /// waits, each played as a script line. Quitting relaunches the game on the same saved data. After every
-/// action the invariants are checked; the first broken one ends the run with the seed, the action's
+/// action the invariants are checked, among them that something still answers a tap and that a key or a
+/// drag over a covered battlefield changed nothing there; the first broken one ends the run with the seed, the action's
 /// number and the last actions, which replay as a script.
 /// </summary>
 public sealed class Monkey : IDisposable
@@ -17,6 +18,7 @@ public sealed class Monkey : IDisposable
 
     private const string QuitButton = "ExitGameButton";
     private const string NewGameButton = "NewGameButton";
+    private const int SettleFrames = 100;
 
     private readonly int seed;
     private readonly Random random;
@@ -54,25 +56,57 @@ public sealed class Monkey : IDisposable
             Remember(line);
             ActionsInLevels += InLevel() ? 1 : 0;
             double before = driver.World.Clock.Time;
-            try
-            {
-                driver.Run(line);
-            }
-            catch (ScriptException)
-            {
-                Refused++;
-            }
+            var (action, frames) = (line[..line.IndexOf('\n')], line[(line.IndexOf('\n') + 1)..]);
+            string? broken = Play(action) ?? Play(frames);
             GameSeconds += driver.World.Clock.Time - before;
             if (driver.World.QuitRequested)
             {
                 Relaunch();
             }
-            if (GameInvariants.Broken(driver.Game) is { } broken)
+            broken ??= GameInvariants.Broken(driver.Game) ?? Responds();
+            if (broken is not null)
             {
                 return $"seed {seed}, action {n}: {broken}; the last actions:\n{string.Join('\n', recent)}";
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Plays one line; a key or a drag played over a covered battlefield must leave the level's controls as
+    /// they were: no key or finger acts on what a panel, its dimming or the map covers.
+    /// </summary>
+    private string? Play(string line)
+    {
+        bool keyOrDrag = line.StartsWith("key ", StringComparison.Ordinal) || line.StartsWith("drag ", StringComparison.Ordinal);
+        bool covered = keyOrDrag && LevelControls.Covered(driver.Game);
+        var before = LevelControls.Of(driver.Game);
+        try
+        {
+            driver.Run(line);
+        }
+        catch (ScriptException)
+        {
+            Refused++;
+        }
+        return covered && !driver.World.QuitRequested && before.ChangedUnder(LevelControls.Of(driver.Game)) is { } changed
+            ? $"'{line}' over a covered battlefield: {changed}"
+            : null;
+    }
+
+    /// <summary>
+    /// Something must answer a tap: a button just shown may still be growing from nothing, so the screen
+    /// gets two seconds of frames to settle before it counts as a player left stuck.
+    /// </summary>
+    private string? Responds()
+    {
+        string? stuck = GameInvariants.NothingResponds(driver.Game);
+        for (int frame = 0; stuck is not null && frame < SettleFrames; frame++)
+        {
+            driver.World.RunFrame();
+            stuck = GameInvariants.NothingResponds(driver.Game);
+        }
+        return stuck;
     }
 
     private string NextAction()
@@ -93,10 +127,13 @@ public sealed class Monkey : IDisposable
 
     private string PressAButton()
     {
+        // Only what a finger could press: a button under a panel or its dimming is out of reach, as the
+        // game's own keys treat it; a press through a cover would reach states no player can.
+        var front = driver.Game.Behaviour<ScreenFront>();
         var buttons = new List<string>();
         foreach (var o in driver.World.Objects)
         {
-            if (o.Exists && o.ActiveInHierarchy && o.GetComponent<UiButton>() is { Interactable: true })
+            if (o.Exists && front.TakesTap(o))
             {
                 buttons.Add(o.Name);
             }
