@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Gearhold.Desktop.Bench;
 
-/// <summary>What a bench child process reports of itself: time since the process began, and its peak resident memory.</summary>
+/// <summary>What the system counts of a process: time since this one began, and the memory a process holds resident.</summary>
 public static class ProcessFigures
 {
     /// <summary>Milliseconds from the start of this process (as the system counts it) to now.</summary>
@@ -16,22 +16,34 @@ public static class ProcessFigures
     /// <summary>The most memory this process has held resident, in megabytes (the system's high-water mark).</summary>
     public static double PeakResidentMegabytes()
     {
-        const string Key = "VmHWM:";
+        if (StatusMegabytes("self", "VmHWM:") is { } peak)
+        {
+            return peak;
+        }
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    /// <summary>The memory a running process holds resident now, in megabytes; null when the system does not say (it has ended).</summary>
+    public static double? ResidentMegabytes(int processId) => StatusMegabytes(processId.ToString(CultureInfo.InvariantCulture), "VmRSS:");
+
+    /// <summary>A figure in kilobytes from a process's status file, in megabytes; null when the file or the line is not there.</summary>
+    private static double? StatusMegabytes(string process, string key)
+    {
         try
         {
-            foreach (var line in File.ReadLines("/proc/self/status"))
+            foreach (var line in File.ReadLines($"/proc/{process}/status"))
             {
-                if (line.StartsWith(Key, StringComparison.Ordinal))
+                if (line.StartsWith(key, StringComparison.Ordinal))
                 {
-                    var kilobytes = line[Key.Length..].Trim().Split(' ')[0];
+                    var kilobytes = line[key.Length..].Trim().Split(' ')[0];
                     return double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
                 }
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        return null;
     }
 }

@@ -8,8 +8,8 @@ namespace Gearhold.Desktop.Pictures;
 /// The GPU textures of painted pictures: one white mask per sprite outline (tinted when drawn), a soft
 /// dot for particles and glows, and the pictures of materials, each painted on first use. A material with
 /// strokes (a level's ground with its road) gets a finer picture of its own, drawn untinted: painted a band
-/// at a time straight into its texture, and let go of once a frame asks for another that it does not show
-/// beside it (a new level's ground takes the place of the last one's). Needs an open window.
+/// at a time straight into its texture. Once a frame asks for another that it does not show beside it (a new
+/// level's ground in the place of the map's), the new one is painted over the old one's texture. Needs an open window.
 /// </summary>
 public sealed unsafe class PictureLibrary : IDisposable
 {
@@ -60,8 +60,7 @@ public sealed unsafe class PictureLibrary : IDisposable
         strokedAskedFor[material] = frame;
         if (!stroked.TryGetValue(material, out var texture))
         {
-            UnloadStrokedNotAskedFor();
-            texture = PaintStroked(material);
+            texture = PaintStroked(material, TakeStrokedNotAskedFor());
             stroked.Add(material, texture);
         }
         return texture;
@@ -84,7 +83,13 @@ public sealed unsafe class PictureLibrary : IDisposable
         return texture;
     }
 
-    private void UnloadStrokedNotAskedFor()
+    /// <summary>
+    /// The texture of a stroked picture this frame has not asked for, taken from it to be painted over, or null
+    /// when every one is shown; any others are unloaded. A picture is tens of megabytes of the driver's memory:
+    /// freed and made anew for every level, it left the C allocator holding more after each one (it keeps big
+    /// freed blocks for what comes next), and the window's memory crept level after level.
+    /// </summary>
+    private Texture2D? TakeStrokedNotAskedFor()
     {
         unused.Clear();
         foreach (var (material, asked) in strokedAskedFor)
@@ -94,20 +99,30 @@ public sealed unsafe class PictureLibrary : IDisposable
                 unused.Add(material);
             }
         }
+        Texture2D? free = null;
         foreach (var material in unused)
         {
             strokedAskedFor.Remove(material);
             if (stroked.Remove(material, out var texture))
             {
-                Raylib.UnloadTexture(texture);
+                if (free is null)
+                {
+                    free = texture;
+                }
+                else
+                {
+                    Raylib.UnloadTexture(texture);
+                }
             }
         }
+        return free;
     }
 
-    private static Texture2D PaintStroked(Material material)
+    /// <summary>Paints a stroked picture into <paramref name="into"/>, or into a new texture when that is null.</summary>
+    private static Texture2D PaintStroked(Material material, Texture2D? into)
     {
         const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-        var texture = new Texture2D
+        var texture = into ?? new Texture2D
         {
             Id = Rlgl.LoadTexture(null, StrokedSize, StrokedSize, Format, 1),
             Width = StrokedSize,
