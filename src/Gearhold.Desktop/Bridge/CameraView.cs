@@ -13,7 +13,7 @@ public static class CameraView
     public static CameraMatrices Of(Camera camera, Vector2 viewport)
     {
         var t = camera.Transform;
-        return CameraMatrices.Create(t.Position, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, viewport);
+        return CameraMatrices.Create(t.Position + camera.PictureOffset, t.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, viewport);
     }
 
     /// <summary>The ground point (y = 0) in the middle of the picture, or a point ahead of a camera that looks above the horizon.</summary>

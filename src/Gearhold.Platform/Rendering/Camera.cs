@@ -18,6 +18,9 @@ public sealed class Camera : Component
 
     public ColorRgba Background { get; set; } = new(120, 170, 220, 255);
 
+    /// <summary>How far from the camera's own place the picture is drawn: a shake moves what is seen, never where a touch lands.</summary>
+    public Vector3 PictureOffset { get; set; }
+
     private (float, int, int) sidesFor = (float.NaN, 0, 0);
     private (float TanX, float TanY, float SlantX, float SlantY) sides;
 

@@ -20,6 +20,9 @@ public sealed class DamageLook : Behaviour
     private static readonly ColorRgba Last = new(226, 58, 46);
 
     public ParticleEffect sparks = null!;
+
+    /// <summary>The light a hit flashes over the vehicle.</summary>
+    public ParticleEffect flash = null!;
     public Template blast = null!;
 
     /// <summary>The explosion's sound, heavier for the bigger kinds, and where it sounds from.</summary>
@@ -31,6 +34,9 @@ public sealed class DamageLook : Behaviour
     public bool blastOnGround = true;
 
     public SceneObject model = null!;
+
+    /// <summary>How far the blast shakes the picture (the heavy enemy and the airship), 0 for none.</summary>
+    public float shake;
 
     /// <summary>The fill of the health bar, painted white so that its tint alone gives its colour.</summary>
     public MeshRenderer healthFill = null!;
@@ -45,6 +51,7 @@ public sealed class DamageLook : Behaviour
     public void Hit(float health)
     {
         sparks.Play();
+        flash.Play();
         ShowHealth(health);
     }
 
@@ -77,6 +84,10 @@ public sealed class DamageLook : Behaviour
         }
         Instantiate(blast, at, Rotations.Euler(-90f, 0f, 0f));
         blastSource.PlayOneShot(blastSound);
+        if (shake > 0f)
+        {
+            World.MainCamera?.SceneObject.GetComponent<CameraShake>()?.Shake(shake);
+        }
         shadow.Enabled = false;
         paint.Clear();
         model.GetComponentsInChildren(paint);

@@ -9,7 +9,7 @@ namespace Gearhold;
 /// </summary>
 public sealed class EnemyKind
 {
-    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look, bool burns = false)
+    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look, bool burns = false, float shake = 0f)
     {
         Level = level;
         Name = name;
@@ -20,8 +20,9 @@ public sealed class EnemyKind
         Wreck = wreck;
         Measures = measures;
         Burns = burns;
+        Shake = shake;
         Template = new Template(name, world => EnemyBody.Build(world, this, look)) { Reusable = true };
-        Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies, smokes: !Flies, burns);
+        Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies, smokes: !Flies, burns, strength: 1f + ((level - 1) * 0.25f));
     }
 
     public int Level { get; }
@@ -48,6 +49,9 @@ public sealed class EnemyKind
 
     /// <summary>The explosion it ends in, sized to the model.</summary>
     public Template Blast { get; }
+
+    /// <summary>How far its blast shakes the picture, in world units: 0 for the light kinds.</summary>
+    public float Shake { get; }
 
     /// <summary>Its wreck burns as well as smokes (the heavy kinds).</summary>
     public bool Burns { get; }

@@ -4,8 +4,9 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// The dark mark a blast leaves: it lies flat on the ground under the blast however the blast is turned,
-/// stays for <see cref="lifetime"/> seconds and fades out over the last of them.
+/// A mark a blast leaves on the ground, its scorch or its flash of light: it lies flat under the blast however
+/// the blast is turned, stays for <see cref="lifetime"/> seconds and fades out over the last
+/// <see cref="fadeShare"/> of them.
 /// </summary>
 public sealed class ScorchMark : Behaviour
 {
@@ -13,6 +14,9 @@ public sealed class ScorchMark : Behaviour
     public const float GroundLift = 0.06f;
 
     public float lifetime = 4f;
+
+    /// <summary>The share of the lifetime, at its end, over which the mark fades (1: from the start).</summary>
+    public float fadeShare = 0.4f;
 
     private SpriteRenderer mark = null!;
     private ColorRgba colour;
@@ -30,7 +34,7 @@ public sealed class ScorchMark : Behaviour
     public override void FrameUpdate()
     {
         age += Time.DeltaTime;
-        float fade = Math.Clamp((lifetime - age) / (lifetime * 0.4f), 0f, 1f);
+        float fade = Math.Clamp((lifetime - age) / (lifetime * fadeShare), 0f, 1f);
         mark.Color = colour.WithAlpha((byte)(colour.A * fade));
     }
 }

@@ -11,67 +11,94 @@ namespace Gearhold;
 /// </summary>
 public static class BlastEffects
 {
-    /// <summary>Seconds a blast's scorch stays on the ground, as long as a wreck; the blast goes with it.</summary>
-    public const float ScorchSeconds = PingPongUnit.WreckSeconds;
+    /// <summary>Seconds a blast's scorch stays on the ground: a few longer than the wreck over it, fading at the end; the blast goes with it.</summary>
+    public const float ScorchSeconds = PingPongUnit.WreckSeconds + 3f;
 
-    private static readonly Material FlashGlow = DefenceParts.Glow("BlastFlash", new ColorRgba(255, 236, 170));
+    /// <summary>Seconds the fireball takes to bloom and fade.</summary>
+    public const float FireballSeconds = 0.4f;
+
+    /// <summary>Seconds the flash of light lies on the ground.</summary>
+    public const float GroundFlashSeconds = 0.3f;
+
+    private static readonly Sprite GroundGlow = new("BlastGroundFlash", Icons.Circle, new ColorRgba(255, 190, 100, 150));
     private static readonly Sprite Scorch = new("Scorch", Icons.Blot, new ColorRgba(24, 20, 18, 190));
 
     /// <summary>
     /// A blast for something <paramref name="size"/> units across, <paramref name="scorched"/> leaving a mark
-    /// under it. A wreck's blast stays where the wreck lies and, when it <paramref name="smokes"/>, keeps
-    /// smoking over it (and burning, when it <paramref name="burns"/>) while the wreck lasts: the smoke belongs
-    /// to the blast rather than to every enemy, so only the wrecks of the moment carry it.
+    /// under it: a fireball that blooms to two and a half times that size and fades in
+    /// <see cref="FireballSeconds"/>, a flash of light on the ground, dark smoke rising for two to three
+    /// seconds, embers and dark debris thrown out and falling back, and a <paramref name="dusty"/> impact's
+    /// dust rolling out over the ground. <paramref name="strength"/> (1 and up) makes the stronger enemies'
+    /// blasts fuller. A wreck's blast stays where the wreck lies and, when it <paramref name="smokes"/>, keeps
+    /// smoking over it (and burning, when it <paramref name="burns"/>) while the wreck lasts: the smoke
+    /// belongs to the blast rather than to every enemy, so only the wrecks of the moment carry it.
     /// </summary>
-    public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false) => new(name, world =>
+    public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false, bool dusty = false, float strength = 1f) => new(name, world =>
     {
         var root = DefenceParts.LevelRoot(world, name);
-        var flash = ModelParts.Part(root, "flash", PrimitiveShape.Sphere, FlashGlow, new Vector3(0f, 0f, size * 0.25f), new Vector3(size * 0.9f));
-        flash.RequireComponent<MeshRenderer>().CastsShadows = false;
-        world.Destroy(flash, 0.1f);
-        Emitter(root, "fireball", new ParticleSettings
+        int Count(int least) => (int)MathF.Round(least * strength);
+        Emitter(root, "fireball", new Vector3(0f, 0f, size * 0.7f), new ParticleSettings
         {
-            Burst = 28,
+            Burst = Count(12),
             Rate = 0f,
-            Duration = 0.1f,
-            LifetimeMin = 0.35f,
-            LifetimeMax = 0.7f,
-            SpeedMin = size * 0.6f,
-            SpeedMax = size * 1.6f,
-            StartSize = size * 0.55f,
-            EndSize = size * 0.2f,
+            Duration = 0.05f,
+            LifetimeMin = FireballSeconds * 0.75f,
+            LifetimeMax = FireballSeconds,
+            SpeedMin = size * 0.3f,
+            SpeedMax = size * 0.9f,
+            StartSize = size * 1.4f,
+            EndSize = size * 3.2f,
             Radius = size * 0.15f,
             Direction = Vector3.UnitZ,
-            Spread = 0.7f,
-            StartColor = new ColorRgba(255, 214, 110),
-            EndColor = new ColorRgba(220, 70, 20, 0),
-            MaxParticles = 32,
+            Spread = 0.8f,
+            StartColor = new ColorRgba(255, 236, 150),
+            EndColor = new ColorRgba(232, 84, 20, 0),
+            MaxParticles = Count(12),
         });
-        Emitter(root, "smoke", new ParticleSettings
+        Emitter(root, "flames", new Vector3(0f, 0f, size * 0.5f), new ParticleSettings
         {
-            Burst = 16,
+            Burst = Count(16),
             Rate = 0f,
-            Duration = 0.1f,
-            LifetimeMin = 1.4f,
-            LifetimeMax = 2.6f,
-            SpeedMin = size * 0.2f,
-            SpeedMax = size * 0.5f,
-            StartSize = size * 0.45f,
-            EndSize = size * 0.95f,
+            Duration = 0.05f,
+            LifetimeMin = 0.3f,
+            LifetimeMax = 0.55f,
+            SpeedMin = size * 0.8f,
+            SpeedMax = size * 1.8f,
+            StartSize = size * 0.8f,
+            EndSize = size * 0.25f,
             Radius = size * 0.2f,
             Direction = Vector3.UnitZ,
-            Spread = 0.5f,
-            StartColor = new ColorRgba(58, 52, 48, 210),
-            EndColor = new ColorRgba(120, 116, 110, 0),
-            MaxParticles = 16,
+            Spread = 0.75f,
+            StartColor = new ColorRgba(255, 200, 90),
+            EndColor = new ColorRgba(200, 50, 16, 0),
+            MaxParticles = Count(16),
         });
-        Emitter(root, "debris", new ParticleSettings
+        Emitter(root, "smoke", new Vector3(0f, 0f, size * 0.5f), new ParticleSettings
         {
-            Burst = 18,
+            Burst = Count(14),
             Rate = 0f,
-            Duration = 0.1f,
-            LifetimeMin = 0.4f,
-            LifetimeMax = 0.9f,
+            Duration = 0.05f,
+            LifetimeMin = 2f,
+            LifetimeMax = 3f,
+            SpeedMin = size * 0.25f,
+            SpeedMax = size * 0.55f,
+            StartSize = size * 0.5f,
+            EndSize = size * 1.4f,
+            Radius = size * 0.25f,
+            Direction = Vector3.UnitZ,
+            Spread = 0.35f,
+            Gravity = new Vector3(0f, size * 0.25f, 0f),
+            StartColor = new ColorRgba(38, 34, 32, 225),
+            EndColor = new ColorRgba(96, 92, 88, 0),
+            MaxParticles = Count(14),
+        });
+        Emitter(root, "embers", new Vector3(0f, 0f, size * 0.3f), new ParticleSettings
+        {
+            Burst = Count(14),
+            Rate = 0f,
+            Duration = 0.05f,
+            LifetimeMin = 0.5f,
+            LifetimeMax = 1f,
             SpeedMin = size * 1.5f,
             SpeedMax = size * 3f,
             StartSize = size * 0.1f,
@@ -82,8 +109,31 @@ public static class BlastEffects
             Gravity = new Vector3(0f, -size * 5f, 0f),
             StartColor = new ColorRgba(255, 240, 180),
             EndColor = new ColorRgba(255, 120, 40, 0),
-            MaxParticles = 18,
+            MaxParticles = Count(14),
         });
+        Emitter(root, "debris", new Vector3(0f, 0f, size * 0.3f), new ParticleSettings
+        {
+            Burst = Count(8),
+            Rate = 0f,
+            Duration = 0.05f,
+            LifetimeMin = 0.8f,
+            LifetimeMax = 1.2f,
+            SpeedMin = size * 1.6f,
+            SpeedMax = size * 2.6f,
+            StartSize = size * 0.2f,
+            EndSize = size * 0.16f,
+            Radius = size * 0.15f,
+            Direction = Vector3.UnitZ,
+            Spread = 0.5f,
+            Gravity = new Vector3(0f, -size * 5f, 0f),
+            StartColor = new ColorRgba(40, 36, 34),
+            EndColor = new ColorRgba(30, 28, 26, 60),
+            MaxParticles = Count(8),
+        });
+        if (dusty)
+        {
+            Dust(root, size);
+        }
         if (smokes)
         {
             WreckSmoke(root, size);
@@ -92,13 +142,10 @@ public static class BlastEffects
         {
             WreckFlames(root, size);
         }
+        GroundMark(root, "groundFlash", GroundGlow, size * 2.5f, GroundFlashSeconds, fadeShare: 1f);
         if (scorched)
         {
-            var mark = ModelParts.Group(root, "scorch", Vector3.Zero);
-            var sprite = mark.AddComponent<SpriteRenderer>();
-            sprite.Sprite = Scorch;
-            sprite.Size = new Vector2(size * 1.5f);
-            mark.AddComponent<ScorchMark>().lifetime = ScorchSeconds;
+            GroundMark(root, "scorch", Scorch, size * 1.5f, ScorchSeconds, fadeShare: 0.4f);
         }
         world.Destroy(root, ScorchSeconds);
         return root;
@@ -126,11 +173,35 @@ public static class BlastEffects
         MaxParticles = 24,
     }, playOnStart: false);
 
-    /// <summary>The smoke that rises from a wreck of <paramref name="size"/> until it is removed.</summary>
+    /// <summary>
+    /// The light a hit flashes over an enemy of <paramref name="size"/>, on a child at <paramref name="at"/>:
+    /// one bright glow over the vehicle for about 70 ms.
+    /// </summary>
+    public static ParticleEffect HitFlash(SceneObject enemy, Vector3 at, float size) => Emitter(enemy, "HitFlash", at, new ParticleSettings
+    {
+        Burst = 1,
+        Rate = 0f,
+        Duration = 0.01f,
+        LifetimeMin = HitFlashSeconds,
+        LifetimeMax = HitFlashSeconds,
+        SpeedMin = 0f,
+        SpeedMax = 0f,
+        StartSize = size * 1.1f,
+        EndSize = size * 0.9f,
+        Radius = 0f,
+        StartColor = new ColorRgba(255, 250, 230, 190),
+        EndColor = new ColorRgba(255, 230, 180, 40),
+        MaxParticles = 1,
+    }, playOnStart: false);
+
+    /// <summary>Seconds a hit's flash of light lasts.</summary>
+    public const float HitFlashSeconds = 0.07f;
+
+    /// <summary>The smoke that rises from a wreck of <paramref name="size"/> for as long as the wreck lies there.</summary>
     private static ParticleEffect WreckSmoke(SceneObject blast, float size) => Emitter(blast, "WreckSmoke", new Vector3(0f, 0f, size * 0.1f), new ParticleSettings
     {
         Rate = 12f,
-        Looping = true,
+        Duration = PingPongUnit.WreckSeconds,
         LifetimeMin = 1.2f,
         LifetimeMax = 2.2f,
         SpeedMin = size * 0.25f,
@@ -145,11 +216,11 @@ public static class BlastEffects
         MaxParticles = 32,
     }, playOnStart: true);
 
-    /// <summary>The flames of a heavy wreck.</summary>
+    /// <summary>The flames of a heavy wreck, while it lies there.</summary>
     private static ParticleEffect WreckFlames(SceneObject blast, float size) => Emitter(blast, "WreckFlames", new Vector3(0f, 0f, size * 0.1f), new ParticleSettings
     {
         Rate = 30f,
-        Looping = true,
+        Duration = PingPongUnit.WreckSeconds,
         LifetimeMin = 0.25f,
         LifetimeMax = 0.55f,
         SpeedMin = size * 0.3f,
@@ -164,8 +235,42 @@ public static class BlastEffects
         MaxParticles = 24,
     }, playOnStart: true);
 
-    private static ParticleEffect Emitter(SceneObject parent, string name, ParticleSettings settings) =>
-        Emitter(parent, name, Vector3.Zero, settings, playOnStart: true);
+    /// <summary>The dust an impact throws out low over the ground around it.</summary>
+    private static ParticleEffect Dust(SceneObject blast, float size) => Emitter(blast, "dust", new Vector3(0f, 0f, size * 0.15f), new ParticleSettings
+    {
+        Burst = 18,
+        Rate = 0f,
+        Duration = 0.05f,
+        LifetimeMin = 0.8f,
+        LifetimeMax = 1.5f,
+        SpeedMin = size * 0.6f,
+        SpeedMax = size * 1.4f,
+        StartSize = size * 0.35f,
+        EndSize = size * 0.9f,
+        Radius = size * 0.2f,
+        Direction = Vector3.UnitZ * 0.25f,
+        Spread = 1f,
+        Gravity = new Vector3(0f, -size * 0.6f, 0f),
+        StartColor = new ColorRgba(176, 156, 124, 200),
+        EndColor = new ColorRgba(160, 146, 122, 0),
+        MaxParticles = 18,
+    });
+
+    /// <summary>A picture flat on the ground under the blast, <paramref name="across"/> units wide, that lasts <paramref name="seconds"/> and fades over the last <paramref name="fadeShare"/> of them.</summary>
+    private static void GroundMark(SceneObject blast, string name, Sprite picture, float across, float seconds, float fadeShare)
+    {
+        var mark = ModelParts.Group(blast, name, Vector3.Zero);
+        var sprite = mark.AddComponent<SpriteRenderer>();
+        sprite.Sprite = picture;
+        sprite.Size = new Vector2(across);
+        var fade = mark.AddComponent<ScorchMark>();
+        fade.lifetime = seconds;
+        fade.fadeShare = fadeShare;
+    }
+
+    /// <summary>A blast's emitter <paramref name="at"/> its own height over the ground, so that no particle is born half in it.</summary>
+    private static ParticleEffect Emitter(SceneObject parent, string name, Vector3 at, ParticleSettings settings) =>
+        Emitter(parent, name, at, settings, playOnStart: true);
 
     private static ParticleEffect Emitter(SceneObject parent, string name, Vector3 at, ParticleSettings settings, bool playOnStart)
     {

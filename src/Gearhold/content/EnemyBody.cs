@@ -117,11 +117,13 @@ public static class EnemyBody
         float size = kind.DrawnLength;
         var look = root.AddComponent<DamageLook>();
         look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter, size);
+        look.flash = BlastEffects.HitFlash(root, kind.Measures.HitCenter, size);
         look.blast = kind.Blast;
         look.blastSound = BattleSounds.ExplosionOf(kind.Flies, kind.Burns);
         look.blastSource = root.AddComponent<AudioSource>();
         look.blastOnGround = !kind.Flies;
         look.model = model;
+        look.shake = kind.Shake;
         return look;
     }
 }

@@ -19,8 +19,8 @@ public static class EnemyKinds
         new(1, "Enemy1", 40f, 5, 8f, GroundHeight, EnemyWreck.TipsOverAndSinks, new(new Vector3(0f, 0.8f, 0f), 1.8f, 3f), BattlefieldEnemies.ScoutCar),
         new(2, "Enemy2", 80f, 10, 10f, GroundHeight, EnemyWreck.TipsOverAndSinks, new(new Vector3(0f, 1f, 0f), 2.2f, 3.4f), BattlefieldEnemies.Carrier),
         new(3, "Enemy3", 130f, 15, 6f, GroundHeight, EnemyWreck.TipsOverAndSinks, new(new Vector3(0f, 1f, 0f), 2.4f, 3.6f), BattlefieldEnemies.Tank, burns: true),
-        new(4, "Enemy4", 200f, 18, 5f, AirshipHeight, EnemyWreck.Falls, new(Vector3.Zero, 3f, 4.2f), BattlefieldEnemies.Airship),
-        new(5, "Enemy5", 400f, 25, 4f, 3.35f, EnemyWreck.Sinks, new(new Vector3(0f, -0.6f, 0f), 4f, 3.6f), BattlefieldEnemies.HeavyTank, burns: true),
+        new(4, "Enemy4", 200f, 18, 5f, AirshipHeight, EnemyWreck.Falls, new(Vector3.Zero, 3f, 4.2f), BattlefieldEnemies.Airship, shake: 0.45f),
+        new(5, "Enemy5", 400f, 25, 4f, 3.35f, EnemyWreck.Sinks, new(new Vector3(0f, -0.6f, 0f), 4f, 3.6f), BattlefieldEnemies.HeavyTank, burns: true, shake: 0.6f),
     };
 
     /// <summary>The kind the waves draw by this level, or null for a level no kind has (an empty wave slot).</summary>

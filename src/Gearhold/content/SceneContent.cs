@@ -98,6 +98,7 @@ public static class SceneContent
         world.MainCamera = lens;
         camera.AddComponent<CamZoom>();
         camera.AddComponent<CamMove>();
+        camera.AddComponent<CameraShake>();
         return camera;
     }
 

@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>
 /// The settings panel, opened from the level map and from the exit panel: master, effects and music
 /// volume in steps of a tenth, mute, which M switches anywhere, and the size of the UI from 75 % to
-/// 150 % in quarters, and the colour-blind-safe look. Each setting is saved at once under a key of its own, apart from the saved game's,
+/// 150 % in quarters, the colour-blind-safe look and the shake of heavy blasts. Each setting is saved at once under a key of its own, apart from the saved game's,
 /// and read back when the game starts.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -18,6 +18,7 @@ public sealed class SettingsPanel : Behaviour
     public const string MutedKey = "settingsMuted";
     public const string UiScaleKey = "settingsUiScale";
     public const string ColourSafeKey = "settingsColourSafe";
+    public const string ScreenShakeKey = "settingsScreenShake";
     public const float SmallestUi = 0.75f;
     public const float LargestUi = 1.5f;
 
@@ -31,6 +32,7 @@ public sealed class SettingsPanel : Behaviour
     public UiText muteText = null!;
     public UiText uiScaleValue = null!;
     public UiText paletteText = null!;
+    public UiText shakeText = null!;
 
     private SoundScript sound = null!;
 
@@ -43,6 +45,7 @@ public sealed class SettingsPanel : Behaviour
         ApplyVolumes();
         ApplyUiScale();
         ApplyPalette();
+        ShowShake();
     }
 
     public override void FrameUpdate()
@@ -89,6 +92,19 @@ public sealed class SettingsPanel : Behaviour
         ApplyPalette();
         sound.SoundButton();
     }
+
+    /// <summary>Switches the shake of heavy blasts off or back on; on until the player first switches it.</summary>
+    public void ButtonShake()
+    {
+        World.Preferences.SetInt(ScreenShakeKey, ShakeOn(World.Preferences) ? 0 : 1);
+        ShowShake();
+        sound.SoundButton();
+    }
+
+    /// <summary>Whether the player lets the picture shake: on until switched off.</summary>
+    public static bool ShakeOn(PreferencesStore preferences) => !preferences.HasKey(ScreenShakeKey) || preferences.GetInt(ScreenShakeKey) != 0;
+
+    private void ShowShake() => shakeText.Text = ShakeOn(World.Preferences) ? "Screen shake: on" : "Screen shake: off";
 
     public void ButtonMute()
     {

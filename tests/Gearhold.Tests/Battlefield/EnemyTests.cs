@@ -240,9 +240,11 @@ public sealed class EnemyTests : IDisposable
 
         enemy.demageThis(enemy.vitalityAll * 0.5f);
         Assert.True(look.sparks.AliveCount >= 8, $"{look.sparks.AliveCount} sparks");
+        Assert.Equal(1, look.flash.AliveCount);
         Assert.Equal(DamageLook.HealthColour(0.5f), look.healthFill.Tint);
         game.Wait(0.3f);
         Assert.Equal(0, look.sparks.AliveCount);
+        Assert.Equal(0, look.flash.AliveCount);
 
         enemy.demageThis(enemy.vitalityAll);
         game.Frames(1);
@@ -254,7 +256,11 @@ public sealed class EnemyTests : IDisposable
         Assert.All(paint, renderer => Assert.Equal(DamageLook.Charred, renderer.Tint));
         Assert.Equal(level != 4, Emitting(blast, "WreckSmoke"));
         Assert.Equal(burns, Emitting(blast, "WreckFlames"));
-        game.Wait(BlastEffects.ScorchSeconds);
+        game.Wait(PingPongUnit.WreckSeconds);
+        // The wreck is gone and with it its smoke; its scorch lies on a while.
+        Assert.True(blast.Exists);
+        Assert.False(Emitting(blast, "WreckSmoke") || Emitting(blast, "WreckFlames"));
+        game.Wait(BlastEffects.ScorchSeconds - PingPongUnit.WreckSeconds);
         Assert.False(blast.Exists);
     }
 

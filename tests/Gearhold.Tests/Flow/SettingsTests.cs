@@ -31,4 +31,19 @@ public class SettingsTests
         driver.Run("key M\npress masterUp");
         Assert.Equal(0f, heard.Plays.Last().Volume);
     }
+
+    [Fact]
+    public void The_screen_shake_is_on_until_switched_off_and_stays_off_at_the_next_start()
+    {
+        using var first = new GameDriver();
+        first.Run("wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress ButtonSettings");
+        Assert.Equal("Screen shake: on", first.Dump()["texts"]!["buttonShakeText"]!.GetValue<string>());
+        Assert.False(first.World.Preferences.HasKey(SettingsPanel.ScreenShakeKey));
+        first.Run("press buttonShake");
+        Assert.Equal("Screen shake: off", first.Dump()["texts"]!["buttonShakeText"]!.GetValue<string>());
+
+        using var second = new GameDriver(dataDirectory: first.DataDirectory);
+        second.Run("frames 1");
+        Assert.False(SettingsPanel.ShakeOn(second.World.Preferences));
+    }
 }
