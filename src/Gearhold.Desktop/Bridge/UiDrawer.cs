@@ -51,6 +51,7 @@ public sealed unsafe class UiDrawer
         // Hover is only a look, so it is found here, once a drawn frame, not in the game's frames.
         var hovered = world.Ui.HitTest(world.Input.Position)?.GetComponent<UiButton>();
         world.Ui.CollectInDrawOrder(widgets);
+        DrawEdgeGlow(world.Ui.EdgeGlow, world.Screen);
         Canvas? current = null;
         UiCanvas? space = null;
         UiDropdown? open = null;
@@ -82,6 +83,23 @@ public sealed unsafe class UiDrawer
             DrawOpenList(open, listCanvas, listCanvas.ScreenToCanvas(world.Input.Position));
             listSpace.End();
         }
+    }
+
+    /// <summary>The glow in from every edge of the screen, fading to nothing a tenth of the way in.</summary>
+    private static void DrawEdgeGlow(ColorRgba glow, ScreenSize screen)
+    {
+        if (glow.A == 0)
+        {
+            return;
+        }
+        var edge = ColorConversion.ToRaylib(glow.ToFloats());
+        var clear = edge with { A = 0 };
+        int w = screen.Width, h = screen.Height;
+        int depth = Math.Max(8, Math.Min(w, h) / 10);
+        Raylib.DrawRectangleGradientV(0, 0, w, depth, edge, clear);
+        Raylib.DrawRectangleGradientV(0, h - depth, w, depth, clear, edge);
+        Raylib.DrawRectangleGradientH(0, 0, depth, h, edge, clear);
+        Raylib.DrawRectangleGradientH(w - depth, 0, depth, h, clear, edge);
     }
 
     /// <summary>A widget's rectangle in raylib's canvas units: top-left corner, y down.</summary>

@@ -24,6 +24,9 @@ public sealed class UiSystem
         set => scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
     }
 
+    /// <summary>A colour the host paints in from the screen's edges under the UI, its alpha the strength; clear for none.</summary>
+    public ColorRgba EdgeGlow { get; set; }
+
     /// <summary>Where the UI scale puts each widget.</summary>
     public UiScaleLayout Layout { get; }
 

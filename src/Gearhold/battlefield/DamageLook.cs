@@ -77,7 +77,8 @@ public sealed class DamageLook : Behaviour
 
     public void Wreck()
     {
-        var at = Transform.Position;
+        // Where the vehicle is seen, which on its way into the gate is off its road.
+        var at = model.Transform.Position;
         if (blastOnGround)
         {
             at.Y = 0f;

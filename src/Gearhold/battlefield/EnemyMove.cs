@@ -42,6 +42,9 @@ public sealed class EnemyMove : Behaviour
     /// <summary>Sparks on a hit, the blast and the burning wreck; set by the template.</summary>
     public DamageLook? damageLook;
 
+    /// <summary>Shows the enemy driving into the castle's gate over the last stretch; set by the template.</summary>
+    public GateArrival? gateArrival;
+
     [KeptOnReuse]
     private CreateWay way = null!;
     [KeptOnReuse]
@@ -101,6 +104,10 @@ public sealed class EnemyMove : Behaviour
         float a = Random.Range(-deltaPoint, deltaPoint);
         float b = Random.Range(-deltaPoint, deltaPoint);
         targetPoint = new Vector3(waypoint.X + a, flightAltitude, waypoint.Z + b);
+        if (curNumPoint == CreateWay.numPoint - 1)
+        {
+            gateArrival?.Begin(targetPoint);
+        }
     }
 
     public override void FixedStep()
@@ -153,6 +160,7 @@ public sealed class EnemyMove : Behaviour
         RestFixedStep();
         imVit.SetActive(false);
         sprGreen.SetActive(false);
+        gateArrival?.Settle();
         damageLook?.Wreck();
         // The body knows its wreck: an airship falls for longer than a vehicle tips over.
         if (unitBody.GetComponent<Dirigable>() is { } airship)

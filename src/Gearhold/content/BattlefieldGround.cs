@@ -47,6 +47,7 @@ public static class BattlefieldGround
         collider.Size = new Vector3(14f, 12f, 14f);
         collider.Center = new Vector3(0f, 6f, 0f);
         CastleModel.Build(castle);
+        castle.AddComponent<CastleAlarm>();
         return castle;
     }
 

@@ -15,7 +15,7 @@ public static class BattlefieldHud
     private static readonly Sprite Board = UiParts.Sprite("Board", SpriteShape.RoundedRectangle, 52, 60, 78, 240);
     private static readonly Sprite ButtonFace = UiParts.Sprite("ButtonFace", SpriteShape.RoundedRectangle, 70, 150, 80);
     private static readonly Sprite ReplayFace = UiParts.Sprite("ReplayFace", SpriteShape.RoundedRectangle, 60, 96, 150);
-    private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", Icons.Heart, 120, 20, 30, 200);
+    private static readonly Sprite BrokenHeart = UiParts.Sprite("BrokenHeart", Icons.CrackedHeart, 236, 56, 64);
     private static readonly Sprite LostHeart = UiParts.Sprite("LostHeart", Icons.Heart, 150, 36, 48);
     private static readonly Sprite EnemyIcon = UiParts.Sprite("EndEnemyIcon", Icons.Tank, 150, 150, 96);
 
@@ -37,17 +37,26 @@ public static class BattlefieldHud
     })
     { Reusable = true };
 
-    /// <summary>A broken heart that swells and fades over the row when a life is lost.</summary>
+    /// <summary>The heart that goes: it pops, cracks in two and tips over as it shrinks away, where it stood in the row.</summary>
     public static Template LifeLost() => new("zero", world =>
     {
         var flash = world.CreateObject("zero");
         flash.Layer = GameLayers.Ui;
         var widget = flash.AddComponent<Widget>();
-        widget.Size = new Vector2(60f, 60f);
+        widget.Size = new Vector2(40f, 40f);
         widget.BlocksTouches = false;
         flash.AddComponent<UiImage>().Sprite = BrokenHeart;
         var swell = flash.AddComponent<ClipPlayer>();
-        swell.AddClip(Grow("Swell", 0.6f, 0.6f, 2.2f, WrapMode.Once));
+        swell.AddClip(new AnimationClip("Swell", 0.7f, WrapMode.Once,
+            new AnimationCurve(AnimatedProperty.LocalScale, new[]
+            {
+                new Keyframe(0f, new Vector3(1f, 1f, 1f)), new Keyframe(0.12f, new Vector3(1.7f, 1.7f, 1f)),
+                new Keyframe(0.3f, new Vector3(1.3f, 1.3f, 1f)), new Keyframe(0.7f, new Vector3(0f, 0f, 1f)),
+            }),
+            new AnimationCurve(AnimatedProperty.LocalEulerAngles, new[]
+            {
+                new Keyframe(0f, Vector3.Zero), new Keyframe(0.2f, Vector3.Zero), new Keyframe(0.7f, new Vector3(0f, 0f, -50f)),
+            })));
         swell.Play();
         return flash;
     })

@@ -174,10 +174,10 @@ public static class BlastEffects
     }, playOnStart: false);
 
     /// <summary>
-    /// The light a hit flashes over an enemy of <paramref name="size"/>, on a child at <paramref name="at"/>:
+    /// The light a hit flashes over an enemy of <paramref name="size"/>, beside its <paramref name="sparks"/>:
     /// one bright glow over the vehicle for about 70 ms.
     /// </summary>
-    public static ParticleEffect HitFlash(SceneObject enemy, Vector3 at, float size) => Emitter(enemy, "HitFlash", at, new ParticleSettings
+    public static ParticleEffect HitFlash(ParticleEffect sparks, float size) => Beside(sparks, new ParticleSettings
     {
         Burst = 1,
         Rate = 0f,
@@ -192,7 +192,7 @@ public static class BlastEffects
         StartColor = new ColorRgba(255, 250, 230, 190),
         EndColor = new ColorRgba(255, 230, 180, 40),
         MaxParticles = 1,
-    }, playOnStart: false);
+    });
 
     /// <summary>Seconds a hit's flash of light lasts.</summary>
     public const float HitFlashSeconds = 0.07f;
@@ -266,6 +266,14 @@ public static class BlastEffects
         var fade = mark.AddComponent<ScorchMark>();
         fade.lifetime = seconds;
         fade.fadeShare = fadeShare;
+    }
+
+    /// <summary>One more effect on the object of <paramref name="other"/>, played when it is told.</summary>
+    private static ParticleEffect Beside(ParticleEffect other, ParticleSettings settings)
+    {
+        var effect = other.SceneObject.AddComponent<ParticleEffect>();
+        effect.Settings = settings;
+        return effect;
     }
 
     /// <summary>A blast's emitter <paramref name="at"/> its own height over the ground, so that no particle is born half in it.</summary>

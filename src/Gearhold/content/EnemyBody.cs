@@ -64,6 +64,12 @@ public static class EnemyBody
         move.damageLook.shadow = ContactShadow(root, kind);
         move.damageLook.healthFill = green.RequireComponent<MeshRenderer>();
         move.damageLook.healthFill.Tint = Gearhold.DamageLook.HealthColour(1f, world.ColourSafe);
+        var arrival = root.AddComponent<GateArrival>();
+        arrival.model = model.Transform;
+        arrival.body = body.Transform;
+        arrival.shadow = move.damageLook.shadow.Transform;
+        arrival.bar = bar.Transform;
+        move.gateArrival = arrival;
         ColourSafeMarks(bar, kind);
         look(body, model);
         return root;
@@ -117,7 +123,7 @@ public static class EnemyBody
         float size = kind.DrawnLength;
         var look = root.AddComponent<DamageLook>();
         look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter, size);
-        look.flash = BlastEffects.HitFlash(root, kind.Measures.HitCenter, size);
+        look.flash = BlastEffects.HitFlash(look.sparks, size);
         look.blast = kind.Blast;
         look.blastSound = BattleSounds.ExplosionOf(kind.Flies, kind.Burns);
         look.blastSource = root.AddComponent<AudioSource>();

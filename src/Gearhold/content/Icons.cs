@@ -18,6 +18,8 @@ public static class Icons
 
     private static readonly Vector2[] TrianglePoints = { new(0f, 0.46f), new(0.46f, -0.38f), new(-0.46f, -0.38f) };
 
+    private static readonly Vector2[] Crack = { new(0.02f, 0.5f), new(-0.08f, 0.22f), new(0.07f, 0.02f), new(-0.06f, -0.18f), new(0.02f, -0.5f) };
+
     private static readonly Vector2[] HeartPoint = { new(-0.415f, 0.1f), new(0f, -0.44f), new(0.415f, 0.1f) };
 
     private static readonly Vector2[] ArrowPoints =
@@ -56,6 +58,9 @@ public static class Icons
 
     public static readonly SpriteShape Heart = new(nameof(Heart), HeartInside);
 
+    /// <summary>A heart split top to bottom by a jagged crack.</summary>
+    public static readonly SpriteShape CrackedHeart = new(nameof(CrackedHeart), p => HeartInside(p) && !OnCrack(p));
+
     public static readonly SpriteShape Gear = new(nameof(Gear), GearInside);
 
     public static readonly SpriteShape Star = new(nameof(Star), p => Outlines.InPolygon(StarPoints, p));
@@ -88,7 +93,7 @@ public static class Icons
 
     public static readonly SpriteShape Tank = new(nameof(Tank), p => Outlines.InPolygon(TankPoints, p));
 
-    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Triangle, Square, Diamond, Ring, Heart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret, Tank };
+    public static readonly IReadOnlyList<SpriteShape> All = new[] { Circle, Triangle, Square, Diamond, Ring, Heart, CrackedHeart, Gear, Star, Arrow, Cross, Bolt, Snowflake, Cloud, Castle, Plane, Turret, Tank };
 
     private static bool TurretInside(Vector2 p)
     {
@@ -98,6 +103,18 @@ public static class Icons
             || (p - new Vector2(0f, 0.06f)).Length() <= 0.22f
             || Box(0.1f, 0.02f, 0.48f, 0.13f)
             || (p - new Vector2(0f, 0.36f)).Length() <= 0.09f;
+    }
+
+    private static bool OnCrack(Vector2 p)
+    {
+        for (int i = 1; i < Crack.Length; i++)
+        {
+            if (Outlines.NearSegment(p, Crack[i - 1], Crack[i], 0.045f))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool HeartInside(Vector2 p)

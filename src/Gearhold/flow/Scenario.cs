@@ -24,11 +24,13 @@ public sealed class Scenario : Behaviour
     private readonly List<Transform> hearts = new();
     private WaveCreate waves = null!;
     private GrayPanel endPanel = null!;
+    private CastleAlarm alarm = null!;
 
     public override void Start()
     {
         waves = SceneObject.RequireComponent<WaveCreate>();
         endPanel = SceneObject.RequireComponent<GrayPanel>();
+        alarm = SceneObject.RequireComponent<CreateWay>().CastleObject.RequireComponent<CastleAlarm>();
     }
 
     /// <summary>Every level starts with full lives.</summary>
@@ -41,9 +43,10 @@ public sealed class Scenario : Behaviour
 
     public void RemoveLife(int num)
     {
-        var alarm = Instantiate(soundEnd, Transform.Position, Quaternion.Identity);
-        alarm.GetComponent<AudioSource>()?.Play();
-        Destroy(alarm, 1.5f);
+        var sound = Instantiate(soundEnd, Transform.Position, Quaternion.Identity);
+        sound.GetComponent<AudioSource>()?.Play();
+        Destroy(sound, 1.5f);
+        alarm.LifeLost();
         currentLife -= num;
         if (currentLife <= 0)
         {
@@ -60,7 +63,8 @@ public sealed class Scenario : Behaviour
             AddRemoveHearth();
         }
         var flash = Instantiate(zero, panelHearth.Transform.Position, Quaternion.Identity, panelHearth.Transform);
-        flash.Transform.LocalPosition = Vector3.Zero;
+        // The heart that went breaks where it stood in the row.
+        flash.Transform.LocalPosition = HeartSlot(currentLife);
         Destroy(flash, 2f);
     }
 
@@ -104,10 +108,13 @@ public sealed class Scenario : Behaviour
         {
             var heart = Instantiate(prefHearth, panelHearth.Transform.Position, Quaternion.Identity, panelHearth.Transform);
             heart.Transform.LocalScale = new Vector3(1f, 1f, 0f);
-            heart.Transform.LocalPosition = new Vector3(66.3f - (46f * i), 0f, 0f);
+            heart.Transform.LocalPosition = HeartSlot(i);
             heart.Name = HeartName;
         }
     }
+
+    /// <summary>Where the heart of life <paramref name="index"/> (0 first) stands in the row: each next one 46 units to the left.</summary>
+    private static Vector3 HeartSlot(int index) => new(66.3f - (46f * index), 0f, 0f);
 
     private static void CollectHearts(Transform parent, List<Transform> hearts)
     {
