@@ -53,13 +53,27 @@ public sealed class PulseNullSink : IDisposable
     private string Socket { get; }
 
     /// <summary>Why the sound can not be heard here, or null when every tool is installed.</summary>
-    public static string? MissingTools()
+    private static string? MissingTools()
     {
         var path = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator);
         var missing = Tools.Where(tool => !path.Any(folder => File.Exists(Path.Combine(folder, tool)))).ToList();
         return missing.Count == 0
             ? null
             : $"{string.Join(", ", missing)} not installed: the sound test needs PulseAudio (pulseaudio, pulseaudio-utils) and sox, which scripts/test installs";
+    }
+
+    /// <summary>
+    /// Skips the calling test when a tool is missing, and fails it instead under CI (CI=true), whose machine
+    /// scripts/test has given every tool: a skip there would let the game go unheard with the run still green.
+    /// </summary>
+    public static void RequireTools()
+    {
+        if (MissingTools() is not { } missing)
+        {
+            return;
+        }
+        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI=true, and " + missing);
+        Assert.Skip(missing);
     }
 
     /// <summary>Records what the sink plays, as raw 16-bit stereo, until the recording is disposed.</summary>

@@ -86,7 +86,7 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
     /// <summary>Plays a script in a window into a sink of the test's own and hands back the recording's path.</summary>
     private string Record(string name, string script, params string[] args)
     {
-        Assert.SkipWhen(PulseNullSink.MissingTools() is not null, PulseNullSink.MissingTools() ?? string.Empty);
+        PulseNullSink.RequireTools();
         using var sink = new PulseNullSink();
         var scriptPath = Path.Combine(folder, name + ".txt");
         File.WriteAllText(scriptPath, script.Replace("screenshot ", $"screenshot {folder}/", StringComparison.Ordinal));
