@@ -114,8 +114,6 @@ catch (ScriptException e)
 }
 finally
 {
-    if (files.Record is not null)
-    {
-        game.Behaviour<ReplayRecorder>().Finish();
-    }
+    // The last session's script in the data folder ends where the session did, as a --record file does.
+    game.Behaviour<ReplayRecorder>().Finish();
 }

@@ -84,10 +84,10 @@ public static class RealFile
     }
 
 #pragma warning disable SA1300, IDE1006 // The C library's own names.
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     private static extern int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     private static extern IntPtr realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
 
     [DllImport("libc")]

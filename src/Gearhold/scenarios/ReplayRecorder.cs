@@ -117,23 +117,7 @@ public sealed class ReplayRecorder : Behaviour
         {
             EmitHoldsThrough(frame);
         }
-        foreach (var (widget, option) in clicks)
-        {
-            if (option == KeptLine)
-            {
-                line.Clear().Append(widget);
-                Emit(frame, 0);
-                continue;
-            }
-            line.Clear().Append(option < 0 ? "press " : "select ");
-            AppendName(line, widget);
-            if (option >= 0)
-            {
-                line.Append(' ').AppendInvariant(option);
-            }
-            Emit(frame, 0);
-        }
-        clicks.Clear();
+        EmitClicks(frame);
         foreach (var key in keys)
         {
             line.Clear().Append("key ").Append(key);
@@ -163,6 +147,28 @@ public sealed class ReplayRecorder : Behaviour
             AppendName(kept.Append(' '), word);
         }
         clicks.Add((kept.ToString(), KeptLine));
+    }
+
+    /// <summary>The clicks, chosen options and kept script lines that came before frame <paramref name="frame"/>, in their order.</summary>
+    private void EmitClicks(long frame)
+    {
+        foreach (var (widget, option) in clicks)
+        {
+            if (option == KeptLine)
+            {
+                line.Clear().Append(widget);
+                Emit(frame, 0);
+                continue;
+            }
+            line.Clear().Append(option < 0 ? "press " : "select ");
+            AppendName(line, widget);
+            if (option >= 0)
+            {
+                line.Append(' ').AppendInvariant(option);
+            }
+            Emit(frame, 0);
+        }
+        clicks.Clear();
     }
 
     /// <summary>Pan keys that went down or came up up to a frame: each line runs before its frame and takes none.</summary>
@@ -280,9 +286,10 @@ public sealed class ReplayRecorder : Behaviour
         return whole.ToString();
     }
 
-    /// <summary>Ends the written script where the session ended.</summary>
+    /// <summary>Ends the written script where the session ended, with the clicks of its last moment that no frame followed.</summary>
     public void Finish()
     {
+        EmitClicks(Time.FrameCount + 1);
         WriteFramesUpTo(Time.FrameCount + 1);
         cursor = Math.Max(cursor, Time.FrameCount + 1);
     }

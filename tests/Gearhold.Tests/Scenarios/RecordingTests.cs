@@ -17,7 +17,7 @@ public sealed class RecordingTests : IDisposable
     /// <summary>
     /// A saved game with the difficulty among the integers (the game reads Easy), a key too long for a
     /// script line and one with a quote; a session that also sets values, the purse, an advert's delay and a
-    /// clip by script lines. Its recording, and the recording of that recording's playback, play to the same dump.
+    /// clip by script lines, and ends on a click. Its recording, and the recording of that recording's playback, play to the same dump.
     /// </summary>
     [Fact]
     public void A_recording_of_a_playback_plays_the_same_game_as_the_session()
@@ -27,7 +27,7 @@ public sealed class RecordingTests : IDisposable
         File.WriteAllText(Path.Combine(saved, "preferences.json"),
             $"{{\"ints\":{{\"difficulty\":2,\"numScene\":3,\"{LongKey}\":1,\"say \\\"hi\\\"\":5}},\"floats\":{{\"settingsMusicVolume\":0.123456789,\"tiny\":1e-12}}}}");
         var session = Write("session.txt", "pref custom 7\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.7\nadvert-delay 5\n"
-            + "press Level2\nwait 2\ngold 900\nsound shotCannon\ntouch-tag Empty 0\npress buttonRifle\npref custom 8\nwait 3\ndump\n");
+            + "press Level2\nwait 2\ngold 900\nsound shotCannon\ntouch-tag Empty 0\npress buttonRifle\npref custom 8\nwait 3\npress buttonPause\ndump\n");
 
         var dumps = new List<JsonObject>();
         var script = session;
@@ -52,6 +52,25 @@ public sealed class RecordingTests : IDisposable
         var prefs = (JsonObject)dumps[0]["prefs"]!;
         Assert.True(prefs.Remove(LongKey) && prefs.Remove("say \"hi\""), "the saved game's own keys are in the first dump");
         Assert.All(dumps.Skip(1), dump => Assert.Equal(dumps[0].ToJsonString(), dump.ToJsonString()));
+    }
+
+    /// <summary>
+    /// The last session's script in the data folder, played with that same folder: the game starts that file
+    /// afresh for the new session, and the script it plays is the one read before it did.
+    /// </summary>
+    [Fact]
+    public void The_last_session_plays_from_the_data_folder_that_keeps_it()
+    {
+        var data = Path.Combine(folder, "data");
+        var first = GameProcess.Run("--headless", "--data-dir", data, "--script", Write("first.txt", "wait 1\npress NewGameButton\nwait 1\n"));
+        Assert.True(first.ExitCode == 0, first.Describe());
+        var session = Path.Combine(data, "replays", "session.txt");
+        Assert.Contains("press NewGameButton", File.ReadAllText(session), StringComparison.Ordinal);
+
+        var again = GameProcess.Run("--headless", "--data-dir", data, "--script", session);
+
+        Assert.True(again.ExitCode == 0, again.Describe());
+        Assert.Contains("press NewGameButton", File.ReadAllText(session), StringComparison.Ordinal);
     }
 
     /// <summary>
