@@ -117,12 +117,13 @@ public static class EnemyBody
         return sprite;
     }
 
-    /// <summary>Sparks at the hit sphere's centre; the blast of a vehicle's wreck smokes (and the heavy ones' burns) where it stood, an airship's wreck burns as it falls.</summary>
+    /// <summary>Sparks over the hit sphere's centre; the blast of a vehicle's wreck smokes (and the heavy ones' burns) where it stood, an airship's wreck burns as it falls.</summary>
     private static DamageLook AddDamageLook(SceneObject root, EnemyKind kind, SceneObject model)
     {
         float size = kind.DrawnLength;
         var look = root.AddComponent<DamageLook>();
-        look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter, size);
+        // Above the body rather than in it, so that its roof does not hide the sparks and the flash.
+        look.sparks = BlastEffects.Sparks(root, kind.Measures.HitCenter + new Vector3(0f, kind.Measures.HitRadius * 0.7f, 0f), size);
         look.flash = BlastEffects.HitFlash(look.sparks, size);
         look.blast = kind.Blast;
         look.blastSound = BattleSounds.ExplosionOf(kind.Flies, kind.Burns);
