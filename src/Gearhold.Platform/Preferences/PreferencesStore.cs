@@ -113,9 +113,6 @@ public sealed class PreferencesStore
         }
     }
 
-    /// <summary>The values <paramref name="key"/> may hold, as the game handed them over; null when any value suits it.</summary>
-    public ValueRange? RangeOf(string key) => rangeOf(key);
-
     /// <summary>Every key with its value, ints as int and floats as float, in key order.</summary>
     public SortedDictionary<string, object> Snapshot()
     {

@@ -18,9 +18,9 @@ public static class SavedKeys
     public const string StagePrefix = "Stage";
 
     /// <summary>
-    /// The highest city hall or booster level the game plays, and the largest best-gears count it keeps
-    /// for a level either way of 0. Every damage, range and lifetime that grows with a level stays playable up to it; the
-    /// panels sell nothing past it.
+    /// The highest city hall or booster level the game plays: every damage, range and lifetime that grows
+    /// with a level stays playable up to it, and the panels sell nothing past it. A level's best gears may
+    /// be as far from 0 either way.
     /// </summary>
     public const int MostLevel = 1000;
 
