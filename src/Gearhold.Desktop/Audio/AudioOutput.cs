@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Gearhold.Platform;
 using Raylib_cs;
 
 namespace Gearhold.Desktop.Audio;
@@ -56,10 +57,13 @@ public sealed unsafe class AudioOutput : IDisposable
         return output;
     }
 
-    /// <summary>Plays mono samples (-1..1) at <paramref name="volume"/>; returns a voice for <see cref="Stop"/>, or 0 when nothing plays.</summary>
-    public int Play(float[] samples, float volume = 1f, bool loop = false) => IsAvailable ? mixer.Play(samples, volume, loop) : 0;
+    /// <summary>Plays mono samples (-1..1) at <paramref name="volume"/>, heard from <paramref name="place"/>; returns a voice for <see cref="Stop"/>, or 0 when nothing plays.</summary>
+    public int Play(float[] samples, float volume, bool loop, StereoGains place, SoundRole role) =>
+        IsAvailable ? mixer.Play(samples, volume, loop, place, role) : 0;
 
-    public void Stop(int voice) => mixer.Stop(voice);
+    public void Steer(int voice, float volume, StereoGains place) => mixer.Steer(voice, volume, place);
+
+    public void Stop(int voice, float fadeSeconds) => mixer.Stop(voice, fadeSeconds);
 
     public void Dispose()
     {

@@ -1,12 +1,15 @@
+using Gearhold.Platform;
+
 namespace Gearhold.Desktop.Audio;
 
 /// <summary>
-/// Mixes the game's clips for the audio device. The game asks for sounds on its own thread; the device takes
-/// the mix on its thread, so the two meet under one lock, held only for a few microseconds at a time. A
-/// battle asks for far more shots than an ear can tell apart, so the mix keeps them in bounds before its
-/// limiter: a clip plays at most <see cref="VoicesPerClip"/> times at once (the oldest fades out for a new
+/// Mixes the game's clips for the audio device, in stereo. The game asks for sounds on its own thread; the
+/// device takes the mix on its thread, so the two meet under one lock, held only for a few microseconds at a
+/// time. A battle asks for far more shots than an ear can tell apart, so the mix keeps them in bounds before
+/// its limiter: a clip plays at most <see cref="VoicesPerClip"/> times at once (the oldest fades out for a new
 /// one), the same clip asked for twice within <see cref="RetriggerSeconds"/> sounds once, and no more than
-/// <see cref="VoiceCount"/> sounds play together. Nothing is allocated once a clip has been heard.
+/// <see cref="VoiceCount"/> sounds play together. Each sound has its own level on either side; music steps
+/// back while a fanfare plays over it. Nothing is allocated once a clip has been heard.
 /// </summary>
 public sealed class SoundMixer
 {
@@ -17,23 +20,48 @@ public sealed class SoundMixer
     /// <summary>The loudest the mix gets, in decibels below full scale: the level every cue stays under.</summary>
     public const float CeilingDb = -3.2f;
 
+    /// <summary>How far the music steps back under a fanfare, in decibels.</summary>
+    public const float DuckDb = -12f;
+
     /// <summary>Seconds a voice takes to fade when a newer one takes its place: quick, but no click.</summary>
     private const float StealFadeSeconds = 0.006f;
 
+    /// <summary>Seconds a playing sound takes to reach a new level (the player's volume, its place on screen): smooth, not sluggish.</summary>
+    private const float SteerSeconds = 0.05f;
+
+    /// <summary>Seconds the music takes to step back as a fanfare starts, and to come back after it.</summary>
+    private const float DuckInSeconds = 0.08f;
+
+    private const float DuckOutSeconds = 0.7f;
+
+    private const int BlockFrames = 1024;
+
     private readonly object gate = new();
     private readonly Voice[] voices = new Voice[VoiceCount];
-    private readonly float[] mono = new float[1024];
+    private readonly float[] left = new float[BlockFrames];
+    private readonly float[] right = new float[BlockFrames];
+    private readonly float[] duck = new float[BlockFrames];
     private readonly PeakLimiter limiter;
+    private readonly int sampleRate;
     private readonly int retriggerSamples;
     private readonly int stealFadeSamples;
+    private readonly float steerStep;
+    private readonly float duckLevel = AudioClip.Amplitude(DuckDb);
+    private readonly float duckIn;
+    private readonly float duckOut;
+    private float duckGain = 1f;
     private long clock;
     private int nextId = 1;
 
     public SoundMixer(int sampleRate)
     {
+        this.sampleRate = sampleRate;
         limiter = new PeakLimiter(CeilingDb, releaseSeconds: 0.15f, sampleRate);
         retriggerSamples = (int)(RetriggerSeconds * sampleRate);
         stealFadeSamples = Math.Max(1, (int)(StealFadeSeconds * sampleRate));
+        steerStep = 1f / (SteerSeconds * sampleRate);
+        duckIn = 1f - MathF.Exp(-1f / (DuckInSeconds * sampleRate));
+        duckOut = 1f - MathF.Exp(-1f / (DuckOutSeconds * sampleRate));
     }
 
     /// <summary>How many sounds are playing (fading ones included).</summary>
@@ -53,10 +81,16 @@ public sealed class SoundMixer
         }
     }
 
-    /// <summary>Starts a clip; returns its voice for <see cref="Stop"/>, or 0 when the mix had no room or it just started.</summary>
-    public int Play(float[] samples, float volume, bool loop)
+    /// <summary>Starts a clip in the middle; returns its voice for <see cref="Stop(int)"/>, or 0 when the mix had no room or it just started.</summary>
+    public int Play(float[] samples, float volume, bool loop) => Play(samples, volume, loop, StereoGains.Centred, SoundRole.Effect);
+
+    /// <summary>
+    /// Starts a clip at <paramref name="volume"/>, heard from <paramref name="place"/>. A loop starts even when
+    /// silent, so turning its volume up later (<see cref="Steer"/>) brings it in.
+    /// </summary>
+    public int Play(float[] samples, float volume, bool loop, StereoGains place, SoundRole role)
     {
-        if (samples.Length == 0 || volume <= 0f)
+        if (samples.Length == 0 || (volume <= 0f && !loop))
         {
             return 0;
         }
@@ -67,7 +101,7 @@ public sealed class SoundMixer
             for (int i = 0; i < voices.Length; i++)
             {
                 ref var voice = ref voices[i];
-                if (!ReferenceEquals(voice.Samples, samples) || voice.FadeLeft > 0)
+                if (!ReferenceEquals(voice.Samples, samples) || voice.Ending)
                 {
                     continue;
                 }
@@ -83,13 +117,20 @@ public sealed class SoundMixer
             }
             if (sameClip >= VoicesPerClip)
             {
-                FadeOut(ref voices[oldestOfClip]);
+                FadeOut(ref voices[oldestOfClip], stealFadeSamples);
             }
             int slot = FreeSlot();
+            // Music and ambience come in softly; a cue speaks at once, as it was made.
+            bool bed = role is SoundRole.Music or SoundRole.Ambience;
             voices[slot] = new Voice
             {
                 Samples = samples,
                 Volume = volume,
+                Gain = bed ? 0f : volume,
+                Step = steerStep,
+                Left = place.Left,
+                Right = place.Right,
+                Role = role,
                 Loop = loop,
                 Id = nextId++,
                 StartedAt = clock,
@@ -98,7 +139,28 @@ public sealed class SoundMixer
         }
     }
 
-    public void Stop(int id)
+    /// <summary>Brings a playing voice to a new level and place, smoothly.</summary>
+    public void Steer(int id, float volume, StereoGains place)
+    {
+        lock (gate)
+        {
+            for (int i = 0; i < voices.Length; i++)
+            {
+                ref var voice = ref voices[i];
+                if (voice.Id == id && voice.Samples is not null && !voice.Ending)
+                {
+                    voice.Volume = volume;
+                    voice.Left = place.Left;
+                    voice.Right = place.Right;
+                }
+            }
+        }
+    }
+
+    public void Stop(int id) => Stop(id, StealFadeSeconds);
+
+    /// <summary>Fades a voice out over <paramref name="fadeSeconds"/>, then frees it.</summary>
+    public void Stop(int id, float fadeSeconds)
     {
         lock (gate)
         {
@@ -106,47 +168,68 @@ public sealed class SoundMixer
             {
                 if (voices[i].Id == id && voices[i].Samples is not null)
                 {
-                    FadeOut(ref voices[i]);
+                    FadeOut(ref voices[i], Math.Max(1, (int)(fadeSeconds * sampleRate)));
                 }
             }
         }
     }
 
-    /// <summary>Fills interleaved stereo frames with the mix, both sides alike.</summary>
+    /// <summary>Fills interleaved stereo frames with the mix.</summary>
     public void Render(Span<float> stereo)
     {
         int frames = stereo.Length / 2;
         int done = 0;
         while (done < frames)
         {
-            int count = Math.Min(mono.Length, frames - done);
-            var block = mono.AsSpan(0, count);
+            int count = Math.Min(BlockFrames, frames - done);
+            var l = left.AsSpan(0, count);
+            var r = right.AsSpan(0, count);
             lock (gate)
             {
-                block.Clear();
+                l.Clear();
+                r.Clear();
+                Duck(count);
                 for (int i = 0; i < voices.Length; i++)
                 {
                     if (voices[i].Samples is not null)
                     {
-                        Mix(ref voices[i], block);
+                        Mix(ref voices[i], l, r);
                     }
                 }
                 clock += count;
             }
-            limiter.Process(block);
+            limiter.Process(l, r);
             for (int i = 0; i < count; i++)
             {
-                stereo[(done + i) * 2] = block[i];
-                stereo[((done + i) * 2) + 1] = block[i];
+                stereo[(done + i) * 2] = l[i];
+                stereo[((done + i) * 2) + 1] = r[i];
             }
             done += count;
         }
     }
 
-    private void Mix(ref Voice voice, Span<float> block)
+    /// <summary>The music's level for each frame of the block: down while a fanfare sounds, back up after.</summary>
+    private void Duck(int count)
+    {
+        bool fanfare = false;
+        foreach (var voice in voices)
+        {
+            fanfare |= voice.Samples is not null && voice.Role == SoundRole.Fanfare && !voice.Ending;
+        }
+        float target = fanfare ? duckLevel : 1f;
+        float rate = fanfare ? duckIn : duckOut;
+        for (int i = 0; i < count; i++)
+        {
+            duckGain += (target - duckGain) * rate;
+            duck[i] = duckGain;
+        }
+    }
+
+    private void Mix(ref Voice voice, Span<float> l, Span<float> r)
     {
         var samples = voice.Samples!;
-        for (int i = 0; i < block.Length; i++)
+        bool ducked = voice.Role == SoundRole.Music;
+        for (int i = 0; i < l.Length; i++)
         {
             if (voice.Position >= samples.Length)
             {
@@ -157,21 +240,28 @@ public sealed class SoundMixer
                 }
                 voice.Position = 0;
             }
-            float gain = voice.Volume;
-            if (voice.FadeLeft > 0)
+            float target = voice.Ending ? 0f : voice.Volume;
+            if (voice.Gain != target)
             {
-                gain *= voice.FadeLeft / (float)stealFadeSamples;
-                if (--voice.FadeLeft == 0)
-                {
-                    voice = default;
-                    return;
-                }
+                voice.Gain = voice.Gain < target ? MathF.Min(target, voice.Gain + voice.Step) : MathF.Max(target, voice.Gain - voice.Step);
             }
-            block[i] += samples[voice.Position++] * gain;
+            else if (voice.Ending)
+            {
+                voice = default;
+                return;
+            }
+            float s = samples[voice.Position++] * voice.Gain * (ducked ? duck[i] : 1f);
+            l[i] += s * voice.Left;
+            r[i] += s * voice.Right;
         }
     }
 
-    private void FadeOut(ref Voice voice) => voice.FadeLeft = stealFadeSamples;
+    /// <summary>Starts a voice fading from where it is to nothing over <paramref name="samples"/>.</summary>
+    private static void FadeOut(ref Voice voice, int samples)
+    {
+        voice.Ending = true;
+        voice.Step = MathF.Max(voice.Gain, 1e-6f) / samples;
+    }
 
     /// <summary>A slot with nothing in it, else the one whose sound started longest ago.</summary>
     private int FreeSlot()
@@ -195,10 +285,17 @@ public sealed class SoundMixer
     {
         public float[]? Samples;
         public int Position;
+
+        /// <summary>The level asked for, and the level it is at, moving towards it by <see cref="Step"/> a sample.</summary>
         public float Volume;
+        public float Gain;
+        public float Step;
+        public float Left;
+        public float Right;
+        public SoundRole Role;
         public bool Loop;
+        public bool Ending;
         public int Id;
         public long StartedAt;
-        public int FadeLeft;
     }
 }

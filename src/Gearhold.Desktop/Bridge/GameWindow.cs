@@ -60,6 +60,7 @@ public sealed class GameWindow : IDisposable
     public string? Draw(World world)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        Sounds.Follow();
         pictures.BeginFrame();
         Raylib.BeginDrawing();
         var camera = world.MainCamera;

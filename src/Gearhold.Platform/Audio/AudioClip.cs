@@ -29,6 +29,12 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>Made to repeat without a seam (its end runs on into its start), rather than to end in silence.</summary>
+    public bool Loops { get; init; }
+
+    /// <summary>A fanfare: while it sounds the music steps back under it.</summary>
+    public bool DucksMusic { get; init; }
+
     /// <summary>The clip's peak level in decibels below full scale, when it was made with one.</summary>
     public float? PeakDb { get; }
 

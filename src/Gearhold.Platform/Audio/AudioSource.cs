@@ -14,6 +14,15 @@ public sealed class AudioSource : Component
     /// <summary>Music follows the music volume; every other sound the effects volume.</summary>
     public bool IsMusic { get; set; }
 
+    /// <summary>A sound from a place in the battlefield, heard from where it shows on screen; the rest (the interface) stays centred.</summary>
+    public bool Placed { get; set; }
+
+    /// <summary>
+    /// Music, ambience and the small signals laid over a battle (a coin, a horn, a chime): heard like any
+    /// other sound, but kept out of the sound log, which records the cues of the game's own rules.
+    /// </summary>
+    public bool Soundscape { get; set; }
+
     public bool IsPlaying => Clip is not null && (Loop ? startedAt > double.NegativeInfinity : World.Audio.Now - startedAt < Clip.Length);
 
     public void Play()

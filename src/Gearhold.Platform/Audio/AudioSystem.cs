@@ -41,15 +41,27 @@ public sealed class AudioSystem
         return taken;
     }
 
+    /// <summary>How loud the player's mix lets a source be heard now.</summary>
+    public float VolumeOf(AudioSource source) =>
+        Muted ? 0f : source.Volume * MasterVolume * (source.IsMusic ? MusicVolume : EffectsVolume);
+
+    /// <summary>Where a source is heard from now: placed sounds by where they show through the main camera, the rest centred.</summary>
+    public StereoGains PlacementOf(AudioSource source) =>
+        source.Placed && source.World.MainCamera is { Exists: true } camera
+            ? SoundPlacement.Of(camera, source.Transform.Position)
+            : StereoGains.Centred;
+
     internal void Played(AudioSource source, AudioClip clip, bool loop)
     {
-        if (log.Count == LogLimit)
+        if (!source.Soundscape)
         {
-            log.RemoveRange(0, LogLimit / 2);
+            if (log.Count == LogLimit)
+            {
+                log.RemoveRange(0, LogLimit / 2);
+            }
+            log.Add(clip.Name);
         }
-        log.Add(clip.Name);
-        float mix = Muted ? 0f : MasterVolume * (source.IsMusic ? MusicVolume : EffectsVolume);
-        Sink?.Play(source, clip, loop, source.Volume * mix);
+        Sink?.Play(source, clip, loop, VolumeOf(source));
     }
 
     internal void Stopped(AudioSource source) => Sink?.Stop(source);

@@ -51,6 +51,23 @@ public static class Synth
         return mixed;
     }
 
+    /// <summary>
+    /// The layers laid on a loop <paramref name="seconds"/> long: whatever rings on past its end is folded back
+    /// onto its start, so the loop repeats without a seam.
+    /// </summary>
+    public static float[] Loop(int rate, float seconds, params SynthLayer[] layers) => Fold(Render(rate, layers), (int)(seconds * rate));
+
+    /// <summary>A sound wrapped round onto a loop of <paramref name="length"/> samples.</summary>
+    public static float[] Fold(float[] sound, int length)
+    {
+        var loop = new float[Math.Max(1, length)];
+        for (int i = 0; i < sound.Length; i++)
+        {
+            loop[i % loop.Length] += sound[i];
+        }
+        return loop;
+    }
+
     /// <summary>The sound with fading repeats after it, <paramref name="delay"/> seconds apart: a hall for fanfares.</summary>
     public static float[] Echo(int rate, float[] dry, float delay, float feedback, int repeats)
     {

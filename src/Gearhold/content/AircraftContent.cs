@@ -34,7 +34,7 @@ public static class AircraftContent
         var aircraft = world.CreateObject("Aircraft");
         aircraft.Tag = Tags.Aircraft;
         aircraft.AddComponent<SphereCollider>().Radius = 4f * DrawScale;
-        var guns = aircraft.AddComponent<AudioSource>();
+        var guns = BattlefieldSound.On(aircraft);
         guns.Clip = BoosterSounds.AircraftGuns;
         guns.Loop = true;
 

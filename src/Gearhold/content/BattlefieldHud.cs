@@ -66,7 +66,7 @@ public static class BattlefieldHud
     public static Template CastleHit() => new("soundEnd", world =>
     {
         var alarm = world.CreateObject("soundEnd");
-        alarm.AddComponent<AudioSource>().Clip = BattleSounds.CastleHit;
+        BattlefieldSound.On(alarm).Clip = BattleSounds.CastleHit;
         return alarm;
     })
     { Reusable = true };

@@ -6,9 +6,9 @@ namespace Gearhold;
 public static class BoosterSounds
 {
     /// <summary>Seconds between two rounds of the aircraft's guns; the loop holds a whole number of them so it repeats seamlessly.</summary>
-    private const float RoundSeconds = 0.08f;
+    private const float RoundSeconds = 0.13f;
 
-    private const int RoundsInLoop = 6;
+    private const int RoundsInLoop = 4;
 
     /// <summary>The strike's crack and electric snap, then thunder that rolls away.</summary>
     public static readonly AudioClip Thunder = new("thunder", -4f, rate => Synth.Render(rate,
@@ -38,20 +38,24 @@ public static class BoosterSounds
         new SynthLayer { Wave = Synth.Wave.Square, Seconds = 0.1f, Hz = 3200f, ToHz = 800f, Attack = 0.001f, Decay = 30f, Gain = 0.3f },
         new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.05f, Filter = Synth.Filter.HighPass, Cutoff = 5000f, Attack = 0.0005f, Decay = 50f, Gain = 0.3f, Seed = 33 }));
 
-    /// <summary>The aircraft's guns: a rattle of rounds, each a crack and a thump, that loops while it fires.</summary>
-    public static readonly AudioClip AircraftGuns = new("aircraftGuns", -10f, rate =>
+    /// <summary>
+    /// The aircraft's guns, heard from high up: a light patter of rounds, each a soft click and a dull thump,
+    /// that loops while it fires. Quiet and sparse, so ten seconds of it sit under the battle rather than over it.
+    /// </summary>
+    public static readonly AudioClip AircraftGuns = new("aircraftGuns", -16f, rate =>
     {
         var layers = new List<SynthLayer> { new() { Seconds = RoundSeconds * RoundsInLoop, Gain = 0f } };
         for (int round = 0; round < RoundsInLoop; round++)
         {
             float at = round * RoundSeconds;
             // Each round a little different, as real ones are.
-            float gain = 0.85f + (0.15f * (round % 3) / 2f);
-            layers.Add(new SynthLayer { Wave = Synth.Wave.Noise, At = at, Seconds = 0.06f, Filter = Synth.Filter.BandPass, Cutoff = 3500f, ToCutoff = 1200f, Resonance = 0.8f, Attack = 0.0005f, Decay = 70f, Gain = gain, Seed = 40u + (uint)round });
-            layers.Add(new SynthLayer { At = at, Seconds = 0.05f, Hz = 130f, ToHz = 70f, Attack = 0.001f, Decay = 60f, Gain = 0.5f * gain });
+            float gain = 0.8f + (0.2f * (round % 2));
+            layers.Add(new SynthLayer { Wave = Synth.Wave.Noise, At = at, Seconds = 0.05f, Filter = Synth.Filter.BandPass, Cutoff = 2200f, ToCutoff = 900f, Resonance = 0.7f, Attack = 0.002f, Decay = 80f, Gain = gain, Seed = 40u + (uint)round });
+            layers.Add(new SynthLayer { At = at, Seconds = 0.05f, Hz = 110f, ToHz = 65f, Attack = 0.002f, Decay = 60f, Gain = 0.6f * gain });
         }
         return Synth.Render(rate, layers.ToArray());
-    });
+    })
+    { Loops = true };
 
     /// <summary>A glassy ping with the out-of-tune overtone of something brittle.</summary>
     private static IEnumerable<SynthLayer> Chime(float at, float hz, float gain)

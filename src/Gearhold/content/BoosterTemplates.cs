@@ -39,7 +39,7 @@ public static class BoosterTemplates
     public static readonly Template Fog = new("fogParticle", world =>
     {
         var fog = DefenceParts.LevelRoot(world, "fogParticle");
-        fog.AddComponent<AudioSource>().Clip = BoosterSounds.Fog;
+        BattlefieldSound.On(fog).Clip = BoosterSounds.Fog;
         fog.AddComponent<FogDenage>();
         // Puffs kept low over the area but high enough that none dips into the ground as it grows.
         foreach (var place in FogPuffs)
@@ -112,7 +112,7 @@ public static class BoosterTemplates
         };
         // Its radius grows by one with each lightning level.
         GroundMark(flash, "flashArea", FlashLight.Height - 0.3f, 2f * (15f + 1f), Icons.Ring, FlashColour.WithAlpha(220));
-        flash.AddComponent<AudioSource>().Clip = BoosterSounds.Thunder;
+        BattlefieldSound.On(flash).Clip = BoosterSounds.Thunder;
         GroundMark(flash, "flashScorch", FlashLight.Height - 0.2f, 11f, Icons.Blot, new ColorRgba(28, 26, 34, 170));
         flash.AddComponent<FlashLight>();
         return flash;
@@ -122,7 +122,7 @@ public static class BoosterTemplates
     public static readonly Template Ice = new("frozenObject", world =>
     {
         var ice = DefenceParts.LevelRoot(world, "frozenObject");
-        ice.AddComponent<AudioSource>().Clip = BoosterSounds.Freeze;
+        BattlefieldSound.On(ice).Clip = BoosterSounds.Freeze;
         ice.AddComponent<FrozenDemage>();
         const float half = 7f;
         const float bottom = -5.4f;
@@ -212,7 +212,7 @@ public static class BoosterTemplates
         turret.particleFire = muzzle;
         turret.shot = BoosterSounds.Zap;
         turret.impact = Discharge;
-        point.AddComponent<AudioSource>();
+        BattlefieldSound.On(point);
         return point;
     })
     { Reusable = true };

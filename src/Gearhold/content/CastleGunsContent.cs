@@ -14,7 +14,7 @@ public static class CastleGunsContent
 
     public static void Build(SceneObject castle)
     {
-        castle.AddComponent<AudioSource>();
+        BattlefieldSound.On(castle);
         var turret = ModelParts.Group(castle, "rotateObject", new Vector3(0f, CastleModel.CannonPlatform, 0f));
         ModelParts.Part(turret, "cannonBase", PrimitiveShape.Cylinder, DefencePalette.DarkStone, new Vector3(0f, 0.35f, 0f), new Vector3(2.8f, 0.7f, 2.8f));
         ModelParts.Part(turret, "cannonDome", PrimitiveShape.Sphere, DefencePalette.CannonRed, new Vector3(0f, 1.1f, 0f), new Vector3(2.3f, 1.7f, 2.3f));

@@ -127,7 +127,7 @@ public static class EnemyBody
         look.flash = BlastEffects.HitFlash(look.sparks, size);
         look.blast = kind.Blast;
         look.blastSound = BattleSounds.ExplosionOf(kind.Flies, kind.Burns);
-        look.blastSource = root.AddComponent<AudioSource>();
+        look.blastSource = BattlefieldSound.On(root);
         look.blastOnGround = !kind.Flies;
         look.model = model;
         look.shake = kind.Shake;

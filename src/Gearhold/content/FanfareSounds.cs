@@ -16,7 +16,8 @@ public static class FanfareSounds
         .. Melody.Brass(74, 0.8f, 0.9f, 0.7f, 2800f), .. Melody.Brass(69, 0.8f, 0.9f, 0.5f, 2400f), .. Melody.Brass(62, 0.8f, 0.9f, 0.5f, 2000f),
         .. Melody.Bass(38, 0.28f, 0.5f, 0.7f), .. Melody.Bass(38, 0.8f, 0.9f, 0.8f),
         .. Melody.Drum(0.8f),
-    ]), delay: 0.2f, feedback: 0.25f, repeats: 2));
+    ]), delay: 0.2f, feedback: 0.25f, repeats: 2))
+    { DucksMusic = true };
 
     /// <summary>Victory: three quick calls and a bright major chord crowned by two bells.</summary>
     public static readonly AudioClip Victory = new(EndName, -4f, rate => Synth.Echo(rate, Synth.Render(rate,
@@ -25,7 +26,8 @@ public static class FanfareSounds
         .. Melody.Brass(72, 0.34f, 1f, 0.6f), .. Melody.Brass(76, 0.34f, 1f, 0.5f), .. Melody.Brass(79, 0.34f, 1f, 0.5f),
         .. Melody.Bell(84, 0.34f, 1.2f, 0.5f), .. Melody.Bell(88, 0.6f, 1.1f, 0.4f),
         .. Melody.Bass(48, 0.34f, 1f, 0.7f), .. Melody.Drum(0.34f, 0.8f),
-    ]), delay: 0.17f, feedback: 0.3f, repeats: 3));
+    ]), delay: 0.17f, feedback: 0.3f, repeats: 3))
+    { DucksMusic = true };
 
     /// <summary>Defeat: a dark line stepping down a minor chord to a long note that sags and wavers.</summary>
     public static readonly AudioClip Defeat = new(EndName, -5f, rate => Synth.Echo(rate, Synth.Render(rate,
@@ -38,5 +40,6 @@ public static class FanfareSounds
             Tremolo = 0.35f, TremoloHz = 5.5f, Gain = 0.8f,
         },
         .. Melody.Bass(48, 0f, 0.9f, 0.6f), .. Melody.Bass(43, 0.9f, 1.2f, 0.7f), .. Melody.Drum(0.9f, 0.6f),
-    ]), delay: 0.22f, feedback: 0.25f, repeats: 2));
+    ]), delay: 0.22f, feedback: 0.25f, repeats: 2))
+    { DucksMusic = true };
 }

@@ -13,11 +13,16 @@ public static class GameSounds
         DefenceSounds.TankShot, DefenceSounds.CastleShot,
         BattleSounds.CastleHit, BattleSounds.ExplosionSmall, BattleSounds.ExplosionHeavy, BattleSounds.ExplosionAirship,
         BoosterSounds.Thunder, BoosterSounds.Freeze, BoosterSounds.Fog, BoosterSounds.Zap, BoosterSounds.AircraftGuns,
+        SignalSounds.Coin, SignalSounds.Horn, SignalSounds.Chime,
+        MusicSounds.Calm, MusicSounds.BattleEarly, MusicSounds.BattleMiddle, MusicSounds.BattleLate,
+        AmbienceSounds.Grass, AmbienceSounds.Sand, AmbienceSounds.Snow,
     ];
 
     /// <summary>Makes the samples of every clip now.</summary>
     public static void Warm()
     {
+        // The title's music is the first thing heard.
+        _ = MusicSounds.Calm.Samples;
         foreach (var clip in All)
         {
             _ = clip.Samples;

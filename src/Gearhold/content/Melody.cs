@@ -2,7 +2,7 @@ using Gearhold.Platform;
 
 namespace Gearhold;
 
-/// <summary>The instruments of the game's fanfares, each note a few synthesiser layers.</summary>
+/// <summary>The instruments of the game's fanfares and music, each note a few synthesiser layers.</summary>
 public static class Melody
 {
     /// <summary>A brass note: two slightly detuned bright waves whose filter opens as the note speaks, with a small scoop up into pitch.</summary>
@@ -71,5 +71,35 @@ public static class Melody
     {
         yield return new SynthLayer { Wave = Synth.Wave.Noise, At = at, Seconds = 0.14f, Filter = Synth.Filter.BandPass, Cutoff = 2600f, Resonance = 0.8f, Attack = 0.001f, Decay = 28f, Gain = gain, Seed = seed };
         yield return new SynthLayer { Wave = Synth.Wave.Triangle, At = at, Seconds = 0.08f, Hz = 220f, ToHz = 170f, Attack = 0.001f, Decay = 35f, Gain = gain * 0.5f };
+    }
+
+    /// <summary>A soft held chord tone: two detuned dark waves that swell in and fade, under the tune.</summary>
+    public static IEnumerable<SynthLayer> Pad(int note, float at, float seconds, float gain = 1f, float brightness = 900f)
+    {
+        float hz = Synth.NoteHz(note);
+        foreach (float detune in new[] { 0.996f, 1.004f })
+        {
+            yield return new SynthLayer
+            {
+                Wave = Synth.Wave.Saw,
+                At = at,
+                Seconds = seconds,
+                Hz = hz * detune,
+                Filter = Synth.Filter.LowPass,
+                Cutoff = brightness,
+                Attack = seconds * 0.3f,
+                Hold = seconds * 0.3f,
+                Decay = 3f / seconds,
+                Gain = gain * 0.5f,
+            };
+        }
+    }
+
+    /// <summary>A plucked string: a bright start that dies away quickly.</summary>
+    public static IEnumerable<SynthLayer> Pluck(int note, float at, float gain = 1f, float seconds = 0.5f)
+    {
+        float hz = Synth.NoteHz(note);
+        yield return new SynthLayer { Wave = Synth.Wave.Triangle, At = at, Seconds = seconds, Hz = hz, Attack = 0.002f, Decay = 7f, Gain = gain };
+        yield return new SynthLayer { At = at, Seconds = seconds * 0.5f, Hz = hz * 2f, Attack = 0.001f, Decay = 14f, Gain = gain * 0.3f };
     }
 }

@@ -21,7 +21,8 @@ public static class SoundContent
         .. Melody.Bass(48, 0f, 0.24f, 0.6f), .. Melody.Bass(43, 0.24f, 0.24f, 0.6f), .. Melody.Bass(48, 0.5f, 1.1f, 0.7f),
         .. Melody.Snare(0f, 0.25f), .. Melody.Snare(0.12f, 0.2f, 6), .. Melody.Snare(0.24f, 0.25f, 7), .. Melody.Snare(0.36f, 0.3f, 8),
         .. Melody.Drum(0.5f, 0.9f),
-    ]), delay: 0.17f, feedback: 0.28f, repeats: 3));
+    ]), delay: 0.17f, feedback: 0.28f, repeats: 3))
+    { DucksMusic = true };
 
     /// <summary>A crisp, quiet tick: a falling blip with a breath of bright noise, well under every other cue.</summary>
     public static readonly AudioClip Click = new(ClickName, -18f, rate => Synth.Render(rate,
@@ -36,7 +37,24 @@ public static class SoundContent
         sound.buttonSource = Source(scriptObject, "buttonSource");
         sound.soundStart = Jingle;
         sound.soundButton = Click;
+        BuildSoundscape(scriptObject, sound);
         return sound;
+    }
+
+    /// <summary>The soundscape's sources ride on the jingle's and the click's objects: centred, and no objects of their own.</summary>
+    private static void BuildSoundscape(SceneObject scriptObject, SoundScript sound)
+    {
+        var soundscape = scriptObject.AddComponent<Soundscape>();
+        soundscape.musicSource = sound.startSource.SceneObject.AddComponent<AudioSource>();
+        soundscape.musicSource.IsMusic = true;
+        soundscape.musicSource.Loop = true;
+        soundscape.ambienceSource = sound.startSource.SceneObject.AddComponent<AudioSource>();
+        soundscape.ambienceSource.Loop = true;
+        soundscape.signalSource = sound.buttonSource.SceneObject.AddComponent<AudioSource>();
+        foreach (var source in new[] { soundscape.musicSource, soundscape.ambienceSource, soundscape.signalSource })
+        {
+            source.Soundscape = true;
+        }
     }
 
     private static AudioSource Source(SceneObject parent, string name) =>

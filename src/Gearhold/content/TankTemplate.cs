@@ -9,7 +9,7 @@ public static class TankTemplate
     public static readonly Template Tank = new("prefHero1", world =>
     {
         var root = DefenceParts.LevelRoot(world, "prefHero1");
-        root.AddComponent<AudioSource>();
+        BattlefieldSound.On(root);
         var t = root;
         ModelParts.Part(t, "hull", PrimitiveShape.Cube, DefencePalette.Olive, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.8f, 3.2f));
         ModelParts.Part(t, "trackLeft", PrimitiveShape.Cube, DefencePalette.Track, new Vector3(-1.25f, 0.4f, 0f), new Vector3(0.55f, 0.8f, 3.5f));

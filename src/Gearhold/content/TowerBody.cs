@@ -14,7 +14,7 @@ public static class TowerBody
     public static SceneObject Build(World world, TowerKind kind, Action<SceneObject, SceneObject> look)
     {
         var root = DefenceParts.LevelRoot(world, kind.Name, kind.Tag);
-        root.AddComponent<AudioSource>();
+        BattlefieldSound.On(root);
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = kind.Size;
         collider.Center = new Vector3(0f, (kind.Size.Y * 0.5f) - kind.FootDrop, 0f);

@@ -112,4 +112,79 @@ public sealed class SoundMixerTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_sound_placed_to_the_left_comes_out_louder_on_the_left_at_the_gains_asked_for()
+    {
+        var mixer = new SoundMixer(Rate);
+        var clip = DefenceSounds.RifleShot.Samples;
+        var output = new float[(clip.Length + 1) * 2];
+
+        mixer.Play(clip, 1f, loop: false, new StereoGains(0.9f, 0.3f), SoundRole.Effect);
+        mixer.Render(output);
+
+        for (int i = 0; i < clip.Length; i++)
+        {
+            Assert.Equal(clip[i] * 0.9f, output[2 * i], 5);
+            Assert.Equal(clip[i] * 0.3f, output[(2 * i) + 1], 5);
+        }
+    }
+
+    [Fact]
+    public void Music_fades_in_steps_back_under_a_fanfare_and_comes_back_after_it()
+    {
+        var mixer = new SoundMixer(Rate);
+        var music = Enumerable.Repeat(0.1f, Rate).ToArray();
+        var fanfare = new float[Rate / 2];
+        var output = new float[Rate / 5 * 2];
+
+        mixer.Play(music, 1f, loop: true, StereoGains.Centred, SoundRole.Music);
+        Assert.True(First(mixer, output) < 0.01f, "the music did not come in softly");
+        float full = Last(mixer, output);
+        mixer.Play(fanfare, 1f, loop: false, StereoGains.Centred, SoundRole.Fanfare);
+        Last(mixer, output);
+        float ducked = Last(mixer, output);
+        // Four seconds on: the fanfare long over.
+        for (int i = 0; i < 20; i++)
+        {
+            Last(mixer, output);
+        }
+        float back = Last(mixer, output);
+
+        Assert.Equal(0.1f, full, 4);
+        Assert.InRange(AudioClip.Decibels(ducked / full), SoundMixer.DuckDb - 1f, SoundMixer.DuckDb + 1f);
+        Assert.Equal(full, back, 3);
+    }
+
+    [Fact]
+    public void A_loop_started_silent_is_brought_in_and_moved_across_by_steering_it()
+    {
+        var mixer = new SoundMixer(Rate);
+        var loop = Enumerable.Repeat(0.1f, Rate).ToArray();
+        var output = new float[Rate / 5 * 2];
+
+        int voice = mixer.Play(loop, 0f, loop: true, StereoGains.Centred, SoundRole.Effect);
+        Assert.NotEqual(0, voice);
+        Assert.Equal(0f, Last(mixer, output));
+
+        mixer.Steer(voice, 0.5f, new StereoGains(0.2f, 1f));
+        mixer.Render(output);
+
+        Assert.Equal(0.5f * 0.2f * 0.1f, output[^2], 4);
+        Assert.Equal(0.5f * 1f * 0.1f, output[^1], 4);
+    }
+
+    /// <summary>Renders a block and hands back its first left sample.</summary>
+    private static float First(SoundMixer mixer, float[] output)
+    {
+        mixer.Render(output);
+        return output[0];
+    }
+
+    /// <summary>Renders a block and hands back its last left sample.</summary>
+    private static float Last(SoundMixer mixer, float[] output)
+    {
+        mixer.Render(output);
+        return output[^2];
+    }
 }
