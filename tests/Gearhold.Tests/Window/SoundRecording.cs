@@ -32,4 +32,29 @@ public static class SoundRecording
         }
         return found.Select(s => (s.Start / (double)PulseNullSink.SampleRate, (s.End - s.Start + 1) / (double)PulseNullSink.SampleRate)).ToList();
     }
+
+    /// <summary>The share (0 to 1) of the 100 ms windows of a stretch, both sides together, quieter than <paramref name="thresholdDb"/>.</summary>
+    public static double QuietShare(string rawPath, double fromSeconds, double seconds, double thresholdDb = -50)
+    {
+        var bytes = File.ReadAllBytes(rawPath);
+        int window = PulseNullSink.SampleRate / 10;
+        int first = (int)(fromSeconds * PulseNullSink.SampleRate);
+        int last = Math.Min(bytes.Length / 4, first + (int)(seconds * PulseNullSink.SampleRate));
+        double threshold = Math.Pow(10, thresholdDb / 20) * 32768;
+        int windows = 0;
+        int quiet = 0;
+        for (int start = first; start + window <= last; start += window)
+        {
+            double sum = 0;
+            for (int frame = start; frame < start + window; frame++)
+            {
+                double left = BitConverter.ToInt16(bytes, frame * 4);
+                double right = BitConverter.ToInt16(bytes, (frame * 4) + 2);
+                sum += (left * left) + (right * right);
+            }
+            windows++;
+            quiet += Math.Sqrt(sum / (2 * window)) < threshold ? 1 : 0;
+        }
+        return windows == 0 ? 1 : quiet / (double)windows;
+    }
 }

@@ -3,10 +3,23 @@ using System.Globalization;
 
 namespace Gearhold.Tests.Window;
 
-/// <summary>What sox measures of a raw recording (16-bit stereo), or of a stretch of it (to its end when no length is given): peak and RMS level in dBFS.</summary>
+/// <summary>
+/// What sox measures of a raw recording (16-bit stereo), or of a stretch of it (to its end when no length is
+/// given): peak and RMS level in dBFS, of both sides together, of one, or of what differs between them.
+/// </summary>
 public sealed record SoxStats(double PeakDb, double RmsDb)
 {
-    public static SoxStats Of(string rawPath, double? fromSeconds = null, double? seconds = null)
+    public enum Side
+    {
+        Both,
+        Left,
+        Right,
+
+        /// <summary>Left minus right: silence when the two sides are alike.</summary>
+        Difference,
+    }
+
+    public static SoxStats Of(string rawPath, double? fromSeconds = null, double? seconds = null, Side side = Side.Both)
     {
         var start = new ProcessStartInfo("sox")
         {
@@ -26,6 +39,11 @@ public sealed record SoxStats(double PeakDb, double RmsDb)
             {
                 start.ArgumentList.Add(length.ToString("0.000", CultureInfo.InvariantCulture));
             }
+        }
+        if (side != Side.Both)
+        {
+            start.ArgumentList.Add("remix");
+            start.ArgumentList.Add(side switch { Side.Left => "1", Side.Right => "2", _ => "1,2v-1" });
         }
         start.ArgumentList.Add("stats");
         using var sox = Process.Start(start) ?? throw new InvalidOperationException("could not start sox");
