@@ -24,7 +24,7 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
     private const double LevelOpensAt = 12.6;
 
     /// <summary>A stretch of level 1's script after the music has been turned down to nothing, before the rifle is built: the bed alone.</summary>
-    private static readonly (double From, double Seconds) MusicDown = (21.6, 2);
+    private static readonly (double From, double Seconds) MusicDown = (20.9, 2.5);
 
     /// <summary>Stretches of the battle scripts' timeline with nothing but music and ambience in them: the title after its jingle, the map, the level's opening after its fanfare and first horn.</summary>
     private static readonly (string Name, double From, double Seconds)[] MusicStretches =
@@ -89,9 +89,9 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     [Theory]
-    [InlineData("sound-battle-1.txt", 27.0, true)]
+    [InlineData("sound-battle-1.txt", 28.0, true)]
     [InlineData("sound-battle-10.txt", 23.5, false)]
-    public void A_battle_has_music_from_the_title_on_is_never_silent_never_clips_and_is_heard_in_stereo(string scriptName, double fightStartsAt, bool turnsTheMusicDownForARifleAtTheLeft)
+    public void A_battle_has_music_from_the_title_on_is_never_silent_never_clips_and_is_heard_in_stereo(string scriptName, double fightStartsAt, bool turnsTheMusicDownAndHearsTheFightFromTheLeft)
     {
         var script = File.ReadAllText(Path.Combine(ScenarioFileTests.RepositoryFolder("scenarios"), scriptName));
 
@@ -110,7 +110,7 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
             output?.WriteLine($"  {name,-24} {level}");
             Assert.True(level.RmsDb > MusicFloorDb, $"no music on {name}: {level}");
         }
-        if (turnsTheMusicDownForARifleAtTheLeft)
+        if (turnsTheMusicDownAndHearsTheFightFromTheLeft)
         {
             var bed = SoxStats.Of(raw, start + MusicDown.From, MusicDown.Seconds);
             output?.WriteLine($"  {"the music turned down",-24} {bed}");
@@ -124,9 +124,9 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
         output?.WriteLine($"  the level: {quiet:P0} of 100 ms windows under -50 dBFS; fighting: left {left}, right {right}, left minus right {difference}");
         Assert.True(quiet < 0.25, $"{quiet:P0} of the level's 100 ms windows are under -50 dBFS");
         Assert.True(difference.RmsDb > -50, $"the two sides are alike: left minus right is {difference}");
-        if (turnsTheMusicDownForARifleAtTheLeft)
+        if (turnsTheMusicDownAndHearsTheFightFromTheLeft)
         {
-            Assert.True(left.RmsDb > right.RmsDb + 0.5, $"the tower at the left of the picture is not louder on the left: left {left}, right {right}");
+            Assert.True(left.RmsDb > right.RmsDb + 0.5, $"the fight to the left of the picture is not louder on the left: left {left}, right {right}");
         }
         passed = true;
     }
