@@ -168,6 +168,24 @@ public sealed class SaveTroubleTests : IDisposable
     }
 
     [Fact]
+    public void A_store_lost_beside_its_backups_is_continued_from_the_newest_not_started_anew()
+    {
+        var earlier = PreferencesStore.Open(DataFolder);
+        earlier.SetInt("numScene", 4);
+        earlier.SetInt("levelCastle", 3);
+        File.Delete(Path.Combine(DataFolder, PreferencesStore.FileName));
+
+        using var driver = new GameDriver(dataDirectory: DataFolder);
+        var dump = driver.Run("wait 1\nexpect interactable.buttonContinue == true\npress buttonContinue\nwait 0.1\ndump")[0];
+
+        Assert.Equal(4, (int)dump["progress"]!);
+        Assert.Equal(3, (int)dump["castleLevel"]!);
+        Assert.DoesNotContain("saveNotice", SavedGameTests.Names(dump["visible"]));
+        Assert.Contains("was missing", Assert.Single(driver.Console), StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(DataFolder, PreferencesStore.FileName)));
+    }
+
+    [Fact]
     public void Without_trouble_there_is_no_banner()
     {
         using var driver = new GameDriver(dataDirectory: DataFolder);
