@@ -25,10 +25,7 @@ public static class LaunchCheck
         if (options.Out is { } output)
         {
             RequireOwnFile("--out", output, kept);
-        }
-        if (options.Out is { } dumpFile)
-        {
-            kept.Add((dumpFile, "the --out file"));
+            kept.Add((output, "the --out file"));
         }
         if (options.Record is { } record)
         {
