@@ -67,7 +67,7 @@ internal sealed class PreferencesFiles
         }
         if (target.Length == 0)
         {
-            throw new FormatException("it holds nothing (an empty file, or a pipe or device rather than a file)");
+            throw new FormatException("it holds nothing: an empty file, or a pipe or device rather than a file");
         }
         if (target.Length > PreferencesFormat.MaxFileBytes)
         {
