@@ -20,7 +20,8 @@ public sealed class PurseTests : IDisposable
     {
         Defence.Lay(game);
         var rifle = Defence.Build(game, "buttonRifle", UpgradeTower.priceRifle, spot: 1);
-        game.Run($"gold {UpgradeTower.priceRifle}\ntouch-tag Empty 0\nwait 0.5\ntouch-tag Gun 0\nwait 0.5");
+        // The upgrade panel first: a tower touched after the spot would close the build menu, which then had no spot.
+        game.Run($"gold {UpgradeTower.priceRifle}\ntouch-tag Gun 0\nwait 0.5\ntouch-tag Empty 0\nwait 0.5");
         Assert.True(Touch.buttonRifle.RequireComponent<UiButton>().Interactable);
 
         game.Run("press button_1");
