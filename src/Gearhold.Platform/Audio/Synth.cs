@@ -46,24 +46,21 @@ public static class Synth
         var mixed = new float[Math.Max(1, length)];
         foreach (var layer in layers)
         {
-            Add(rate, layer, mixed);
+            Add(rate, layer, mixed, wraps: false);
         }
         return mixed;
     }
 
     /// <summary>
-    /// The layers laid on a loop <paramref name="seconds"/> long: whatever rings on past its end is folded back
-    /// onto its start, so the loop repeats without a seam.
+    /// The layers laid on a loop <paramref name="seconds"/> long: whatever rings on past its end goes on from its
+    /// start, so the loop repeats without a seam.
     /// </summary>
-    public static float[] Loop(int rate, float seconds, params SynthLayer[] layers) => Fold(Render(rate, layers), (int)(seconds * rate));
-
-    /// <summary>A sound wrapped round onto a loop of <paramref name="length"/> samples.</summary>
-    public static float[] Fold(float[] sound, int length)
+    public static float[] Loop(int rate, float seconds, params SynthLayer[] layers)
     {
-        var loop = new float[Math.Max(1, length)];
-        for (int i = 0; i < sound.Length; i++)
+        var loop = new float[Math.Max(1, (int)(seconds * rate))];
+        foreach (var layer in layers)
         {
-            loop[i % loop.Length] += sound[i];
+            Add(rate, layer, loop, wraps: true);
         }
         return loop;
     }
@@ -86,10 +83,12 @@ public static class Synth
         return wet;
     }
 
-    private static void Add(int rate, SynthLayer layer, float[] into)
+    /// <summary>Adds a layer into a sound; one that <paramref name="wraps"/> runs on from the start of it past its end.</summary>
+    private static void Add(int rate, SynthLayer layer, float[] into, bool wraps)
     {
         int start = (int)(layer.At * rate);
-        int n = Math.Min((int)(layer.Seconds * rate), into.Length - start);
+        int n = wraps ? (int)(layer.Seconds * rate) : Math.Min((int)(layer.Seconds * rate), into.Length - start);
+        int at = start % into.Length;
         float pitchRatio = MathF.Log((layer.ToHz > 0f ? layer.ToHz : layer.Hz) / layer.Hz);
         float glide = layer.GlideSeconds > 0f ? layer.GlideSeconds : layer.Seconds;
         float cutoffRatio = MathF.Log((layer.ToCutoff > 0f ? layer.ToCutoff : layer.Cutoff) / layer.Cutoff);
@@ -128,7 +127,11 @@ public static class Synth
             {
                 envelope *= (n - i) / (float)fade;
             }
-            into[start + i] += value * envelope * layer.Gain;
+            into[at] += value * envelope * layer.Gain;
+            if (++at == into.Length)
+            {
+                at = 0;
+            }
         }
     }
 
