@@ -16,7 +16,6 @@ namespace Gearhold.Desktop.Bridge;
 public sealed unsafe class UiDrawer
 {
     private const float DropdownPadding = 14f;
-    private const int LayoutCacheLimit = 4096;
 
     private static readonly Vector4 OutlineColor = new(0.05f, 0.06f, 0.1f, 0.85f);
     private static readonly Vector4 ListFill = ColorConversion.Rgba(250, 246, 236);
@@ -29,8 +28,8 @@ public sealed unsafe class UiDrawer
     private readonly PictureLibrary pictures;
     private readonly List<Widget> widgets = new();
     private readonly Dictionary<Vector2, UiCanvas> fitted = new();
-    private readonly Dictionary<UiText, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<UiDropdown, TextLayout[]> optionLayouts = new(ReferenceEqualityComparer.Instance);
+    private readonly OwnedCache<UiText, TextLayout> layouts = new();
+    private readonly OwnedCache<UiDropdown, TextLayout[]> optionLayouts = new();
     private readonly Func<ReadOnlySpan<byte>, float, float> measure;
 
     public UiDrawer(UiFont font, PictureLibrary pictures)
@@ -43,11 +42,6 @@ public sealed unsafe class UiDrawer
 
     public void Draw(World world)
     {
-        if (layouts.Count > LayoutCacheLimit)
-        {
-            layouts.Clear();
-            optionLayouts.Clear();
-        }
         // Hover is only a look, so it is found here, once a drawn frame, not in the game's frames.
         var hovered = world.Ui.HitTest(world.Input.Position)?.GetComponent<UiButton>();
         world.Ui.CollectInDrawOrder(widgets);
@@ -237,7 +231,7 @@ public sealed unsafe class UiDrawer
             {
                 cached[i] = new TextLayout();
             }
-            optionLayouts[dropdown] = cached;
+            optionLayouts.Set(dropdown, cached);
         }
         for (int i = 0; i < cached.Length; i++)
         {
@@ -254,7 +248,7 @@ public sealed unsafe class UiDrawer
         if (!layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
-            layouts.Add(text, layout);
+            layouts.Set(text, layout);
         }
         if (!layout.Fits(text.Characters, size, width))
         {
