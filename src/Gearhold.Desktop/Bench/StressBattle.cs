@@ -24,8 +24,9 @@ public sealed class StressBattle
     /// <summary>Steps between the player's looks at the booster bar and the aircraft.</summary>
     private const int StepsBetweenActions = 25;
 
+    /// <summary>Level 10 with a strong castle, seen from the close view its figures were made at.</summary>
     private const string OpenLevelScript =
-        "pref numScene 10\npref levelCastle 5\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1.5\npress Level10\nwait 0.1\n";
+        "pref numScene 10\npref levelCastle 5\npref settingsZoom 1.0\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1.5\npress Level10\nwait 0.1\n";
 
 
     private readonly EnemyMove?[] enemies;

@@ -129,6 +129,10 @@ public sealed unsafe class UiDrawer
             }
             DrawShape(sprite.Shape, rect, tint);
         }
+        if (widget.GetComponent<UiSketch>() is { } sketch)
+        {
+            DrawSketch(sketch, rect, MathF.Abs(widget.CanvasScale.Y));
+        }
         if (widget.GetComponent<UiDropdown>() is { } dropdown)
         {
             var face = widget.GetComponent<UiImage>() is { Enabled: true, Sprite: { } boxSprite } box ? box.Color.ToFloats() * boxSprite.Color.ToFloats() : ListFill;
@@ -149,6 +153,27 @@ public sealed unsafe class UiDrawer
             }
         }
     }
+
+    /// <summary>A sketch's strokes, then its marks over them, placed by shares of the widget's rectangle (y up).</summary>
+    private void DrawSketch(UiSketch sketch, Rectangle rect, float scale)
+    {
+        var lines = sketch.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            Raylib.DrawLineEx(SketchPoint(rect, line.From), SketchPoint(rect, line.To), line.Width * scale, ColorConversion.ToRaylib(line.Color.ToFloats()));
+        }
+        var marks = sketch.Marks;
+        for (int i = 0; i < marks.Count; i++)
+        {
+            var mark = marks[i];
+            float size = mark.Size * scale;
+            var centre = SketchPoint(rect, mark.At);
+            DrawShape(mark.Shape, new Rectangle(centre.X - (size * 0.5f), centre.Y - (size * 0.5f), size, size), mark.Color.ToFloats());
+        }
+    }
+
+    private static Vector2 SketchPoint(Rectangle rect, Vector2 share) => new(rect.X + (share.X * rect.Width), rect.Y + ((1f - share.Y) * rect.Height));
 
     /// <summary>Lighter under the pointer, darker while held, grey and faded when it cannot be used.</summary>
     private static Vector4 ButtonTint(Vector4 tint, UiButton button, bool isHovered)

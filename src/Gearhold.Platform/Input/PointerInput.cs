@@ -32,6 +32,7 @@ public sealed class PointerInput
     private bool dragging;
     private bool pressTakenByUi;
     private UiButton? pressedButton;
+    private UiTouchArea? heldArea;
 
     internal PointerInput(World world)
     {
@@ -247,6 +248,8 @@ public sealed class PointerInput
         {
             pressedButton.IsPressed = true;
         }
+        heldArea = widget?.GetComponent<UiTouchArea>();
+        heldArea?.Touch(position);
     }
 
     private void Move(Vector2 position)
@@ -259,11 +262,16 @@ public sealed class PointerInput
         {
             Dragged?.Invoke(position);
         }
+        if (heldArea is { SceneObject.ActiveInHierarchy: true } && position != lastPosition)
+        {
+            heldArea.Touch(position);
+        }
         lastPosition = position;
     }
 
     private void Release(Vector2 position)
     {
+        heldArea = null;
         if (pressedButton is not null)
         {
             pressedButton.IsPressed = false;

@@ -97,6 +97,7 @@ public sealed class Booster : Behaviour
     // One recharge routine per booster, made once and started over at every level and every use.
     private readonly TimedSteps[] recharges;
     private readonly int[] castleLevelNeeded = new int[4];
+    private readonly List<SceneObject> onField = new();
 
     public Booster()
     {
@@ -244,6 +245,9 @@ public sealed class Booster : Behaviour
         }
     }
 
+    /// <summary>The boosters placed on the battlefield, a gone one until the next is placed: the minimap shows those that still exist.</summary>
+    public IReadOnlyList<SceneObject> OnField => onField;
+
     /// <summary>Rewrites the level labels of the four buttons.</summary>
     public void UpgradeLevelText()
     {
@@ -289,6 +293,8 @@ public sealed class Booster : Behaviour
     private void Placed(SceneObject placed, float lifetime, Vector2 mousePosition)
     {
         Destroy(placed, lifetime);
+        onField.RemoveAll(gone => !gone.Exists);
+        onField.Add(placed);
         ImageBoosterScreen.SetActive(false);
         premBooster = false;
         PlusGoldBooster(mousePosition);

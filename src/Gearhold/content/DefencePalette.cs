@@ -18,6 +18,10 @@ public static class DefencePalette
     public static readonly Material Roof = new("BarrackRoof", new ColorRgba(150, 54, 42));
     public static readonly Material Door = new("BarrackDoor", new ColorRgba(66, 44, 30));
     public static readonly Material Olive = new("TankOlive", new ColorRgba(104, 116, 62));
+
+    /// <summary>The barracks' tanks are the player's: blue-grey with a light stripe, never the enemies' olive or rust.</summary>
+    public static readonly Material TankBlueGrey = new("TankBlueGrey", new ColorRgba(92, 112, 138));
+    public static readonly Material TankStripe = new("TankStripe", new ColorRgba(226, 232, 240));
     public static readonly Material Track = new("TankTrack", new ColorRgba(46, 46, 42));
     public static readonly Material Sandbag = new("Sandbag", new ColorRgba(196, 176, 124));
     public static readonly Material Banner = new("Banner", new ColorRgba(220, 60, 60));

@@ -13,6 +13,9 @@ public static class EnemyBody
     /// <summary>The health bar's size against its own unit measures: about a vehicle's width at the camera's distance.</summary>
     private const float HealthBarScale = 3f;
 
+    /// <summary>The ring over an enemy too small in the picture to read: in the enemies' rust, brightened.</summary>
+    private static readonly Sprite OverviewRing = new("OverviewRing", Icons.Ring, new ColorRgba(255, 110, 60, 235));
+
     private static readonly Sprite GroundShadow = new("ContactShadow", Icons.Circle, new ColorRgba(0, 0, 0, 110));
     private static readonly Sprite AirShadow = new("AirshipShadow", Icons.Circle, new ColorRgba(0, 0, 0, 80));
     private static readonly Material BarBack = ModelParts.Paint("HealthBack", 28, 28, 32);
@@ -71,6 +74,7 @@ public static class EnemyBody
         arrival.bar = bar.Transform;
         move.gateArrival = arrival;
         ColourSafeMarks(bar, kind);
+        OverviewMark(root, bar, kind);
         look(body, model);
         return root;
     }
@@ -92,6 +96,21 @@ public static class EnemyBody
             paint.OnlyColourSafe = true;
             paint.CastsShadows = false;
         }
+    }
+
+    /// <summary>The ring shown over the enemy once the view is so wide that its body would not read, and its bar's growth then (see <see cref="OverviewLooks"/>).</summary>
+    private static void OverviewMark(SceneObject root, SceneObject bar, EnemyKind kind)
+    {
+        var ring = ModelParts.Group(root, "overviewRing", kind.Measures.HitCenter);
+        var drawn = ring.AddComponent<SpriteRenderer>();
+        drawn.Sprite = OverviewRing;
+        drawn.Billboard = true;
+        drawn.Enabled = false;
+        var look = root.AddComponent<ZoomLook>();
+        look.bar = bar.Transform;
+        look.barScale = HealthBarScale;
+        look.mark = drawn;
+        look.drawnSize = kind.DrawnLength;
     }
 
     private static void Mark(SceneObject parent, string name, Sprite sprite, float size, float lift)

@@ -38,6 +38,7 @@ public static class SceneContent
         HelpPanelContent.Build(scene);
         ExitPanelContent.Build(scene);
         GameSpeedContent.Build(scene);
+        EdgeMarkerContent.Build(scene, MiniMapContent.Build(scene));
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
         // Every panel is built: what stands in front of the battlefield can be told from here on.
         scene.ScriptObject.AddComponent<ScreenFront>();
@@ -99,6 +100,7 @@ public static class SceneContent
         camera.AddComponent<CamZoom>();
         camera.AddComponent<CamMove>();
         camera.AddComponent<CameraShake>();
+        camera.AddComponent<OverviewLooks>();
         return camera;
     }
 

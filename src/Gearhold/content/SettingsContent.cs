@@ -5,7 +5,7 @@ namespace Gearhold;
 
 /// <summary>
 /// The settings panel on a canvas above the exit panel's, so it opens over either: the three volumes
-/// and the UI scale with their down and up buttons, the mute and colour-blind-safe switches on the left,
+/// and the UI scale with their down and up buttons, the mute, colour-blind-safe and minimap switches on the left,
 /// the keys and the screen-shake switch on the right.
 /// </summary>
 public static class SettingsContent
@@ -39,8 +39,10 @@ public static class SettingsContent
         settings.muteText = mute.SceneObject.Transform.Find("buttonMuteText")!.SceneObject.RequireComponent<UiText>();
         var palette = UiParts.Button(board, "buttonPalette", new Vector2(-250f, -190f), new Vector2(360f, 56f), Face, "Colour-blind safe: off", settings.ButtonPalette);
         settings.paletteText = palette.SceneObject.Transform.Find("buttonPaletteText")!.SceneObject.RequireComponent<UiText>();
-        var shake = UiParts.Button(board, "buttonShake", new Vector2(270f, -190f), new Vector2(360f, 56f), Face, "Screen shake: on", settings.ButtonShake);
+        var shake = UiParts.Button(board, "buttonShake", new Vector2(290f, -260f), new Vector2(360f, 56f), Face, "Screen shake: on", settings.ButtonShake);
         settings.shakeText = shake.SceneObject.Transform.Find("buttonShakeText")!.SceneObject.RequireComponent<UiText>();
+        var miniMap = UiParts.Button(board, "buttonMiniMap", new Vector2(-250f, -260f), new Vector2(280f, 56f), Face, "Minimap: on", settings.ButtonMiniMap);
+        settings.miniMapText = miniMap.SceneObject.Transform.Find("buttonMiniMapText")!.SceneObject.RequireComponent<UiText>();
 
         UiParts.Text(board, "controlsTitle", new Vector2(270f, 200f), new Vector2(460f, 40f), "Keys", 30f);
         ControlsList.Lay(board, "control", 160f, (110f, 150f), (340f, 340f), 18f, TextAlignment.Center);

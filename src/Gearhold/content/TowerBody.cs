@@ -20,6 +20,28 @@ public static class TowerBody
         collider.Center = new Vector3(0f, (kind.Size.Y * 0.5f) - kind.FootDrop, 0f);
         var body = ModelParts.Group(root, "model", new Vector3(0f, -kind.FootDrop, 0f));
         look(root, body);
+        KindIcon(root, kind);
         return root;
+    }
+
+    /// <summary>The kind's icon over the tower, shown once the view is wide enough that the model would not read (see <see cref="OverviewLooks"/>).</summary>
+    private static void KindIcon(SceneObject root, TowerKind kind)
+    {
+        var icon = ModelParts.Group(root, "kindIcon", new Vector3(0f, kind.Size.Y - kind.FootDrop + 0.6f, 0f));
+        var drawn = icon.AddComponent<SpriteRenderer>();
+        drawn.Sprite = kind.Tag switch
+        {
+            Tags.Rifle => GameIcons.Rifle,
+            Tags.Cannon => GameIcons.Cannon,
+            Tags.Rocket => GameIcons.Rocket,
+            _ => GameIcons.Barrack,
+        };
+        drawn.Billboard = true;
+        drawn.Enabled = false;
+        var look = root.AddComponent<ZoomLook>();
+        look.mark = drawn;
+        look.drawnSize = kind.Size.Y;
+        look.showBelowPixels = 40f;
+        look.markPixels = 30f;
     }
 }

@@ -34,7 +34,7 @@ public static class SavedKeys
         Difficulty, SettingsPanel.MasterVolumeKey, SettingsPanel.EffectsVolumeKey, SettingsPanel.MusicVolumeKey, SettingsPanel.UiScaleKey, CamZoom.ZoomKey,
     };
 
-    private static readonly string[] IntKeys = { Progress, Gears, CastleLevel, Fog, Flash, Frozen, Point, SettingsPanel.MutedKey, SettingsPanel.ColourSafeKey };
+    private static readonly string[] IntKeys = { Progress, Gears, CastleLevel, Fog, Flash, Frozen, Point, SettingsPanel.MutedKey, SettingsPanel.ColourSafeKey, MiniMap.SettingKey };
 
     /// <summary>True for a float key, false for an integer key, null for a key the game never reads.</summary>
     public static bool? IsFloat(string key)

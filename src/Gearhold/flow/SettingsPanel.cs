@@ -6,7 +6,7 @@ namespace Gearhold;
 /// <summary>
 /// The settings panel, opened from the level map and from the exit panel: master, effects and music
 /// volume in steps of a tenth, mute, which M switches anywhere, and the size of the UI from 75 % to
-/// 150 % in quarters, the colour-blind-safe look and the shake of heavy blasts. Each setting is saved at once under a key of its own, apart from the saved game's,
+/// 150 % in quarters, the colour-blind-safe look, the shake of heavy blasts and the minimap. Each setting is saved at once under a key of its own, apart from the saved game's,
 /// and read back when the game starts.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -33,6 +33,7 @@ public sealed class SettingsPanel : Behaviour
     public UiText uiScaleValue = null!;
     public UiText paletteText = null!;
     public UiText shakeText = null!;
+    public UiText miniMapText = null!;
 
     private SoundScript sound = null!;
 
@@ -46,6 +47,7 @@ public sealed class SettingsPanel : Behaviour
         ApplyUiScale();
         ApplyPalette();
         ShowShake();
+        ShowMiniMap();
     }
 
     public override void FrameUpdate()
@@ -105,6 +107,16 @@ public sealed class SettingsPanel : Behaviour
     public static bool ShakeOn(PreferencesStore preferences) => !preferences.HasKey(ScreenShakeKey) || preferences.GetInt(ScreenShakeKey) != 0;
 
     private void ShowShake() => shakeText.Text = ShakeOn(World.Preferences) ? "Screen shake: on" : "Screen shake: off";
+
+    /// <summary>The minimap on or off; it shows again in the next frame of a level.</summary>
+    public void ButtonMiniMap()
+    {
+        World.Preferences.SetInt(MiniMap.SettingKey, MiniMap.IsWanted(World.Preferences) ? 0 : 1);
+        ShowMiniMap();
+        sound.SoundButton();
+    }
+
+    private void ShowMiniMap() => miniMapText.Text = MiniMap.IsWanted(World.Preferences) ? "Minimap: on" : "Minimap: off";
 
     public void ButtonMute()
     {

@@ -48,6 +48,8 @@ public sealed class MenuPlacementTests : IDisposable
     public void A_menu_opens_whole_on_the_screen_and_under_the_top_bar(string menuName, float x, float y, float uiScale)
     {
         game.World.Preferences.SetFloat(SettingsPanel.UiScaleKey, uiScale);
+        // The minimap would take the touches in the bottom-right corner, where a spot may be touched without it.
+        game.World.Preferences.SetInt(MiniMap.SettingKey, 0);
         Battle.StartLevel(game, 1);
         game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
         string tag = Tags.Spot;
