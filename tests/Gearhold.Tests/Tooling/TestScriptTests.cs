@@ -12,13 +12,23 @@ namespace Gearhold.Tests.Tooling;
 [UnsupportedOSPlatform("windows")]
 public sealed class TestScriptTests : IDisposable
 {
-    /// <summary>dpkg-query -W -f='${Status}' PACKAGE: a package's status from a file of that name, else installed; "unknown" is a package dpkg never heard of.</summary>
+    /// <summary>
+    /// dpkg-query -W -f='${Status}' PACKAGE: a package's status from a file of that name, else installed; "unknown" is a
+    /// package dpkg never heard of, "provided" a name only another installed package provides. Without a package it
+    /// lists every package's status and what it provides.
+    /// </summary>
     private const string FakeDpkgQuery = """
         #!/bin/sh
         for package; do :; done
+        case "$package" in -f=*)
+          for file in "$FAKE"/status/*; do
+            [ "$(cat "$file")" = provided ] && printf 'install ok installed\t%s (= 1.0), other\n' "$(basename "$file")"
+          done
+          exit 0 ;;
+        esac
         if [ -f "$FAKE/status/$package" ]; then
           status=$(cat "$FAKE/status/$package")
-          if [ "$status" = unknown ]; then echo "dpkg-query: no packages found matching $package" >&2; exit 1; fi
+          case "$status" in unknown|provided) echo "dpkg-query: no packages found matching $package" >&2; exit 1 ;; esac
           printf '%s' "$status"
         else
           printf 'install ok installed'
@@ -96,9 +106,16 @@ public sealed class TestScriptTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_machine_with_everything_installed_installs_nothing_and_runs_the_suite_under_ci()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("libasound2")]
+    public void A_machine_with_everything_installed_installs_nothing_and_runs_the_suite_under_ci(string? providedByAnother)
     {
+        if (providedByAnother is not null)
+        {
+            File.WriteAllText(Path.Combine(fake, "status", providedByAnother), "provided");
+        }
+
         var (exit, output, error) = RunScript(aptWorks: false, ci: true);
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{error}");
