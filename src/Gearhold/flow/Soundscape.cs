@@ -53,8 +53,8 @@ public sealed class Soundscape : Behaviour
             }
         }
         int level = RayCastCanvas.currentScene;
-        Loop(musicSource, battle ? MusicSounds.ForLevel(level) : MusicSounds.Calm);
-        Loop(ambienceSource, battle ? AmbienceSounds.ForLevel(level) : null);
+        KeepLooping(musicSource, battle ? MusicSounds.ForLevel(level) : MusicSounds.Calm);
+        KeepLooping(ambienceSource, battle ? AmbienceSounds.ForLevel(level) : null);
         if (battle)
         {
             HearWaves();
@@ -72,7 +72,7 @@ public sealed class Soundscape : Behaviour
     }
 
     /// <summary>Keeps <paramref name="clip"/> looping on a source, or the source quiet for none; a change gives way gently.</summary>
-    private static void Loop(AudioSource source, AudioClip? clip)
+    private static void KeepLooping(AudioSource source, AudioClip? clip)
     {
         if (ReferenceEquals(source.Clip, clip))
         {
