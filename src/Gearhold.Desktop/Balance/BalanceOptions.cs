@@ -6,7 +6,7 @@ namespace Gearhold.Desktop.Balance;
 /// <summary>The options of 'gearhold balance': which levels, difficulties and strategies, how many runs, the seed, the workers.</summary>
 public sealed class BalanceOptions
 {
-    public const string Usage = "usage: Gearhold.Desktop balance [--levels 1-10] [--difficulty easy|normal|hard|all] [--strategy none|greedy|full|all] [--runs N] [--seed N] [--workers N]";
+    public const string Usage = "usage: Gearhold.Desktop balance [--levels 1-10] [--difficulty easy|normal|hard|all] [--strategy none|greedy|full|newcomer|rifles|splash|all] [--runs N] [--seed N] [--workers N]";
 
     public int FirstLevel { get; private set; } = 1;
 

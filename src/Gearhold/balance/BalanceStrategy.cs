@@ -10,8 +10,11 @@ public abstract class BalanceStrategy
     public const string NoneName = "none";
     public const string GreedyName = "greedy";
     public const string FullName = "full";
+    public const string NewcomerName = "newcomer";
+    public const string RiflesName = "rifles";
+    public const string SplashName = "splash";
 
-    public static readonly string[] Names = { NoneName, GreedyName, FullName };
+    public static readonly string[] Names = { NoneName, GreedyName, FullName, NewcomerName, RiflesName, SplashName };
 
     public abstract string Name { get; }
 
@@ -29,6 +32,9 @@ public abstract class BalanceStrategy
         NoneName => new NoneStrategy(),
         GreedyName => new GreedyStrategy(),
         FullName => new FullStrategy(),
+        NewcomerName => new NewcomerStrategy(),
+        RiflesName => new RiflesStrategy(),
+        SplashName => new SplashStrategy(),
         _ => throw new ArgumentException($"unknown strategy '{name}' (use {string.Join(", ", Names)})"),
     };
 }

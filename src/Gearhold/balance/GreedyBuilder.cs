@@ -3,9 +3,9 @@ using Gearhold.Platform;
 namespace Gearhold.Balance;
 
 /// <summary>
-/// The building and upgrading of the greedy plan through one level, with the prices it has read so far:
-/// on the empty spot nearest the road, the dearest tower that leaves gold for the cheapest one on every
-/// other empty spot; with nothing to build, the next upgrade of the least upgraded tower.
+/// The building and upgrading of a plain plan through one level, with the prices it has read so far: on
+/// the first empty spot in the plan's order, the tower the plan picks from the menu; with nothing to
+/// build, the next upgrade of the least upgraded tower, the first in the plan's order among equals.
 /// </summary>
 public sealed class GreedyBuilder
 {
@@ -28,18 +28,21 @@ public sealed class GreedyBuilder
     private static readonly int[] LookAround = { LookFrames };
 
     private readonly LevelSession level;
+    private readonly ITowerChoices choices;
     private readonly List<SceneObject> spots;
     private readonly HashSet<SceneObject> unreachable = new();
     private readonly Dictionary<(UpgradableTower Tower, int Step), int> upgradePrices = new();
-    // Towers stand where they were built: each one's distance from the road is worked out once.
-    private readonly Dictionary<UpgradableTower, float> roadDistances = new();
-    private int cheapestTower;
+    // Towers stand where they were built: each one's place in the plan's order is worked out once.
+    private readonly Dictionary<UpgradableTower, float> ranks = new();
+    // The least gold the plan builds anything with, as the menu last read; nothing is known before the first look.
+    private int leastToBuild;
 
-    public GreedyBuilder(LevelSession level)
+    public GreedyBuilder(LevelSession level, ITowerChoices choices)
     {
         this.level = level;
+        this.choices = choices;
         spots = level.EmptySpots()
-            .OrderBy(s => RoadGeometry.Distance(s.Transform.Position, level.Road))
+            .OrderBy(s => choices.Rank(level, s.Transform.Position))
             .ToList();
     }
 
@@ -47,9 +50,13 @@ public sealed class GreedyBuilder
     public IEnumerable<int> NextPurchase()
     {
         var spot = spots.Find(s => s.Exists && !unreachable.Contains(s));
-        if (spot is not null && level.Gold >= cheapestTower)
+        if (spot is not null && level.Gold >= leastToBuild)
         {
             return Build(spot);
+        }
+        if (spot is not null && !choices.UpgradesBeforeEverySpotIsBuilt)
+        {
+            return LookAround;
         }
         var tower = NextToUpgrade();
         if (tower is not null && level.Gold >= PriceOf(tower))
@@ -59,26 +66,26 @@ public sealed class GreedyBuilder
         return LookAround;
     }
 
-    /// <summary>Of the towers with an upgrade left whose price is known, the least upgraded, nearest the road among those, the first built among equals.</summary>
+    /// <summary>Of the towers with an upgrade left whose price is known, the least upgraded, first in the plan's order among those, the first built among equals.</summary>
     private UpgradableTower? NextToUpgrade()
     {
         UpgradableTower? best = null;
-        float bestDistance = 0f;
+        float bestRank = 0f;
         foreach (var tower in level.Towers())
         {
             if (tower.levelTower >= 4 || PriceOf(tower) == int.MaxValue)
             {
                 continue;
             }
-            if (!roadDistances.TryGetValue(tower, out float distance))
+            if (!ranks.TryGetValue(tower, out float rank))
             {
-                distance = RoadGeometry.Distance(tower.Transform.Position, level.Road);
-                roadDistances.Add(tower, distance);
+                rank = choices.Rank(level, tower.Transform.Position);
+                ranks.Add(tower, rank);
             }
-            if (best is null || tower.levelTower < best.levelTower || (tower.levelTower == best.levelTower && distance < bestDistance))
+            if (best is null || tower.levelTower < best.levelTower || (tower.levelTower == best.levelTower && rank < bestRank))
             {
                 best = tower;
-                bestDistance = distance;
+                bestRank = rank;
             }
         }
         return best;
@@ -106,14 +113,13 @@ public sealed class GreedyBuilder
             unreachable.Add(spot);
             yield break;
         }
-        var prices = Offers.Select(o => level.NumberShown(o.Price) ?? int.MaxValue).ToArray();
-        cheapestTower = prices.Min();
-        // Gold is kept back for the cheapest tower on every other empty spot: cover the road first.
+        var offers = OffersShown();
         int otherSpots = spots.Count(s => s.Exists && s != spot && !unreachable.Contains(s));
-        long spare = level.Gold - ((long)cheapestTower * otherSpots);
-        for (int i = 0; i < Offers.Length; i++)
+        if (offers.Count > 0)
         {
-            if ((prices[i] <= spare || prices[i] == cheapestTower) && level.Hands.Press(Offers[i].Button))
+            leastToBuild = LeastToBuild(offers, otherSpots);
+            var choice = choices.Choose(offers, level.Gold, otherSpots);
+            if (level.Gold >= choice.Price && level.Hands.Press(choice.Button))
             {
                 yield return MenuCloseFrames;
                 yield break;
@@ -121,6 +127,35 @@ public sealed class GreedyBuilder
         }
         level.Hands.Press("closeNewBilding");
         yield return MenuCloseFrames;
+    }
+
+    /// <summary>The towers the open build menu shows with a price, dearest first.</summary>
+    private List<TowerOffer> OffersShown()
+    {
+        var offers = new List<TowerOffer>();
+        foreach (var (button, price) in Offers)
+        {
+            if (level.Hands.FindVisible<UiButton>(button) is { } shown && level.NumberShown(price) is { } value
+                && shown.SceneObject.GetComponent<Widget>() is { } widget)
+            {
+                offers.Add(new TowerOffer(button, value, widget.CanvasRect.Min.X));
+            }
+        }
+        return offers;
+    }
+
+    /// <summary>The least gold with which the plan would buy what it picks: no touch is spent on a spot before then.</summary>
+    private int LeastToBuild(List<TowerOffer> offers, int otherSpots)
+    {
+        // What a plan picks changes only where the gold reaches a price, so those are the amounts to try.
+        foreach (var offer in offers.OrderBy(o => o.Price))
+        {
+            if (choices.Choose(offers, offer.Price, otherSpots).Price <= offer.Price)
+            {
+                return offer.Price;
+            }
+        }
+        return offers.Max(o => o.Price);
     }
 
     private IEnumerable<int> Upgrade(UpgradableTower tower)
