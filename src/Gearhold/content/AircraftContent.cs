@@ -19,8 +19,19 @@ public static class AircraftContent
     /// <summary>How high the body rises off the ground when the aircraft lifts.</summary>
     public const float LiftHeight = 14f;
 
-    /// <summary>How many times its measures the plane is drawn, like the towers, so it reads from the camera.</summary>
-    public const float DrawScale = 1.8f;
+    /// <summary>How many times its measures the plane is drawn: a wingspan of about two and a half jeeps.</summary>
+    public const float DrawScale = 0.7f;
+
+    /// <summary>How far from its centre a tap finds the aircraft, whatever size it is drawn.</summary>
+    private const float TapRadius = 7.2f;
+
+    /// <summary>How high over the ground every level sets the aircraft's pad.</summary>
+    private const float PadHeight = 2f;
+
+    /// <summary>Speed of its tracers, units a second; each lives just long enough to reach the ring it fires on.</summary>
+    private const float TracerSpeed = 60f;
+
+    private static readonly Sprite GroundShadow = new("AircraftShadow", Icons.Plane, new ColorRgba(0, 0, 0, 90));
 
     private static readonly Material Hull = ModelParts.Paint("AircraftHull", 206, 212, 222);
     private static readonly Material Stripe = ModelParts.Paint("AircraftStripe", 200, 64, 52);
@@ -33,7 +44,7 @@ public static class AircraftContent
     {
         var aircraft = world.CreateObject("Aircraft");
         aircraft.Tag = Tags.Aircraft;
-        aircraft.AddComponent<SphereCollider>().Radius = 4f * DrawScale;
+        aircraft.AddComponent<SphereCollider>().Radius = TapRadius;
         var guns = BattlefieldSound.On(aircraft);
         guns.Clip = BoosterSounds.AircraftGuns;
         guns.Loop = true;
@@ -51,25 +62,28 @@ public static class AircraftContent
         var model = ModelParts.Group(bob, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(DrawScale);
         var (left, right) = Model(model);
+        Shadow(aircraft, model);
 
         var muzzle = new Vector3(0f, 0.2f, 4.2f) * DrawScale;
         var fire = ModelParts.Group(body, "fireFly", muzzle);
         var tracers = fire.AddComponent<ParticleEffect>();
+        var toRing = new Vector3(0f, -LiftHeight - muzzle.Y, FlyObject.MinimumDistance - muzzle.Z);
         tracers.Settings = new ParticleSettings
         {
-            Rate = 130f,
+            Rate = 90f,
             Duration = 0.5f,
-            Radius = 0.8f,
-            Direction = Vector3.Normalize(new Vector3(0f, -LiftHeight - muzzle.Y, FlyObject.MinimumDistance - muzzle.Z)),
-            Spread = 0.1f,
-            SpeedMin = 38f,
-            SpeedMax = 46f,
+            Radius = 0.4f,
+            Direction = Vector3.Normalize(toRing),
+            Spread = 0.14f,
+            SpeedMin = TracerSpeed,
+            SpeedMax = TracerSpeed,
             StartSize = 3.2f,
-            EndSize = 1.8f,
-            LifetimeMin = 0.4f,
-            LifetimeMax = 0.5f,
-            StartColor = new ColorRgba(255, 246, 170),
-            EndColor = new ColorRgba(255, 110, 30, 90),
+            EndSize = 2.4f,
+            LifetimeMin = toRing.Length() / TracerSpeed,
+            LifetimeMax = toRing.Length() / TracerSpeed,
+            StartColor = new ColorRgba(255, 250, 190),
+            EndColor = new ColorRgba(255, 150, 50),
+            MaxParticles = 64,
         };
 
         var tapMarker = ModelParts.Group(aircraft, "pointObject", new Vector3(0f, 9f, 0f));
@@ -88,6 +102,7 @@ public static class AircraftContent
         var ring = damagePoint.AddComponent<SpriteRenderer>();
         ring.Sprite = new Sprite("aircraftFireArea", Icons.Ring, new ColorRgba(255, 150, 60, 210));
         ring.Size = new Vector2(2f * 17f);
+        FireImpacts.Add(damagePoint, tracers);
 
         var plane = aircraft.AddComponent<FlyObject>();
         plane.wingsLeft = left;
@@ -134,6 +149,25 @@ public static class AircraftContent
         ModelParts.Part(root, "Fin", PrimitiveShape.Cube, Stripe, new Vector3(0f, 1.5f, -3.7f), new Vector3(0.2f, 2f, 1.2f));
         ModelParts.Part(root, "Skid", PrimitiveShape.Cube, Engine, new Vector3(0f, -1.2f, 0f), new Vector3(3.4f, 0.2f, 5f));
         return (Propeller(root, "wingsLeft", -3.6f), Propeller(root, "wingsRight", 3.6f));
+    }
+
+    /// <summary>
+    /// A soft plane-shaped shadow on the ground under the aircraft, where the sun's would fall in stair
+    /// steps: the plane itself casts none.
+    /// </summary>
+    private static void Shadow(SceneObject aircraft, SceneObject model)
+    {
+        var parts = new List<MeshRenderer>();
+        model.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts)
+        {
+            part.CastsShadows = false;
+        }
+        var shadow = ModelParts.Group(aircraft, "AircraftShadow", new Vector3(0f, ScorchMark.GroundLift - PadHeight, 0f));
+        shadow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var sprite = shadow.AddComponent<SpriteRenderer>();
+        sprite.Sprite = GroundShadow;
+        sprite.Size = new Vector2(13f, 10f) * DrawScale;
     }
 
     private static ClipPlayer Propeller(SceneObject root, string name, float x)
