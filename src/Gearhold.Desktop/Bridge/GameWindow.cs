@@ -20,6 +20,8 @@ public sealed class GameWindow : IDisposable
     private readonly UiDrawer uiDrawer;
     private readonly AudioOutput audio;
     private readonly HoverHints hints;
+    private readonly RewardPopups rewards;
+    private readonly BoosterSlots slots;
 
     public GameWindow(RenderQuality quality)
     {
@@ -32,6 +34,9 @@ public sealed class GameWindow : IDisposable
         sceneDrawer = new SceneDrawer(Renderer, pictures);
         uiDrawer = new UiDrawer(font, pictures);
         hints = new HoverHints(font);
+        rewards = new RewardPopups(font);
+        slots = new BoosterSlots(pictures);
+        uiDrawer.Over = new TopLevelPanel(font, pictures).DrawOver;
         audio = AudioOutput.Open(Console.Error);
         Sounds = new SoundSink(audio);
     }
@@ -74,6 +79,8 @@ public sealed class GameWindow : IDisposable
             Renderer.Render(view, focus);
         }
         hints.DrawRanges(world);
+        rewards.Draw(world);
+        slots.Draw(world);
         uiDrawer.Draw(world);
         hints.DrawTip(world);
         var saved = Capture.CaptureIfRequested();

@@ -53,6 +53,8 @@ public sealed class EnemyMove : Behaviour
     private Scenario lives = null!;
     [KeptOnReuse]
     private LevelRecord record = null!;
+    [KeptOnReuse]
+    private KillRewards rewards = null!;
 
     /// <summary>The spawner hands over the level's values before the start hook runs.</summary>
     public void DataUnit(float health, float speed, int price, int level, float altitude)
@@ -83,6 +85,7 @@ public sealed class EnemyMove : Behaviour
             purse = scr.RequireComponent<MainScenario>();
             lives = scr.RequireComponent<Scenario>();
             record = scr.RequireComponent<LevelRecord>();
+            rewards = scr.RequireComponent<KillRewards>();
         }
         thisTransform = Transform;
     }
@@ -162,6 +165,7 @@ public sealed class EnemyMove : Behaviour
         sprGreen.SetActive(false);
         gateArrival?.Settle();
         damageLook?.Wreck();
+        rewards.Paid(damageLook?.model.Transform.Position ?? thisTransform.Position, priceUnit);
         // The body knows its wreck: an airship falls for longer than a vehicle tips over.
         if (unitBody.GetComponent<Dirigable>() is { } airship)
         {

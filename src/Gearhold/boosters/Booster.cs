@@ -313,6 +313,27 @@ public sealed class Booster : Behaviour
     /// moment. The button shows when the time is up, if the city hall is developed far enough then;
     /// otherwise it stays hidden until the next level's recharge.
     /// </summary>
+    /// <summary>
+    /// How far booster <paramref name="booster"/> (0 fog, 1 lightning, 2 ice, 3 defence point) has recharged,
+    /// 0 to 1, and whether its button will show when it is done; null when it is not recharging.
+    /// </summary>
+    public (float Done, bool Shows)? Recharge(int booster)
+    {
+        if (rechargeDue[booster] <= 0)
+        {
+            return null;
+        }
+        float seconds = booster switch
+        {
+            0 => timeBoosterFog,
+            1 => timeBoosterFlash,
+            2 => timeBoosterFrozen,
+            _ => timeBoosterPoint,
+        };
+        float done = seconds > 0f ? 1f - (float)((rechargeDue[booster] - Time.Time) / seconds) : 1f;
+        return (Math.Clamp(done, 0f, 1f), UpgradeTower.levelCastle >= castleLevelNeeded[booster]);
+    }
+
     private float BeginRecharge(int booster)
     {
         var (seconds, level) = booster switch

@@ -55,6 +55,7 @@ public static class BattlefieldContent
         waves.CreateScript = spawner;
         waves.textWave = BattlefieldHud.WaveCounter(scene.Canvas);
 
+        script.AddComponent<KillRewards>();
         var lives = script.AddComponent<Scenario>();
         lives.panelHearth = BattlefieldHud.HeartsPanel(scene.Canvas);
         lives.prefHearth = BattlefieldHud.Heart();

@@ -71,8 +71,8 @@ public static class DefenceEffects
     })
     { Reusable = true };
 
-    /// <summary>The blast where a shell or rocket explodes, the size of a vehicle it would catch, throwing dust.</summary>
-    public static readonly Template Impact = BlastEffects.Blast("prefHit", 10f, scorched: true, dusty: true);
+    /// <summary>The blast where a shell or rocket explodes, throwing dust: its fireball spans about the splash it deals.</summary>
+    public static readonly Template Impact = BlastEffects.Blast("prefHit", 6f, scorched: true, dusty: true);
 
     public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1.6f);
 

@@ -90,6 +90,9 @@ public sealed class UpgradeTower : Behaviour
     /// <summary>What each upgrade raises and by how much, one caption per button; set by the panel's content.</summary>
     public UiText[] gains = Array.Empty<UiText>();
 
+    /// <summary>A tower's last level, which has no upgrade left to offer.</summary>
+    public const int TopLevel = 4;
+
     /// <summary>Horizontal distance between the centres of the upgrade buttons left on offer.</summary>
     public float buttonSpacing = 118f;
 
@@ -216,7 +219,7 @@ public sealed class UpgradeTower : Behaviour
         text_4.Text = ad4.ToString();
         if (level is < 0 or > 3)
         {
-            if (level == 4)
+            if (level == TopLevel)
             {
                 foreach (var button in buttons)
                 {

@@ -33,6 +33,18 @@ public static class Battle
     public static T Script<T>(GameDriver game)
         where T : class => game.Component<T>(SceneContent.ScriptObjectName);
 
+    /// <summary>A content folder whose every level sends one enemy kind, the one of <paramref name="enemyLevel"/>.</summary>
+    public static ContentFolder OneKind(int enemyLevel) =>
+        new(ContentFolder.SameForEveryLevel(enemyLevel == 1 ? string.Empty : $"persent_1_Level=0, persent_{enemyLevel}_Level=100"));
+
+    /// <summary>The first enemy of the level, once it has come and had a frame.</summary>
+    public static EnemyMove FirstEnemy(GameDriver game)
+    {
+        WaitUntil(game, () => Enemies(game).Count > 0, 3f);
+        game.Frames(1);
+        return Enemies(game)[0];
+    }
+
     public static List<EnemyMove> Enemies(GameDriver game) =>
         game.World.FindAllWithTag("Enemy").Select(e => e.RequireComponent<EnemyMove>()).ToList();
 

@@ -25,7 +25,7 @@ public sealed class EnemyTests : IDisposable
     {
         using var game = LevelOf(level);
         MenuScript.difficulty = difficulty;
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
 
         Assert.Equal(level, enemy.levelEnemy);
         Assert.Equal(health, enemy.vitality);
@@ -42,7 +42,7 @@ public sealed class EnemyTests : IDisposable
     public void Damage_shrinks_the_bar_and_the_blow_that_reaches_zero_pays_once_and_leaves_a_wreck()
     {
         using var game = LevelOf(1);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         Assert.Equal(Vector3.One, enemy.sprGreenTr.LocalScale);
         Assert.Equal(0f, enemy.sprGreenTr.LocalPosition.X, 5);
 
@@ -92,7 +92,7 @@ public sealed class EnemyTests : IDisposable
     public void A_heavy_wreck_only_sinks()
     {
         using var game = LevelOf(5);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var turned = enemy.unitBody.Transform.LocalRotation;
         enemy.demageThis(400f);
         game.Wait(1f);
@@ -104,7 +104,7 @@ public sealed class EnemyTests : IDisposable
     public void A_shot_down_airship_falls_twenty_units_in_four_seconds_and_goes_at_six()
     {
         using var game = LevelOf(4);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var airship = enemy.unitBody.RequireComponent<Dirigable>();
         Assert.InRange(airship.speedRot, 10f, 29f);
         var propeller = airship.propeller.Transform.LocalRotation;
@@ -128,7 +128,7 @@ public sealed class EnemyTests : IDisposable
     public void An_enemy_at_the_end_of_the_path_takes_one_life_and_no_gold()
     {
         using var game = LevelOf(1);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var lives = Battle.Script<Scenario>(game);
         int gold = MainScenario.currentSum;
 
@@ -143,7 +143,7 @@ public sealed class EnemyTests : IDisposable
     public void A_slow_to_zero_holds_the_enemy_and_its_speed_comes_back_when_the_time_runs_out()
     {
         using var game = LevelOf(1);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         game.Wait(1f);
         enemy.SpeedFog(1f, 0f);
         var held = enemy.Transform.Position;
@@ -160,7 +160,7 @@ public sealed class EnemyTests : IDisposable
     public void Wheels_and_cleats_run_while_the_vehicle_drives_and_stand_still_when_it_is_held_or_wrecked(int level)
     {
         using var game = LevelOf(level);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var spins = new List<WheelSpin>();
         enemy.SceneObject.GetComponentsInChildren(spins);
         var spin = Assert.Single(spins);
@@ -189,7 +189,7 @@ public sealed class EnemyTests : IDisposable
     public void Out_of_the_picture_the_wheels_stand_and_turn_again_once_the_vehicle_shows()
     {
         using var game = LevelOf(1);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var spins = new List<WheelSpin>();
         enemy.SceneObject.GetComponentsInChildren(spins);
         var wheel = Assert.Single(spins).wheels[0];
@@ -234,7 +234,7 @@ public sealed class EnemyTests : IDisposable
     public void A_hit_strikes_sparks_and_tints_the_bar_and_the_wreck_blasts_chars_and_smokes(int level, bool burns)
     {
         using var game = LevelOf(level);
-        var enemy = FirstEnemy(game);
+        var enemy = Battle.FirstEnemy(game);
         var look = enemy.damageLook!;
         Assert.Equal(DamageLook.HealthColour(1f), look.healthFill.Tint);
 
@@ -273,16 +273,9 @@ public sealed class EnemyTests : IDisposable
 
     private GameDriver LevelOf(int enemyLevel)
     {
-        content = new ContentFolder(ContentFolder.SameForEveryLevel(enemyLevel == 1 ? string.Empty : $"persent_1_Level=0, persent_{enemyLevel}_Level=100"));
+        content = Battle.OneKind(enemyLevel);
         var game = new GameDriver(contentDirectory: content.Path);
         Battle.StartLevel(game, 1);
         return game;
-    }
-
-    private static EnemyMove FirstEnemy(GameDriver game)
-    {
-        Battle.WaitUntil(game, () => Battle.Enemies(game).Count > 0, 3f);
-        game.Frames(1);
-        return Battle.Enemies(game)[0];
     }
 }
