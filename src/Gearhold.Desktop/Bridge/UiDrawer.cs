@@ -40,6 +40,9 @@ public sealed unsafe class UiDrawer
         measure = (text, size) => font.Measure(text, size).X;
     }
 
+    /// <summary>Drawn over each widget after it, in its canvas's units, with the widget's rectangle (top-down).</summary>
+    public Action<World, Widget, Rectangle>? Over { get; set; }
+
     public void Draw(World world)
     {
         // Hover is only a look, so it is found here, once a drawn frame, not in the game's frames.
@@ -64,6 +67,11 @@ public sealed unsafe class UiDrawer
                 space.Begin();
             }
             DrawWidget(widget, canvas, hovered);
+            if (Over is { } over)
+            {
+                var (min, size) = widget.CanvasRect;
+                over(world, widget, ToTopDown(min, size, canvas.ReferenceHeight));
+            }
             if (widget.GetComponent<UiDropdown>() is { IsOpen: true } dropdown)
             {
                 open = dropdown;
@@ -143,7 +151,7 @@ public sealed unsafe class UiDrawer
             var color = text.Color.ToFloats();
             if (widget.Transform.Parent?.SceneObject.GetComponent<UiButton>() is { Interactable: false })
             {
-                color = color with { W = color.W * 0.6f };
+                color = Disabled(color);
             }
             // Texts grow and shrink with their panel, as when a panel opens from nothing.
             float fontSize = text.FontSize * MathF.Abs(widget.CanvasScale.Y);
@@ -175,6 +183,18 @@ public sealed unsafe class UiDrawer
 
     private static Vector2 SketchPoint(Rectangle rect, Vector2 share) => new(rect.X + (share.X * rect.Width), rect.Y + ((1f - share.Y) * rect.Height));
 
+    /// <summary>
+    /// A disabled button's text: greyed and a little dimmed, so it shows disabled, but solid, so it still
+    /// reads at 4.5 : 1 or better on the darkened face.
+    /// </summary>
+    private static Vector4 Disabled(Vector4 color)
+    {
+        var rgb = new Vector3(color.X, color.Y, color.Z);
+        float grey = Vector3.Dot(rgb, new Vector3(0.3f, 0.59f, 0.11f));
+        rgb = Vector3.Lerp(rgb, new Vector3(grey), 0.6f) * 0.92f;
+        return new Vector4(rgb, color.W);
+    }
+
     /// <summary>Lighter under the pointer, darker while held, grey and faded when it cannot be used.</summary>
     private static Vector4 ButtonTint(Vector4 tint, UiButton button, bool isHovered)
     {
@@ -182,7 +202,7 @@ public sealed unsafe class UiDrawer
         if (!button.Interactable)
         {
             float grey = Vector3.Dot(rgb, new Vector3(0.3f, 0.59f, 0.11f));
-            rgb = Vector3.Lerp(rgb, new Vector3(grey), 0.7f) * 0.7f;
+            rgb = Vector3.Lerp(rgb, new Vector3(grey), 0.7f) * 0.65f;
             return new Vector4(rgb, tint.W * 0.85f);
         }
         if (button.IsPressed)

@@ -125,7 +125,7 @@ public static class BattlefieldHud
         UiParts.Image(panel, name + "Icon", new Vector2(x - 52f, RecordRowHeight), new Vector2(40f, 40f), icon, blocksTouches: false);
         var figure = UiParts.Text(panel, name, new Vector2(x + 30f, RecordRowHeight), new Vector2(100f, 44f), "0", 34f);
         figure.Alignment = TextAlignment.Left;
-        UiParts.Text(panel, name + "Label", new Vector2(x, RecordRowHeight - 40f), new Vector2(190f, 26f), label, 19f);
+        UiParts.Text(panel, name + "Label", new Vector2(x, RecordRowHeight - 52f), new Vector2(196f, 56f), label, 24f);
         return figure;
     }
 

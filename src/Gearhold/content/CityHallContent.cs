@@ -86,7 +86,7 @@ public static class CityHallContent
 
     private static void LabelText(SceneObject parent, string name, Vector2 at, float width, string text)
     {
-        var label = UiParts.Text(parent, name, at, new Vector2(width, 36f), text, 22f);
+        var label = UiParts.Text(parent, name, at, new Vector2(width, 36f), text, 24f);
         label.Color = Label;
     }
 

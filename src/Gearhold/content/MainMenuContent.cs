@@ -40,8 +40,11 @@ public static class MainMenuContent
         var box = UiParts.Image(canvas, DifficultyName, new Vector2(430f, 200f), new Vector2(190f, 46f), DropFace);
         var dropdown = box.AddComponent<UiDropdown>();
         dropdown.OnValueChanged(_ => menu.ChangeValveDrop());
-        UiParts.Text(box, "dropDiificultLabel", new Vector2(-180f, 0f), new Vector2(140f, 46f), "Difficulty", 24f)
-            .Alignment = TextAlignment.Right;
+        // Dark on the light picture behind it, where white would not read.
+        var label = UiParts.Text(box, "dropDiificultLabel", new Vector2(-180f, 0f), new Vector2(140f, 46f), "Difficulty", 24f);
+        label.Alignment = TextAlignment.Right;
+        label.Color = new ColorRgba(64, 38, 20);
+        label.Outline = false;
         return box;
     }
 

@@ -13,7 +13,7 @@ public static class UiParts
     public static readonly ColorRgba PriceLater = new(200, 200, 196);
 
     /// <summary>A price the purse does not cover.</summary>
-    public static readonly ColorRgba PriceShort = new(255, 92, 80);
+    public static readonly ColorRgba PriceShort = new(255, 132, 122);
 
     public static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size, bool blocksTouches = true)
     {
