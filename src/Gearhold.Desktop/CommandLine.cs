@@ -8,7 +8,7 @@ namespace Gearhold.Desktop;
 /// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N] [--zoom F]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -46,13 +46,16 @@ public sealed class CommandLine
     /// <summary>How many times the bench measures each figure.</summary>
     public int BenchRuns { get; private set; } = 3;
 
+    /// <summary>The zoom the bench battle is measured at, 0 widest to 1 closest; null keeps the script's.</summary>
+    public float? BenchZoom { get; private set; }
+
     /// <summary>The one part of the bench a child process runs; null for the whole table.</summary>
     public string? BenchPart { get; private set; }
 
     /// <summary>Every option with one line each, for --help.</summary>
     public static readonly string Help = string.Join('\n',
         "Gearhold, a 3D tower-defence game.",
-        "usage: Gearhold.Desktop [OPTIONS] | bench [--runs N] [--frames N] | balance [OPTIONS]",
+        "usage: Gearhold.Desktop [OPTIONS] | bench [--runs N] [--frames N] [--zoom F] | balance [OPTIONS]",
         "  --headless          play a --script without a window, sound or GPU, as fast as the machine allows",
         "  --seed N            every random draw comes from this seed: same seed and script, same game (default 1)",
         "  --data-dir DIR      where the saved game, settings, screenshots and replays live",
@@ -69,6 +72,7 @@ public sealed class CommandLine
         "  bench               measure the game against its budgets",
         "  --runs N            (bench) measure each figure N times and give the median (default 3)",
         "  --frames N          (bench) window frames measured (default 600)",
+        "  --zoom F            (bench) measure the window's battle at zoom F, 0 the widest view to 1 the close view",
         "  balance             play levels headless and print the win table (balance --help lists its options)",
         "In the window: arrows or WASD pan, the wheel or + and - zoom, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
 
@@ -161,6 +165,11 @@ public sealed class CommandLine
                         ? runs
                         : throw new ArgumentException("--runs takes a whole number from 1 to 100");
                     break;
+                case "--zoom":
+                    line.BenchZoom = float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var zoom) && zoom is >= 0f and <= 1f
+                        ? zoom
+                        : throw new ArgumentException("--zoom takes a share from 0 (the widest view) to 1 (the close view)");
+                    break;
                 case "--part":
                     string part = Value();
                     line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part
@@ -180,7 +189,7 @@ public sealed class CommandLine
     {
         if (!Bench)
         {
-            foreach (var benchOnly in new[] { "--frames", "--runs", "--part" })
+            foreach (var benchOnly in new[] { "--frames", "--runs", "--part", "--zoom" })
             {
                 if (given.Contains(benchOnly))
                 {

@@ -39,10 +39,14 @@ public static class BenchCommand
         if (display)
         {
             log.WriteLine("bench: the window frame ...");
-            string[] frameArguments = { "--frames", options.BenchFrames.ToString(CultureInfo.InvariantCulture) };
+            var frameArguments = new List<string> { "--frames", options.BenchFrames.ToString(CultureInfo.InvariantCulture) };
+            if (options.BenchZoom is { } zoom)
+            {
+                frameArguments.AddRange(new[] { "--zoom", zoom.ToString("R", CultureInfo.InvariantCulture) });
+            }
             frames = Repeat(options.BenchRuns, () => BenchChild.Run(FrameBench.Part, frameArguments, log));
         }
-        AddFrameRows(rows, frames, display);
+        AddFrameRows(rows, frames, display, options.BenchZoom is { } at ? $"bench battle at zoom {at.ToString("0.##", CultureInfo.InvariantCulture)}" : "bench battle");
 
         var headlessStart = Spread.Of(startUps.Select(f => f["startup_ms"] / 1000.0));
         var windowStart = Spread.Of(frames.Select(f => f["startup_ms"] / 1000.0));
@@ -76,12 +80,12 @@ public static class BenchCommand
         rows.Add(new BenchRow("growth 1,000 -> 2,000 enemies", "<= 2.2x", growth.Text("0.00") + "x", Held(growth, g => g <= 2.2)));
     }
 
-    private static void AddFrameRows(List<BenchRow> rows, List<Dictionary<string, double>> frames, bool display)
+    private static void AddFrameRows(List<BenchRow> rows, List<Dictionary<string, double>> frames, bool display, string battle)
     {
         if (frames.Count == 0)
         {
             string why = display ? "the window part failed" : "no display: run under xvfb-run";
-            rows.Add(new BenchRow("window frame, bench battle, 1280x720", ">= 60 fps median and p99", why, null));
+            rows.Add(new BenchRow($"window frame, {battle}, 1280x720", ">= 60 fps median and p99", why, null));
             return;
         }
         var median = Spread.Of(frames.Select(f => f["median_ms"]));
@@ -90,8 +94,8 @@ public static class BenchCommand
         var calls = Spread.Of(frames.Select(f => f["draw_calls_max"]));
         var bytes = Spread.Of(frames.Select(f => f["bytes_per_frame"]));
         var drawBytes = Spread.Of(frames.Select(f => f["draw_bytes_per_frame"]));
-        rows.Add(new BenchRow("window frame, bench battle, 1280x720, median", "<= 16.7 ms", median.Text("0.0") + " ms", Held(median, m => m <= 1000.0 / 60)));
-        rows.Add(new BenchRow("window frame, bench battle, 1280x720, p99", "<= 16.7 ms", p99.Text("0.0") + " ms", Held(p99, m => m <= 1000.0 / 60)));
+        rows.Add(new BenchRow($"window frame, {battle}, 1280x720, median", "<= 16.7 ms", median.Text("0.0") + " ms", Held(median, m => m <= 1000.0 / 60)));
+        rows.Add(new BenchRow($"window frame, {battle}, 1280x720, p99", "<= 16.7 ms", p99.Text("0.0") + " ms", Held(p99, m => m <= 1000.0 / 60)));
         rows.Add(new BenchRow("raw draw of the same meshes, median", "-", Spread.Of(frames.Select(f => f["raw_median_ms"])).Text("0.0") + " ms", null));
         rows.Add(new BenchRow("window frame against the raw draw", "<= 1.3x", ratio.Text("0.00") + "x", Held(ratio, r => r <= 1.3)));
         rows.Add(new BenchRow("draw calls per frame, most", "<= 250", calls.Text("0"), Held(calls, c => c <= 250)));

@@ -56,6 +56,10 @@ public static class FrameBench
                 break;
             }
         }
+        if (options.BenchZoom is { } zoom && world.MainCamera?.SceneObject.GetComponent<CamZoom>() is { } lens)
+        {
+            lens.SetZoom(zoom);
+        }
         // The script leaves a battle whose waves would swell until they overrun the castle, building all the
         // way: held at its crowd, it is played on (as fast) until its pools and the renderer's chunks hold it.
         var crowd = new HeldCrowd(game);

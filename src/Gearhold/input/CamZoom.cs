@@ -71,7 +71,7 @@ public sealed class CamZoom : Behaviour
     /// <summary>From where the camera stands to where it would stand at the close view over the same middle of the picture.</summary>
     public Vector3 CloseViewOffset => zoom >= 1f ? Vector3.Zero : camTr.Forward * (Distance(zoom) - closeDistance);
 
-    /// <summary>Asks for a zoom, eased to about a screen point that stays over the same ground.</summary>
+    /// <summary>Asks for a zoom as the player's choice, kept in the save, eased to about a screen point that stays over the same ground.</summary>
     public void ZoomToward(float wanted, Vector2 about)
     {
         target = Math.Clamp(wanted, 0f, 1f);
@@ -175,16 +175,20 @@ public sealed class CamZoom : Behaviour
     private Vector2 ScreenMiddle => new(World.Screen.Width * 0.5f, World.Screen.Height * 0.5f);
 
     /// <summary>
-    /// The camera at a zoom, about a screen point: the ground under the point stays under it, since the ground
-    /// under any point of the picture lies as many times further from the middle as the camera backs away.
+    /// The ground under the middle of the picture once it is at another zoom about a screen point: the ground
+    /// under the point stays under it, since the ground under any point of the picture lies as many times
+    /// further from the middle as the camera backs away.
     /// </summary>
-    private void ApplyZoom(float next, Vector2 about)
+    public Vector2 FocusAfter(float next, Vector2 about)
     {
-        float before = Distance(zoom);
-        float after = Distance(next);
         var focus = Focus;
         var under = LevelFraming.GroundUnder(cam, about);
-        var moved = under - ((under - focus) * (after / before));
+        return under - ((under - focus) * (Distance(next) / Distance(zoom)));
+    }
+
+    private void ApplyZoom(float next, Vector2 about)
+    {
+        var moved = FocusAfter(next, about);
         zoom = next;
         CentreOn(moved);
         camTr.Position = Held(camTr.Position);

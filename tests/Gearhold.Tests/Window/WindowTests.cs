@@ -275,8 +275,9 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     /// <summary>
-    /// Screenshots, a key, a drag, a held pan key and the exit panel's freeze along the way: however many frames the window
-    /// draws a second and however fast it plays, the dumps are the headless ones, byte for byte.
+    /// Screenshots, a key, a drag, a held pan key, the zoom by script, wheel and keys, a tap and a drag on the minimap,
+    /// and the exit panel's freeze along the way: however many frames the window draws a second and however fast it
+    /// plays, the dumps are the headless ones, byte for byte.
     /// </summary>
     [Theory]
     [InlineData("1", null, false)]
@@ -292,7 +293,9 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         // The player's own fast-forward, Tab twice for 3x, on top of the command line's speed.
         string keys = fastForward ? "key Tab\nkey Tab\n" : string.Empty;
         string script = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\n" + keys + "screenshot level.png\n"
-            + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\ndrag 700 300 600 400 0.4\nkey-hold D 0.4\n"
+            + "touch-tag Empty 0\nwait 0.5\npress buttonRifle\nscreenshot built.png\nwait 2.5\ndump\n"
+            + "zoom 0.3\nwheel 900 400 2\nwait 0.4\nkey Minus\nwait 0.4\ndrag 700 300 600 400 0.4\nkey-hold D 0.4\nscreenshot zoomed.png\n"
+            + "tap 1176 88\ndrag 1120 60 1230 140 0.3\nkey Plus\nwait 0.4\ndump\ndrag 700 300 600 400 0.4\nkey-hold D 0.4\n"
             + "key Escape\nwait 1\ndump\nkey Escape\nscreenshot back.png\nwait 2.66\ndump\nquit\n";
         var windowed = Path.Combine(folder, "windowed.jsonl");
         var args = new List<string> { "--speed", speed, "--out", windowed };
@@ -306,7 +309,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         var headless = Path.Combine(folder, "headless.jsonl");
         var plain = GameProcess.Run("--headless", "--seed", "1", "--data-dir", Path.Combine(folder, "data-headless"), "--script", path, "--out", headless);
         Assert.True(plain.ExitCode == 0, plain.Describe());
-        Assert.Equal(3, File.ReadAllLines(headless).Length);
+        Assert.Equal(4, File.ReadAllLines(headless).Length);
         Assert.Equal(File.ReadAllText(headless), File.ReadAllText(windowed));
         passed = true;
     }
