@@ -89,7 +89,7 @@ public sealed class SoundLevelTests : IClassFixture<TestDisplay>, IDisposable
     }
 
     [Theory]
-    [InlineData("sound-battle-1.txt", 28.0, true)]
+    [InlineData("sound-battle-1.txt", 30.0, true)]
     [InlineData("sound-battle-10.txt", 23.5, false)]
     public void A_battle_has_music_from_the_title_on_is_never_silent_never_clips_and_is_heard_in_stereo(string scriptName, double fightStartsAt, bool turnsTheMusicDownAndHearsTheFightFromTheLeft)
     {
