@@ -60,8 +60,10 @@ public sealed class BoosterSlots
                 space.Begin();
                 begun = true;
             }
+            // At the button's full size, whatever its own grow-in or shrink had left it at when it went.
             var (min, size) = widget.CanvasRect;
-            var rect = UiDrawer.ToTopDown(min, size, canvas.ReferenceHeight);
+            var full = widget.Size * world.Ui.Layout.ScaleOf(widget);
+            var rect = UiDrawer.ToTopDown(min + ((size - full) * 0.5f), full, canvas.ReferenceHeight);
             Slot(rect, icons[i], recharge.Done);
         }
         if (begun)

@@ -17,10 +17,10 @@ public static class BoosterBarContent
 
     public static void Build(SceneRefs scene, Booster bar)
     {
-        (bar.boosterFog, bar.lvlFog) = Button(scene.Canvas, "boosterFog", -201f, BoosterIcons.Fog, "Fog", bar.PressButtonFog);
-        (bar.boosterFrozen, bar.lvlFrozen) = Button(scene.Canvas, "boosterFrozen", -67f, BoosterIcons.Frozen, "Ice", bar.PressButtonFrozen);
-        (bar.boosterFlash, bar.lvlFlash) = Button(scene.Canvas, "boosterFlash", 67f, BoosterIcons.Flash, "Lightning", bar.PressButtonFlash);
-        (bar.boosterPoint, bar.lvlPoint) = Button(scene.Canvas, "boosterPoint", 201f, BoosterIcons.Point, "Turret", bar.PressButtonPoint);
+        (bar.boosterFog, bar.lvlFog) = Button(scene.Canvas, "boosterFog", -210f, BoosterIcons.Fog, "Fog", bar.PressButtonFog);
+        (bar.boosterFrozen, bar.lvlFrozen) = Button(scene.Canvas, "boosterFrozen", -70f, BoosterIcons.Frozen, "Ice", bar.PressButtonFrozen);
+        (bar.boosterFlash, bar.lvlFlash) = Button(scene.Canvas, "boosterFlash", 70f, BoosterIcons.Flash, "Lightning", bar.PressButtonFlash);
+        (bar.boosterPoint, bar.lvlPoint) = Button(scene.Canvas, "boosterPoint", 210f, BoosterIcons.Point, "Turret", bar.PressButtonPoint);
         bar.fogSprite = BoosterIcons.Fog;
         bar.flashSprite = BoosterIcons.Flash;
         bar.frozenSprite = BoosterIcons.Frozen;
@@ -57,11 +57,11 @@ public static class BoosterBarContent
 
     private static (SceneObject Button, UiText Level) Button(SceneObject canvas, string name, float x, Sprite icon, string caption, Action arm)
     {
-        var button = UiParts.Image(canvas, name, new Vector2(x, -296f), new Vector2(124f, 100f), Face);
+        var button = UiParts.Image(canvas, name, new Vector2(x, -296f), new Vector2(132f, 100f), Face);
         button.AddComponent<UiButton>().OnClick(arm);
         UiParts.Image(button, name + "Icon", new Vector2(0f, 10f), new Vector2(58f, 58f), icon, blocksTouches: false);
-        UiParts.Text(button, name + "Caption", new Vector2(0f, -33f), new Vector2(120f, 28f), caption, 23f);
-        var badge = UiParts.Image(button, name + "Badge", new Vector2(50f, 38f), new Vector2(36f, 36f), Badge, blocksTouches: false);
+        UiParts.Text(button, name + "Caption", new Vector2(0f, -33f), new Vector2(128f, 28f), caption, 24f);
+        var badge = UiParts.Image(button, name + "Badge", new Vector2(54f, 38f), new Vector2(36f, 36f), Badge, blocksTouches: false);
         var level = UiParts.Text(badge, "lvl" + name["booster".Length..], Vector2.Zero, new Vector2(36f, 36f), "+1", 18f);
         level.Color = new ColorRgba(60, 40, 10);
         level.Outline = false;

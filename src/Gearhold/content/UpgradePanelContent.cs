@@ -35,7 +35,7 @@ public static class UpgradePanelContent
         string name = "button_" + step;
         var button = DefenceUi.Button(panel, name, new Vector2(x, 72f), new Vector2(110f, 112f), Face, buy);
         // Above the button, on the panel, where it reads whether the button is lit or greyed.
-        var gain = UiParts.Text(button, "gain_" + step, new Vector2(0f, 74f), new Vector2(146f, 28f), string.Empty, 23f);
+        var gain = UiParts.Text(button, "gain_" + step, new Vector2(0f, 74f), new Vector2(150f, 28f), string.Empty, 24f);
         DefenceUi.Icon(button, name + "Icon", new Vector2(0f, 14f), 50f, shape, new ColorRgba(70, 90, 130));
         var price = UiParts.Text(button, "text_" + step, new Vector2(0f, -34f), new Vector2(106f, 30f), string.Empty, 24f);
         price.Color = UiParts.PriceCovered;
