@@ -50,6 +50,24 @@ public class ReplayTests
     }
 
     [Fact]
+    public void Turns_of_the_wheel_zoom_keys_and_a_scripted_zoom_play_back_to_the_same_camera()
+    {
+        using var played = new GameDriver(seed: 2);
+        played.Run("wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\npress Level1\nwait 0.5\n"
+            + "wheel 300 400 -3\nwait 0.3\nkey Plus\nwait 0.2\nzoom 0.25\nwheel 900 250 1.5\nkey KpSubtract\nwait 0.5\ndrag 700 300 600 420 0.4\nwait 0.2");
+        var replay = played.Game.Behaviour<Gearhold.Scenarios.ReplayRecorder>().TextThroughThisFrame();
+        var before = played.Dump();
+        Assert.Contains("wheel 300 400 -3", replay, StringComparison.Ordinal);
+        Assert.Contains("zoom 0.25", replay, StringComparison.Ordinal);
+        Assert.Contains("key KpSubtract", replay, StringComparison.Ordinal);
+
+        using var again = new GameDriver(seed: 2);
+        again.Run(replay);
+        Assert.Equal(before["camera"]!.ToJsonString(), again.Dump()["camera"]!.ToJsonString());
+        Assert.Equal(before.ToJsonString(), again.Dump().ToJsonString());
+    }
+
+    [Fact]
     public void A_replay_starts_from_the_saved_game_the_session_found()
     {
         using var earlier = new GameDriver(seed: 2);
