@@ -37,31 +37,22 @@ public sealed class HoverHints
     /// <summary>The rings, drawn over the scene and under the UI.</summary>
     public void DrawRanges(World world)
     {
-        if (Parts(world) is not var (touch, upgrade, _) || world.MainCamera is not { Exists: true } camera)
+        if (Parts(world) is not var (touch, upgrade, _) || world.MainCamera is not { Exists: true } camera
+            || RangeRings.Shown(world, touch, upgrade) is not var (centre, now, after))
         {
             return;
         }
-        var hovered = HoveredButton(world);
-        if (touch.imageNew.ActiveInHierarchy && BuildKind(touch, hovered) is { } kind)
+        Ring(camera, world.Screen, centre, now, RingNow, fill: true);
+        if (after > 0f)
         {
-            Ring(camera, world.Screen, ScreenTouch.posTransform, kind.Balance.BaseDistance, RingNow, fill: true);
-        }
-        if (touch.imageUpgrade.ActiveInHierarchy && upgrade.TouchGameObj is { Exists: true } tower
-            && tower.GetComponent<UpgradableTower>() is { } upgradable && TowerKinds.WithTag(tower.Tag) is { } built)
-        {
-            Ring(camera, world.Screen, tower.Transform.Position, upgradable.range, RingNow, fill: true);
-            // Only the second upgrade reaches further; hovering it shows how far.
-            if (hovered?.Name == "button_" + (upgradable.levelTower + 1).ToString(CultureInfo.InvariantCulture) && upgradable.levelTower + 1 == 2)
-            {
-                Ring(camera, world.Screen, tower.Transform.Position, built.Balance.addDistance, world.ColourSafe ? RingAfterSafe : RingAfter, fill: false, dashed: world.ColourSafe);
-            }
+            Ring(camera, world.Screen, centre, after, world.ColourSafe ? RingAfterSafe : RingAfter, fill: false, dashed: world.ColourSafe);
         }
     }
 
     /// <summary>The tip beside the pointer, drawn over the UI.</summary>
     public void DrawTip(World world)
     {
-        if (Parts(world) is not var (touch, _, boosters) || HoveredButton(world) is not { } hovered || Tip(touch, boosters, hovered) is not { } tip)
+        if (Parts(world) is not var (touch, _, boosters) || RangeRings.HoveredButton(world) is not { } hovered || Tip(touch, boosters, hovered) is not { } tip)
         {
             return;
         }
@@ -75,7 +66,7 @@ public sealed class HoverHints
 
     private static string? Tip(ScreenTouch touch, Booster boosters, SceneObject hovered)
     {
-        if (BuildKind(touch, hovered) is { } kind)
+        if (RangeRings.BuildKind(touch, hovered) is { } kind)
         {
             string name = kind == TowerKinds.Rifle ? "Rifle tower" : kind == TowerKinds.Cannon ? "Cannon tower" : kind == TowerKinds.Rocket ? "Rocket tower" : "Barracks";
             return $"{name}: {kind.Price.ToString(CultureInfo.InvariantCulture)} gold, range {kind.Balance.BaseDistance.ToString(CultureInfo.InvariantCulture)}";
@@ -87,25 +78,6 @@ public sealed class HoverHints
             : hovered == boosters.boosterPoint ? ("Defence point", boosters.timeBoosterPoint)
             : null;
         return booster is { } b ? $"{b.Name}: recharges in {b.Recharge.ToString(CultureInfo.InvariantCulture)} s" : null;
-    }
-
-    private static TowerKind? BuildKind(ScreenTouch touch, SceneObject? hovered) =>
-        hovered is null ? null
-        : hovered == touch.buttonRifle ? TowerKinds.Rifle
-        : hovered == touch.buttonCannon ? TowerKinds.Cannon
-        : hovered == touch.buttonRocket ? TowerKinds.Rocket
-        : hovered == touch.buttonBarrack ? TowerKinds.Barrack
-        : null;
-
-    /// <summary>The button under the pointer, also when the pointer is over its icon or caption.</summary>
-    private static SceneObject? HoveredButton(World world)
-    {
-        var transform = world.Ui.HitTest(world.Input.Position)?.Transform;
-        while (transform is not null && transform.SceneObject.GetComponent<UiButton>() is null)
-        {
-            transform = transform.Parent;
-        }
-        return transform?.SceneObject;
     }
 
     private (ScreenTouch Touch, UpgradeTower Upgrade, Booster Boosters)? Parts(World world)

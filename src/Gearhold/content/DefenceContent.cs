@@ -23,6 +23,7 @@ public static class DefenceContent
         touch.PerticleBilding = DefenceEffects.Building;
         touch.upgrade = upgrade;
         upgrade.touch = touch;
+        script.AddComponent<RangeFraming>();
         BuildMenuContent.Build(scene, touch);
         UpgradePanelContent.Build(scene, touch, upgrade);
         CastleGunsContent.Build(scene.Castle ?? throw new InvalidOperationException("The battlefield builds the castle before the defences."));

@@ -87,10 +87,13 @@ public sealed class CamZoom : Behaviour
     }
 
     /// <summary>The picture at a zoom at once, about its middle, without taking it for the player's choice: how a level opens.</summary>
-    public void Show(float atZoom)
+    public void Show(float atZoom) => Show(atZoom, ScreenMiddle);
+
+    /// <summary>The picture at a zoom at once about a screen point, without taking it for the player's choice: how the range rings make room.</summary>
+    public void Show(float atZoom, Vector2 about)
     {
         target = Math.Clamp(atZoom, 0f, 1f);
-        ApplyZoom(target, ScreenMiddle);
+        ApplyZoom(target, about);
     }
 
     /// <summary>The zoom the player chose last, or <paramref name="fresh"/> for a save that never chose one.</summary>
