@@ -25,7 +25,7 @@ public static class BlastEffects
 
     /// <summary>
     /// A blast for something <paramref name="size"/> units across, <paramref name="scorched"/> leaving a mark
-    /// under it: a fireball that blooms to two and a half times that size and fades in
+    /// under it: a fireball that blooms to two and a half times that size (its particles, soft-edged, are drawn bigger) and fades in
     /// <see cref="FireballSeconds"/>, a flash of light on the ground, dark smoke rising for two to three
     /// seconds, embers and dark debris thrown out and falling back, and a <paramref name="dusty"/> impact's
     /// dust rolling out over the ground. <paramref name="strength"/> (1 and up) makes the stronger enemies'
@@ -46,8 +46,8 @@ public static class BlastEffects
             LifetimeMax = FireballSeconds,
             SpeedMin = size * 0.3f,
             SpeedMax = size * 0.9f,
-            StartSize = size * 1.4f,
-            EndSize = size * 3.2f,
+            StartSize = size * 2f,
+            EndSize = size * 4.2f,
             Radius = size * 0.15f,
             Direction = Vector3.UnitZ,
             Spread = 0.8f,
