@@ -88,6 +88,30 @@ public class MiniMapTests
         Assert.Contains(MiniMap.WidgetName, Visible(game));
     }
 
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1.5f)]
+    public void The_minimap_grows_with_the_ui_scale_and_keeps_to_its_corner(float scale)
+    {
+        using var game = new GameDriver();
+        game.World.Preferences.SetFloat(SettingsPanel.UiScaleKey, scale);
+        Battle.StartLevel(game, 10);
+        var corner = PixelOn(game, Vector2.One * 0.5f);
+        var widget = game.World.Find(MiniMap.WidgetName)!.RequireComponent<Widget>();
+        var (min, size) = widget.CanvasRect;
+
+        // As far as the screen lets the corner's group grow: at 150 % the top bar's row bounds it a little.
+        Assert.InRange(size.X / MiniMapContent.Size.X, MathF.Min(scale, 1.25f) - 0.01f, scale + 0.01f);
+        Assert.InRange(widget.Canvas!.ReferenceWidth - (min.X + size.X), 0f, 12f * scale);
+        Assert.InRange(min.Y, 0f, 12f * scale);
+        Assert.Equal(MiniMap.WidgetName, game.World.Ui.HitTest(corner)?.SceneObject.Name);
+        game.Run($"tap {At(corner)}");
+        // The map as it stood under the finger: the counters coming and going move where the layout lets a group grow.
+        (min, size) = widget.CanvasRect;
+        var ground = MiniMap.GroundAt((widget.Canvas.ScreenToCanvas(corner) - min) / size);
+        Assert.True(Vector2.Distance(ground, Focus(game)) < 0.1f, $"{Focus(game)} is not {ground}");
+    }
+
     [Fact]
     public void Under_a_panels_dimming_a_tap_on_the_minimap_moves_nothing()
     {
