@@ -16,6 +16,9 @@ public sealed class Game
 
     public World World { get; }
 
+    /// <summary>What the game was made with, so a replay of it can be made alike.</summary>
+    public GameOptions Options { get; private init; } = new();
+
     /// <summary>The scene object that carries the menu, map, gold, lives, input, wave and booster behaviours.</summary>
     public SceneObject ScriptObject { get; }
 
@@ -33,10 +36,12 @@ public sealed class Game
             ScreenHeight = options.ScreenHeight,
             Notice = options.Notice,
             Drawn = options.Drawn,
+            Preferences = options.Preferences,
+            Replayed = options.Replayed,
         });
         var content = ContentAssets.Load(options.ContentDirectory ?? ContentAssets.DefaultDirectory());
         var scriptObject = SceneContent.Build(world, content, options);
-        return new Game(world, scriptObject);
+        return new Game(world, scriptObject) { Options = options };
     }
 
     public T Behaviour<T>()

@@ -1,3 +1,5 @@
+using Gearhold.Platform;
+
 namespace Gearhold;
 
 public sealed class GameOptions
@@ -22,6 +24,12 @@ public sealed class GameOptions
 
     /// <summary>Where the content folder (wave data, help pages) is; default: beside the program.</summary>
     public string? ContentDirectory { get; init; }
+
+    /// <summary>See <see cref="Platform.WorldOptions.Preferences"/>.</summary>
+    public PreferencesStore? Preferences { get; init; }
+
+    /// <summary>See <see cref="Platform.WorldOptions.Replayed"/>.</summary>
+    public bool Replayed { get; init; }
 
     public Action<string>? Notice { get; init; }
 

@@ -16,6 +16,17 @@ public static class SharedValues
         .Where(f => !f.IsInitOnly && !f.IsLiteral && !f.Name.Contains('<', StringComparison.Ordinal))
         .ToArray();
 
+    /// <summary>Every shared value as it stands, to be put back when a world built beside the live one is given up.</summary>
+    public static object?[] Capture() => Fields.Select(f => f.GetValue(null)).ToArray();
+
+    public static void Restore(object?[] values)
+    {
+        for (int i = 0; i < Fields.Length; i++)
+        {
+            Fields[i].SetValue(null, values[i]);
+        }
+    }
+
     public static void ResetAll()
     {
         foreach (var field in Fields)

@@ -22,7 +22,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>What the game said on the console (the host prints these lines on standard error).</summary>
     public List<string> Console { get; } = new();
 
-    public Game Game { get; }
+    /// <summary>The game played: after a rewind, the replayed one that took the first one's place.</summary>
+    public Game Game { get; private set; }
 
     public World World => Game.World;
 
@@ -33,7 +34,14 @@ public sealed class GameDriver : IDisposable
     {
         var output = new StringWriter();
         var runner = new ScenarioRunner(Game, ScriptParser.Parse(script), output);
-        runner.RunHeadless(maxFrames: 1_000_000);
+        try
+        {
+            runner.RunHeadless(maxFrames: 1_000_000);
+        }
+        finally
+        {
+            Game = runner.Game;
+        }
         return output.ToString()
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => (JsonObject)JsonNode.Parse(line)!)

@@ -69,7 +69,8 @@ public sealed class World
         Ui = new UiSystem();
         Audio = new AudioSystem(Clock);
         Resources = new ResourceRegistry();
-        Preferences = options.DataDirectory is { } folder ? PreferencesStore.Open(folder, options.Notice, options.StoredRanges)
+        Preferences = options.Preferences is { } given ? given
+            : options.DataDirectory is { } folder ? PreferencesStore.Open(folder, options.Notice, options.StoredRanges)
             : options.NoDataDirectoryReason is { } reason ? PreferencesStore.Unsaved(reason, options.Notice, options.StoredRanges)
             : PreferencesStore.InMemory(options.StoredRanges);
     }
@@ -96,7 +97,10 @@ public sealed class World
 
     public ResourceRegistry Resources { get; }
 
-    public PreferencesStore Preferences { get; }
+    public PreferencesStore Preferences { get; private set; }
+
+    /// <summary>Takes over the store of the world this one replaces, so the save stays the one the player had.</summary>
+    public void AdoptPreferences(World replaced) => Preferences = replaced.Preferences;
 
     public Camera? MainCamera { get; set; }
 

@@ -24,6 +24,12 @@ public sealed class WorldOptions
     /// </summary>
     public bool Drawn { get; init; } = true;
 
+    /// <summary>A store to keep the world's values in instead of the one <see cref="DataDirectory"/> would open: a world replayed beside the live one must not touch the save.</summary>
+    public PreferencesStore? Preferences { get; init; }
+
+    /// <summary>Whether the world is a replay played beside the live one, to take its place: it writes nothing to the data folder.</summary>
+    public bool Replayed { get; init; }
+
     /// <summary>Where messages for the player and the console go (a broken save, a missing device).</summary>
     public Action<string>? Notice { get; init; }
 }

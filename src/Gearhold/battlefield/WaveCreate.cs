@@ -44,6 +44,7 @@ public sealed class WaveCreate : Behaviour
     private ScreenTouch touch = null!;
     private Booster boosters = null!;
     private LevelRecord record = null!;
+    private LevelRewind rewind = null!;
 
     public override void Start()
     {
@@ -53,6 +54,7 @@ public sealed class WaveCreate : Behaviour
         touch = SceneObject.RequireComponent<ScreenTouch>();
         boosters = SceneObject.RequireComponent<Booster>();
         record = SceneObject.RequireComponent<LevelRecord>();
+        rewind = SceneObject.RequireComponent<LevelRewind>();
     }
 
     /// <summary>Starts the level <see cref="RayCastCanvas.currentScene"/>: its lay-out, then its waves.</summary>
@@ -174,5 +176,6 @@ public sealed class WaveCreate : Behaviour
     private void ShowWave()
     {
         textWave.Text = "Wave " + currentWave + " (" + numberMaxWave + ")";
+        rewind.WaveBegan(currentWave);
     }
 }

@@ -77,8 +77,11 @@ public static class BattlefieldContent
 
         var recorder = script.AddComponent<ReplayRecorder>();
         recorder.adverts = scene.Options.Adverts;
+        // After the recorder, so each frame's update finds this frame's actions written.
+        var rewind = script.AddComponent<LevelRewind>();
         var choices = script.AddComponent<EndPanelChoices>();
         BattlefieldHud.EndPanelChoices(panel, choices);
+        rewind.rewindsText = UiParts.Text(panel, LevelRewind.CountTextName, new Vector2(0f, -140f), new Vector2(560f, 28f), string.Empty, 20f);
         BattlefieldHud.EndPanelRecord(panel, record);
     }
 }

@@ -48,5 +48,6 @@ public sealed class LevelRecord : Behaviour
         endGold.Text = goldEarned.ToString(CultureInfo.InvariantCulture);
         endLives.Text = lives.currentLife.ToString(CultureInfo.InvariantCulture) + " / " + lives.lifeNumber.ToString(CultureInfo.InvariantCulture);
         lostPicture.SetActive(!won);
+        SceneObject.RequireComponent<LevelRewind>().EndLevel();
     }
 }

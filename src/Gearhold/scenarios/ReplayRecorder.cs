@@ -43,6 +43,9 @@ public sealed class ReplayRecorder : Behaviour
     private long heldFrom;
     private bool dragged;
     private Vector2? tapped;
+    // The characters written so far, and the player's actions and script lines heard so far.
+    private long written;
+    private long actions;
 
     /// <summary>Whether the session shows adverts; a replay must be played the same way.</summary>
     public bool adverts = true;
@@ -63,23 +66,45 @@ public sealed class ReplayRecorder : Behaviour
     {
         World.Ui.ButtonClicked += button =>
         {
+            actions++;
             if (button.SceneObject.Name != SaveButtonName)
             {
                 clicks.Add((button.SceneObject.Name, -1));
             }
         };
-        World.Ui.OptionChosen += (dropdown, index) => clicks.Add((dropdown.SceneObject.Name, index));
-        World.Input.KeyPressed += keys.Add;
-        World.Input.Wheeled += (at, notches) => wheels.Add((at, notches));
+        World.Ui.OptionChosen += (dropdown, index) =>
+        {
+            actions++;
+            clicks.Add((dropdown.SceneObject.Name, index));
+        };
+        World.Input.KeyPressed += key =>
+        {
+            actions++;
+            keys.Add(key);
+        };
+        World.Input.Wheeled += (at, notches) =>
+        {
+            actions++;
+            wheels.Add((at, notches));
+        };
         World.Input.KeyHeld += (key, down) =>
         {
+            actions++;
             if (KeyShortcuts.IsPanKey(key))
             {
                 holds.Add((Time.FrameCount, (down ? "key-down " : "key-up ") + key, Time.Time));
             }
         };
-        World.Input.Tapped += at => tapped = at;
-        World.Input.Dragged += _ => dragged = true;
+        World.Input.Tapped += at =>
+        {
+            actions++;
+            tapped = at;
+        };
+        World.Input.Dragged += _ =>
+        {
+            actions++;
+            dragged = true;
+        };
         sessionPath = OpenSessionFile();
         if (sessionPath is null)
         {
@@ -91,7 +116,7 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>The last session's script in the data folder's replays, started afresh; null when there is no folder or it refuses.</summary>
     private string? OpenSessionFile()
     {
-        if (World.Options.DataDirectory is not { } folder)
+        if (World.Options.Replayed || World.Options.DataDirectory is not { } folder)
         {
             return null;
         }
@@ -109,9 +134,13 @@ public sealed class ReplayRecorder : Behaviour
         }
     }
 
+    /// <summary>The frame whose frame update has run last: what was played up to it is written.</summary>
+    public long WrittenThroughFrame { get; private set; } = -1;
+
     public override void FrameUpdate()
     {
         long frame = Time.FrameCount;
+        WrittenThroughFrame = frame;
         FollowFinger(frame);
         if (held.Count == 0)
         {
@@ -141,6 +170,7 @@ public sealed class ReplayRecorder : Behaviour
     /// </summary>
     public void KeepScriptLine(ScriptCommand c)
     {
+        actions++;
         var kept = new StringBuilder(c.Verb);
         foreach (var word in c.Args)
         {
@@ -286,6 +316,83 @@ public sealed class ReplayRecorder : Behaviour
         return whole.ToString();
     }
 
+    /// <summary>Whether actions are heard that the next frame's update will write.</summary>
+    public bool HoldsBack => clicks.Count > 0 || keys.Count > 0 || wheels.Count > 0;
+
+    /// <summary>Where the script stands after the frame just played, for a replay to stop there.</summary>
+    public RecordingMark Mark() => new(written, cursor, Time.FrameCount, actions);
+
+    /// <summary>Whether nothing has been played or heard since the mark: a replay up to it would end where the game is now.</summary>
+    public bool StillAt(RecordingMark mark) =>
+        mark.Frame == Time.FrameCount && mark.Actions == actions && held.Count == 0 && holds.Count == 0;
+
+    /// <summary>The script up to the mark: played back, it ends where the session was then; null once the text kept in memory was cut short.</summary>
+    public string? TextUpTo(RecordingMark mark)
+    {
+        var whole = sessionPath is null ? text.ToString() : ReadBack(sessionPath);
+        if (whole.Length < mark.Written)
+        {
+            return null;
+        }
+        var upTo = new StringBuilder(whole, 0, (int)mark.Written, (int)mark.Written + 64);
+        for (long gap = mark.Frame + 1 - mark.Cursor; gap > 0; gap -= ScriptLimits.MaxFrames)
+        {
+            upTo.Append(FramesLine(gap)).Append('\n');
+        }
+        return upTo.ToString();
+    }
+
+    /// <summary>
+    /// Goes on with the session of the recorder whose world this replayed one replaces: its file and its
+    /// output, the script cut back to the mark this world stands at, then the lines that brought it here.
+    /// The output, which cannot be cut back, gets those lines alone, which play the same game from where it stands.
+    /// </summary>
+    public void TakeOver(ReplayRecorder replaced, RecordingMark mark, IReadOnlyList<string> lines, string outputLine)
+    {
+        var upTo = replaced.TextUpTo(mark) ?? throw new InvalidOperationException("the recording does not reach the mark");
+        clicks.Clear();
+        keys.Clear();
+        wheels.Clear();
+        sessionPath = replaced.sessionPath;
+        text.Clear();
+        written = upTo.Length;
+        try
+        {
+            if (sessionPath is not null)
+            {
+                File.WriteAllText(sessionPath, upTo);
+            }
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            sessionPath = null;
+        }
+        if (sessionPath is null)
+        {
+            text.Append(upTo);
+        }
+        cursor = Time.FrameCount + 1;
+        // Counted as the replaced recorder counted, so the marks taken in its session hold in this one.
+        actions = mark.Actions;
+        output = null;
+        foreach (var kept in lines)
+        {
+            Write(kept);
+        }
+        output = replaced.output;
+        // The replaced recorder's world is given up: it must not write on in the session it handed over.
+        replaced.sessionPath = null;
+        replaced.output = null;
+        if (output is not null)
+        {
+            output.Write(outputLine + "\n");
+            output.Flush();
+        }
+    }
+
+    /// <summary>A rewind to where the game stands already: kept as a line, and no action, so more of them may follow.</summary>
+    public void KeepRewind(string rewindLine) => clicks.Add((rewindLine, KeptLine));
+
     /// <summary>Ends the written script where the session ended, with the clicks of its last moment that no frame followed.</summary>
     public void Finish()
     {
@@ -341,6 +448,7 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>Writes one line; in memory, and to an output, without making a string of it.</summary>
     private void Write(StringBuilder written)
     {
+        this.written += written.Length + 1;
         if (sessionPath is not null)
         {
             try

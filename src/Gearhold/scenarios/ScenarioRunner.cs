@@ -11,11 +11,11 @@ public sealed class ScenarioRunner
 {
     private const float ScriptFrameSeconds = GameClock.FixedDelta;
 
-    private readonly Game game;
+    private Game game;
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly TextWriter dumpOut;
     private readonly IScenarioHost? host;
-    private readonly PlayerHands hands;
+    private PlayerHands hands;
     private readonly List<string> sounds = new();
     private int next;
     private Func<bool>? waitingUntil;
@@ -56,6 +56,9 @@ public sealed class ScenarioRunner
 
     private World World => game.World;
 
+    /// <summary>The game being played: after a rewind, the replayed one that took the first one's place.</summary>
+    public Game Game => game;
+
     /// <summary>Runs a whole script headless, one fixed step per frame.</summary>
     public void RunHeadless(int maxFrames = int.MaxValue)
     {
@@ -77,6 +80,7 @@ public sealed class ScenarioRunner
 
     public void BeforeFrame()
     {
+        FollowAskedRewind();
         if (waitingUntil is { } waiting)
         {
             if (!waiting())
@@ -199,6 +203,9 @@ public sealed class ScenarioRunner
                 World.Input.QueueWheel(turnedOver, ScriptChecks.Notches(c));
                 waitingUntil = () => !World.Input.HasScriptedInput;
                 break;
+            case "rewind":
+                RewindTo(c);
+                break;
             case "quit":
                 Quit = true;
                 break;
@@ -206,6 +213,48 @@ public sealed class ScenarioRunner
                 throw new ScriptException(c.Line, $"unknown command '{c.Verb}'");
         }
     }
+
+    /// <summary>A rewind the player asked for in the level's panel is made before the next frame; one refused says why there.</summary>
+    private void FollowAskedRewind()
+    {
+        var asked = game.Behaviour<LevelRewind>();
+        if (asked.Asked == 0)
+        {
+            return;
+        }
+        int wave = asked.Asked;
+        asked.Asked = 0;
+        var (rewound, refusal) = Rewinder.Rewind(game, wave);
+        asked.Refusal = refusal ?? string.Empty;
+        TakeGame(rewound);
+    }
+
+    private void RewindTo(ScriptCommand c)
+    {
+        hands.ShowFirstFrame();
+        var (rewound, refusal) = Rewinder.Rewind(game, c.Count(0, 1, ScriptLimits.MaxWave));
+        if (refusal is not null)
+        {
+            throw new ScriptException(c.Line, refusal);
+        }
+        TakeGame(rewound);
+    }
+
+    /// <summary>Plays on in the game a rewind left; the sounds of the replay up to it were never heard.</summary>
+    private void TakeGame(Game rewound)
+    {
+        if (ReferenceEquals(rewound, game))
+        {
+            return;
+        }
+        game = rewound;
+        hands = new PlayerHands(rewound.World);
+        sounds.Clear();
+        Rewound?.Invoke(rewound);
+    }
+
+    /// <summary>Raised when a rewind put another game in the place of the one played, for a window to draw and sound it.</summary>
+    public event Action<Game>? Rewound;
 
     /// <summary>A line that changes the game with no click the recording hears (a stored value, a dropdown opened) goes into it as it stands.</summary>
     private void Record(ScriptCommand c) => game.ScriptObject.GetComponent<ReplayRecorder>()?.KeepScriptLine(c);

@@ -21,6 +21,9 @@ public static class ScriptLimits
     /// <summary>The most gold a script may put in the purse.</summary>
     public const int MaxGold = 1_000_000;
 
+    /// <summary>No level has more waves than this; a rewind to a later one is no line of a script.</summary>
+    public const int MaxWave = 1000;
+
     /// <summary>A preference key longer than this is no key the game uses.</summary>
     public const int MaxKeyLength = 64;
 

@@ -35,6 +35,7 @@ public static class ScriptParser
         ["sound"] = (1, 2),
         ["zoom"] = (1, 1),
         ["wheel"] = (3, 3),
+        ["rewind"] = (1, 1),
     };
 
     public static IReadOnlyList<string> Verbs => Arity.Keys.ToList();

@@ -1,0 +1,103 @@
+using System.Text.Json.Nodes;
+
+namespace Gearhold.Tests.Scenarios;
+
+/// <summary>
+/// A rewind brings the level back to the start of one of its waves by replaying the session: exactly the
+/// game that stood there, which then plays on as a fresh play of the same inputs would, and never touches the save.
+/// </summary>
+public class RewindTests
+{
+    private const string ToLevel5 = "pref numScene 5\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.7\npress Level5\nwait 2\n"
+        + "touch-tag Empty 0\npress buttonRifle\nwait-until texts.textWave contains \"Wave 2\" 900\n";
+
+    private const string AtWave2 = "dump\ndump\n";
+
+    private const string Abandoned = "touch-tag Empty 0\npress buttonCannon\nwait-until texts.textWave contains \"Wave 3\" 900\nwait 3\n";
+
+    private const string PlayOn = "touch-tag Empty 1\npress buttonRifle\nwait 5\ntouch-tag Gun 0\ntry-press buttonUpgrade\nwait-until visible contains finPanel 1800\nwait 3\ndump\n";
+
+    [Fact]
+    public void A_rewind_to_wave_2_stands_where_wave_2_began_and_plays_on_as_a_fresh_play_of_the_same_inputs()
+    {
+        using var played = new GameDriver(seed: 7);
+        var dumps = played.Run(ToLevel5 + AtWave2 + Abandoned + "rewind 2\ndump\n" + PlayOn);
+        var atStart = dumps[1];
+        var rewound = dumps[2];
+        Assert.Contains("Wave 2", (string)atStart["texts"]!["textWave"]!, StringComparison.Ordinal);
+        Assert.Equal(atStart.ToJsonString(), rewound.ToJsonString());
+        var end = dumps[3];
+        Assert.Equal("Rewinds: 1", (string)end["texts"]![LevelRewind.CountTextName]!);
+
+        using var fresh = new GameDriver(seed: 7);
+        var freshEnd = fresh.Run(ToLevel5 + AtWave2 + PlayOn)[^1];
+        Assert.Equal("Rewinds: 0", (string)freshEnd["texts"]![LevelRewind.CountTextName]!);
+        Assert.Equal(WithoutCount(freshEnd), WithoutCount(end));
+    }
+
+    [Fact]
+    public void The_session_written_after_a_rewind_plays_the_same_game_again_count_included()
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + Abandoned + "rewind 2\nrewind 1\nwait 4\n");
+        var before = played.Dump();
+        Assert.Equal(2, played.Game.Behaviour<LevelRewind>().Used);
+        var session = played.Game.Behaviour<Gearhold.Scenarios.ReplayRecorder>().TextThroughThisFrame();
+
+        using var again = new GameDriver(seed: 7);
+        again.Run(session);
+        Assert.Equal(before.ToJsonString(), again.Dump().ToJsonString());
+        Assert.Equal(2, again.Game.Behaviour<LevelRewind>().Used);
+    }
+
+    [Fact]
+    public void Rewinds_never_change_the_stored_save()
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + Abandoned);
+        var store = Path.Combine(played.DataDirectory, "preferences.json");
+        var bytes = File.ReadAllBytes(store);
+        played.Run("rewind 2\nwait 2\nrewind 1\nwait 1\n");
+        Assert.Equal(bytes, File.ReadAllBytes(store));
+    }
+
+    [Theory]
+    [InlineData("", 4, "Wave 4 has not begun in this level.")]
+    [InlineData("wait 600\n", 1, "Rewinding is only offered while a level is played.")]
+    public void A_rewind_that_cannot_be_made_says_why_and_leaves_the_game_as_it_was(string before, int wave, string why)
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + before);
+        var game = played.Game;
+        var standing = played.Dump().ToJsonString();
+        var error = Assert.Throws<Gearhold.Scenarios.ScriptException>(() => played.Run($"rewind {wave}\n"));
+        Assert.Contains(why, error.Message, StringComparison.Ordinal);
+        Assert.Same(game, played.Game);
+        Assert.Equal(standing, played.Dump().ToJsonString());
+    }
+
+    [Fact]
+    public void A_replay_that_goes_another_way_is_given_up_and_the_level_plays_on_untouched()
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + Abandoned);
+        // The session on disk now leads to another level: its replay cannot reach this level's wave 2.
+        var session = Path.Combine(played.DataDirectory, "replays", "session.txt");
+        File.WriteAllText(session, File.ReadAllText(session).Replace("press Level5", "press Level4", StringComparison.Ordinal));
+        var error = Assert.Throws<Gearhold.Scenarios.ScriptException>(() => played.Run("rewind 2\n"));
+        Assert.Contains("Wave 2 cannot be brought back", error.Message, StringComparison.Ordinal);
+        played.Run("wait 20\n");
+
+        using var untouched = new GameDriver(seed: 7);
+        untouched.Run(ToLevel5 + Abandoned + "wait 20\n");
+        Assert.Equal(WithoutCount(untouched.Dump()), WithoutCount(played.Dump()));
+    }
+
+    private static string WithoutCount(JsonObject dump)
+    {
+        var copy = (JsonObject)dump.DeepClone();
+        copy["texts"]!.AsObject().Remove(LevelRewind.CountTextName);
+        copy.Remove("sounds");
+        return copy.ToJsonString();
+    }
+}
