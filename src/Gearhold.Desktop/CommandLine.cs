@@ -172,9 +172,9 @@ public sealed class CommandLine
                     break;
                 case "--part":
                     string part = Value();
-                    line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part
+                    line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part or RewindBench.Part
                         ? part
-                        : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel} or {FrameBench.Part}");
+                        : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel}, {FrameBench.Part} or {RewindBench.Part}");
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{InputText.Shorten(arg)}'");

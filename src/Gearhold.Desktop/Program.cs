@@ -72,6 +72,10 @@ if (options.BenchPart == HeadlessBenchParts.WholeLevel)
 {
     return HeadlessBenchParts.PlayWholeLevel();
 }
+if (options.BenchPart == RewindBench.Part)
+{
+    return RewindBench.MeasureLastWaves(Console.Error);
+}
 
 Game game;
 try

@@ -34,6 +34,10 @@ public static class BenchCommand
         var speed = Spread.Of(levels.Select(f => f["game_s"] / f["wall_s"]));
         rows.Add(new BenchRow("level 10 played headless (greedy), whole process", ">= 1000x real time", speed.Text("0") + "x", Held(speed, s => s >= 1000)));
 
+        log.WriteLine("bench: the rewind to each level's last wave ...");
+        var rewinds = Spread.Of(Repeat(options.BenchRuns, () => BenchChild.Run(RewindBench.Part, Array.Empty<string>(), log)).Select(f => f["rewind_s"]));
+        rows.Add(new BenchRow("rewind to the last wave, worst of the ten levels", "<= 1 s", rewinds.Text("0.00") + " s", Held(rewinds, s => s <= 1)));
+
         List<Dictionary<string, double>> frames = new();
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display)
