@@ -109,7 +109,8 @@ try
     {
         return HeadlessBenchParts.MeasureStartUp(game);
     }
-    return options.Headless ? HeadlessRun.Run(files, game) : WindowRun.Run(options, files, game);
+    // A rewind puts a replayed game in the first one's place; the session ends with that one.
+    return options.Headless ? HeadlessRun.Run(files, game, g => game = g) : WindowRun.Run(options, files, game, g => game = g);
 }
 catch (ScriptException e)
 {

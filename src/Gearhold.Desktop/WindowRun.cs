@@ -9,7 +9,7 @@ namespace Gearhold.Desktop;
 /// <summary>Runs the game in a window, optionally played by a script, until the player closes it or the game quits.</summary>
 public static class WindowRun
 {
-    public static int Run(CommandLine options, LaunchFiles files, Game game)
+    public static int Run(CommandLine options, LaunchFiles files, Game game, Action<Game> rewound)
     {
         // Every sound is made while the window opens, so none is made (and heard late) the first time it plays.
         _ = Task.Run(GameSounds.Warm);
@@ -48,7 +48,13 @@ public static class WindowRun
         {
             using var window = new GameWindow(quality);
             game.World.Audio.Sink = window.Sounds;
-            return options.Bench ? FrameBench.Run(options, game, window) : Play(options, files, game, window);
+            return options.Bench ? FrameBench.Run(options, game, window) : Play(options, files, game, window, g =>
+            {
+                game.World.Audio.Sink = null;
+                game = g;
+                game.World.Audio.Sink = window.Sounds;
+                rewound(g);
+            });
         }
         finally
         {
@@ -57,12 +63,18 @@ public static class WindowRun
         }
     }
 
-    private static int Play(CommandLine options, LaunchFiles files, Game game, GameWindow window)
+    private static int Play(CommandLine options, LaunchFiles files, Game game, GameWindow window, Action<Game> rewound)
     {
         var world = game.World;
+        // With no script the runner has nothing to play but the rewinds the player asks for.
         var runner = files.Commands is null || files.Dumps is null
-            ? null
+            ? new ScenarioRunner(game, Array.Empty<ScriptCommand>(), TextWriter.Null)
             : new ScenarioRunner(game, files.Commands, files.Dumps, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
+        runner.Rewound += g =>
+        {
+            world = g.World;
+            rewound(g);
+        };
         var dataFolder = world.Options.DataDirectory;
         var pacer = new StepPacer();
         var fullscreen = new FullscreenSwitch();
@@ -94,13 +106,15 @@ public static class WindowRun
         int steps = pacer.StepsFor(Math.Clamp(Raylib.GetFrameTime(), 0f, World.MaxFrameSeconds) * Math.Max(speed, 0f) * world.Clock.Speed);
         for (int i = 0; i < steps; i++)
         {
-            if (runner is { Finished: false })
+            if (runner is not null)
             {
                 runner.BeforeFrame();
                 if (runner.Quit)
                 {
                     return false;
                 }
+                // A rewind puts another world in the first one's place: the rest of this frame plays and draws that one.
+                world = runner.Game.World;
             }
             if (window.Capture.PendingPath is not null)
             {
