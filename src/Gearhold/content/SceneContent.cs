@@ -36,7 +36,7 @@ public static class SceneContent
         BoosterContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
         HelpPanelContent.Build(scene);
-        ExitPanelContent.Build(scene);
+        RewindPanelContent.Build(scene, ExitPanelContent.Build(scene));
         GameSpeedContent.Build(scene);
         EdgeMarkerContent.Build(scene, MiniMapContent.Build(scene));
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);

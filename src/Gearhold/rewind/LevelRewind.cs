@@ -13,7 +13,20 @@ public sealed class LevelRewind : Behaviour
 {
     public const string CountTextName = "rewindsText";
 
+    public const string Key = "R";
+
     public UiText rewindsText = null!;
+    public SceneObject panelRewind = null!;
+    public SceneObject[] waveButtons = Array.Empty<SceneObject>();
+    public UiText reasonText = null!;
+    public SceneObject rewindingCard = null!;
+    private ScreenFront front = null!;
+    private PauseExit exit = null!;
+    private GameSpeed speed = null!;
+    private Scenario lives = null!;
+    // The frame after which the wave chosen is rewound to: the card is drawn once first.
+    private long askedAfter = -1;
+    private int chosen;
 
     private readonly List<WaveStart> starts = new();
     private ReplayRecorder recorder = null!;
@@ -38,15 +51,53 @@ public sealed class LevelRewind : Behaviour
     /// <summary>Whether the level has ended (won or lost): from then on there is nothing to rewind.</summary>
     public bool LevelEnded { get; private set; }
 
-    /// <summary>The wave a rewind was asked for from the panel, for the program that runs the frames to carry out; 0 when none.</summary>
-    public int Asked { get; set; }
+    /// <summary>The wave a rewind was asked for from the panel, for the program that runs the frames to carry out once the card has been drawn; 0 when none.</summary>
+    public int Asked => askedAfter >= 0 && Time.FrameCount > askedAfter ? chosen : 0;
 
-    /// <summary>The line the last rewind that could not be made left, empty when none.</summary>
-    public string Refusal { get; set; } = string.Empty;
+    public override void OnCreate()
+    {
+        recorder = SceneObject.RequireComponent<ReplayRecorder>();
+        exit = SceneObject.RequireComponent<PauseExit>();
+        speed = SceneObject.RequireComponent<GameSpeed>();
+        lives = SceneObject.RequireComponent<Scenario>();
+    }
 
-    public override void OnCreate() => recorder = SceneObject.RequireComponent<ReplayRecorder>();
+    public override void Start()
+    {
+        front = SceneObject.RequireComponent<ScreenFront>();
+        Used = 0;
+        panelRewind.SetActive(false);
+        rewindingCard.SetActive(false);
+    }
 
-    public override void Start() => Used = 0;
+    /// <summary>Lists the starts of the waves played so far in this level; nothing to rewind to, and the panel says so.</summary>
+    public void OpenPanel()
+    {
+        for (int i = 0; i < waveButtons.Length; i++)
+        {
+            waveButtons[i].SetActive(!LevelEnded && starts.Any(s => s.Wave == i + 1));
+        }
+        reasonText.Text = starts.Count == 0 || LevelEnded ? "There is no wave to rewind to." : string.Empty;
+        panelRewind.SetActive(true);
+    }
+
+    public void ClosePanel() => panelRewind.SetActive(false);
+
+    /// <summary>The card comes at once; the replay is made after the frame that draws it.</summary>
+    public void Choose(int wave)
+    {
+        chosen = wave;
+        askedAfter = Time.FrameCount;
+        rewindingCard.SetActive(true);
+    }
+
+    /// <summary>The rewind asked for could not be made: the level stays as it was, and the panel says why.</summary>
+    public void Refuse(string why)
+    {
+        askedAfter = -1;
+        rewindingCard.SetActive(false);
+        reasonText.Text = why;
+    }
 
     /// <summary>
     /// A wave has begun. Its moment is taken once the recording holds what led to it: at once when the
@@ -89,12 +140,22 @@ public sealed class LevelRewind : Behaviour
         {
             TakePending();
         }
+        // As the exit button does, and only where a tap on the battlefield would reach: not through a dimming panel.
+        if (World.Input.WasKeyPressed(Key) && front.BattlefieldInFront && speed.InLevel)
+        {
+            exit.ButtonExit();
+            OpenPanel();
+        }
     }
 
     private void TakePending()
     {
         pendingFrame = -1;
         starts.RemoveAll(s => s.Wave >= pendingWave);
-        starts.Add(new WaveStart(pendingWave, recorder.Mark()));
+        starts.Add(new WaveStart(pendingWave, recorder.Mark(), Figures()));
     }
+
+    /// <summary>The level, the purse, the lives, the time and the objects in the scene: what no replay gone another way keeps alike.</summary>
+    private string Figures() => string.Create(CultureInfo.InvariantCulture,
+        $"level {RayCastCanvas.currentScene}, difficulty {MenuScript.difficulty}, gold {MainScenario.currentSum}, lives {lives.currentLife}, city hall {UpgradeTower.levelCastle}, time {Time.Time:R}, objects {World.ObjectCount}");
 }

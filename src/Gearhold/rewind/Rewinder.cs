@@ -79,7 +79,7 @@ public static class Rewinder
         runner.RunHeadless(checked((int)start.Mark.Frame) + 2);
         var reached = replay.Behaviour<LevelRewind>().Starts;
         if (replay.World.Clock.FrameCount != start.Mark.Frame || reached.Count == 0 || reached[^1].Wave != start.Wave
-            || reached[^1].Mark.Frame != start.Mark.Frame)
+            || reached[^1].Mark.Frame != start.Mark.Frame || reached[^1].Figures != start.Figures)
         {
             throw new InvalidOperationException("the replay of the recording went another way");
         }

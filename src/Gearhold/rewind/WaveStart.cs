@@ -2,5 +2,8 @@ using Gearhold.Scenarios;
 
 namespace Gearhold;
 
-/// <summary>The moment a wave of the level began: its number as the wave counter names it, and where the recording stood then.</summary>
-public readonly record struct WaveStart(int Wave, RecordingMark Mark);
+/// <summary>
+/// The moment a wave of the level began: its number as the wave counter names it, where the recording stood
+/// then, and a few figures of the game there, which a replay that comes back to it must show alike.
+/// </summary>
+public readonly record struct WaveStart(int Wave, RecordingMark Mark, string Figures);

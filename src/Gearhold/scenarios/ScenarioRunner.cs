@@ -222,10 +222,11 @@ public sealed class ScenarioRunner
         {
             return;
         }
-        int wave = asked.Asked;
-        asked.Asked = 0;
-        var (rewound, refusal) = Rewinder.Rewind(game, wave);
-        asked.Refusal = refusal ?? string.Empty;
+        var (rewound, refusal) = Rewinder.Rewind(game, asked.Asked);
+        if (ReferenceEquals(rewound, game))
+        {
+            asked.Refuse(refusal ?? string.Empty);
+        }
         TakeGame(rewound);
     }
 

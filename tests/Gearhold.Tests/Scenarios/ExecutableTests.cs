@@ -80,7 +80,7 @@ public sealed class ExecutableTests : IDisposable
         { "--out {dir}/o.jsonl", "--out only applies to a run with --script" },
         { "--frames 60", "--frames only applies to bench" },
         { "bench --headless", "--headless does not apply" },
-        { "bench --part nope", "--part takes startup, level or frame" },
+        { "bench --part nope", "--part takes startup, level, frame or rewind" },
         { "--headless --script {dir}/missing.txt", "does not exist" },
         { "--headless --script {dir}", "is a folder, not a file" },
         { "--headless --script /dev/zero", "larger than" },

@@ -93,6 +93,37 @@ public class RewindTests
         Assert.Equal(WithoutCount(untouched.Dump()), WithoutCount(played.Dump()));
     }
 
+    [Theory]
+    [InlineData("press ButtonExit\nwait 1\npress buttonRewind\n")]
+    [InlineData("key R\n")]
+    public void The_rewind_panel_lists_the_waves_begun_and_brings_the_chosen_one_back(string open)
+    {
+        using var played = new GameDriver(seed: 7);
+        var atStart = played.Run(ToLevel5 + AtWave2)[1];
+        played.Run(Abandoned + open);
+        var shown = played.Dump()["visible"]!.AsArray().Select(v => (string)v!).ToList();
+        Assert.Contains(RewindPanelContent.PanelName, shown);
+        Assert.Contains("rewindWave3", shown);
+        Assert.DoesNotContain("rewindWave4", shown);
+        var rewound = played.Run("press rewindWave2\nexpect visible contains rewindingCard\nframes 1\ndump\n")[0];
+        Assert.Equal(atStart.ToJsonString(), rewound.ToJsonString());
+    }
+
+    [Fact]
+    public void The_R_key_does_nothing_through_a_dimming_panel_and_a_refused_rewind_says_why_in_the_panel()
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + Abandoned + "press ButtonExit\nwait 1\nkey R\n");
+        Assert.DoesNotContain(RewindPanelContent.PanelName, played.Dump()["visible"]!.AsArray().Select(v => (string)v!));
+        var session = Path.Combine(played.DataDirectory, "replays", "session.txt");
+        File.WriteAllText(session, File.ReadAllText(session).Replace("press Level5", "press Level4", StringComparison.Ordinal));
+        var game = played.Game;
+        played.Run("press buttonRewind\npress rewindWave1\nframes 2\n");
+        Assert.Same(game, played.Game);
+        var reason = (string)played.Dump()["texts"]![RewindPanelContent.ReasonName]!;
+        Assert.StartsWith("Wave 1 cannot be brought back", reason, StringComparison.Ordinal);
+    }
+
     private static string WithoutCount(JsonObject dump)
     {
         var copy = (JsonObject)dump.DeepClone();
