@@ -16,6 +16,7 @@ public static class ControlsList
         ("1 - 4", "build from the open build menu"),
         ("F1 - F4", "arm fog, lightning, ice, defence point"),
         ("Q", "send the aircraft out"),
+        ("R", "rewind to a wave's start"),
         ("M", "sound off and on"),
         ("Escape", "exit panel"),
         ("F11", "full screen (or Alt+Enter)"),

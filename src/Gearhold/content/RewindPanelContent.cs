@@ -27,7 +27,8 @@ public static class RewindPanelContent
     public static void Build(SceneRefs scene, PauseExit exit)
     {
         var rewind = scene.ScriptObject.RequireComponent<LevelRewind>();
-        UiParts.Button(exit.panelExit, OpenName, new Vector2(0f, -78f), new Vector2(150f, 70f), OpenFace, "Rewind", rewind.OpenPanel);
+        // Between the panel's line and its row of buttons.
+        UiParts.Button(exit.panelExit, OpenName, new Vector2(0f, -19f), new Vector2(170f, 42f), OpenFace, "Rewind", rewind.OpenPanel);
 
         var panel = UiParts.Image(exit.panelExit, PanelName, Vector2.Zero, new Vector2(520f, 300f), Board);
         UiParts.Text(panel, "rewindTitle", new Vector2(0f, 112f), new Vector2(460f, 40f), "Rewind to the start of", 28f);

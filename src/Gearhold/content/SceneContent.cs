@@ -36,10 +36,12 @@ public static class SceneContent
         BoosterContent.Build(scene);
         SaveNoticeContent.Build(world, scene.ScriptObject);
         HelpPanelContent.Build(scene);
-        RewindPanelContent.Build(scene, ExitPanelContent.Build(scene));
+        var exit = ExitPanelContent.Build(scene);
         GameSpeedContent.Build(scene);
         EdgeMarkerContent.Build(scene, MiniMapContent.Build(scene));
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
+        // Over the exit panel's buttons, its own included.
+        RewindPanelContent.Build(scene, exit);
         // Every panel is built: what stands in front of the battlefield can be told from here on.
         scene.ScriptObject.AddComponent<ScreenFront>();
         UnderThePanels(scene);
