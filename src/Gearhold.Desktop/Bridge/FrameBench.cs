@@ -28,10 +28,12 @@ public static class FrameBench
 
     /// <summary>
     /// Game time for which the battle must have built nothing (no instance, no chunk) before it is measured:
-    /// longer than any lull between the builds of a held battle still settling into its flow (the castle's
-    /// guns meeting their first enemies, the crowd spreading out from the gate), the longest of which is some 25 s.
+    /// longer than any lull between the builds of a held battle still settling into its flow (the crowd
+    /// spreading out from the gate, a heart breaking in the top bar, the castle's guns meeting their first
+    /// enemies), the longest of which is some 47 s: the hearts break at about 205 s, the guns' shots need
+    /// their spares at about 252 s.
     /// </summary>
-    private const double QuietSeconds = 30;
+    private const double QuietSeconds = 60;
 
     /// <summary>The longest the battle plays on after the script before it is measured all the same.</summary>
     private const double MostWarmUpSeconds = 240;
