@@ -17,7 +17,8 @@ public static class RewindBench
         double worst = 0;
         for (int level = 1; level <= LevelLayouts.All.Count(); level++)
         {
-            var game = Game.Create(new GameOptions { Seed = 1, Adverts = false, Drawn = false });
+            // Drawn, as a window's game is: its replay is made alike.
+            var game = Game.Create(new GameOptions { Seed = 1, Adverts = false });
             Play(game, "pref numScene 10\npref difficulty 0\npref levelCastle 10\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.7\n"
                 + $"press Level{level}\nwait 2\ngold 1000000\n");
             int spots = game.World.FindAllWithTag(Tags.Spot).Count;
