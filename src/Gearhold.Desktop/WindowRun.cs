@@ -50,9 +50,8 @@ public static class WindowRun
             game.World.Audio.Sink = window.Sounds;
             return options.Bench ? FrameBench.Run(options, game, window) : Play(options, files, game, window, g =>
             {
-                game.World.Audio.Sink = null;
+                SinkHandover.Move(game.World, g.World);
                 game = g;
-                game.World.Audio.Sink = window.Sounds;
                 rewound(g);
             });
         }

@@ -28,7 +28,7 @@ public static class RewindPanelContent
     {
         var rewind = scene.ScriptObject.RequireComponent<LevelRewind>();
         // Between the panel's line and its row of buttons.
-        UiParts.Button(exit.panelExit, OpenName, new Vector2(0f, -19f), new Vector2(170f, 42f), OpenFace, "Rewind", rewind.OpenPanel);
+        rewind.buttonRewind = UiParts.Button(exit.panelExit, OpenName, new Vector2(0f, -19f), new Vector2(170f, 42f), OpenFace, "Rewind", rewind.OpenPanel).SceneObject;
 
         var panel = UiParts.Image(exit.panelExit, PanelName, Vector2.Zero, new Vector2(520f, 300f), Board);
         UiParts.Text(panel, "rewindTitle", new Vector2(0f, 112f), new Vector2(460f, 40f), "Rewind to the start of", 28f);

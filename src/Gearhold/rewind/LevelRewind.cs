@@ -16,6 +16,7 @@ public sealed class LevelRewind : Behaviour
     public const string Key = "R";
 
     public UiText rewindsText = null!;
+    public SceneObject buttonRewind = null!;
     public SceneObject panelRewind = null!;
     public SceneObject[] waveButtons = Array.Empty<SceneObject>();
     public UiText reasonText = null!;
@@ -51,6 +52,9 @@ public sealed class LevelRewind : Behaviour
     /// <summary>Whether the level has ended (won or lost): from then on there is nothing to rewind.</summary>
     public bool LevelEnded { get; private set; }
 
+    /// <summary>Whether a rewind is offered: while a level is played, until it ends.</summary>
+    private bool Offered => speed.InLevel && !LevelEnded;
+
     /// <summary>The wave a rewind was asked for from the panel, for the program that runs the frames to carry out once the card has been drawn; 0 when none.</summary>
     public int Asked => askedAfter >= 0 && Time.FrameCount > askedAfter ? chosen : 0;
 
@@ -75,9 +79,9 @@ public sealed class LevelRewind : Behaviour
     {
         for (int i = 0; i < waveButtons.Length; i++)
         {
-            waveButtons[i].SetActive(!LevelEnded && starts.Any(s => s.Wave == i + 1));
+            waveButtons[i].SetActive(Offered && starts.Any(s => s.Wave == i + 1));
         }
-        reasonText.Text = starts.Count == 0 || LevelEnded ? "There is no wave to rewind to." : string.Empty;
+        reasonText.Text = starts.Count == 0 || !Offered ? "There is no wave to rewind to." : string.Empty;
         panelRewind.SetActive(true);
     }
 
@@ -139,6 +143,10 @@ public sealed class LevelRewind : Behaviour
         if (pendingFrame == Time.FrameCount)
         {
             TakePending();
+        }
+        if (buttonRewind.ActiveSelf != Offered)
+        {
+            buttonRewind.SetActive(Offered);
         }
         // As the exit button does, and only where a tap on the battlefield would reach: not through a dimming panel.
         if (World.Input.WasKeyPressed(Key) && front.BattlefieldInFront && speed.InLevel)

@@ -124,6 +124,37 @@ public class RewindTests
         Assert.StartsWith("Wave 1 cannot be brought back", reason, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_exit_panel_offers_the_rewind_only_while_a_level_is_played()
+    {
+        bool Offered(GameDriver driver) => driver.Dump()["visible"]!.AsArray().Select(v => (string)v!).Contains(RewindPanelContent.OpenName);
+        using var played = new GameDriver(seed: 7);
+        played.Run(ToLevel5 + "press ButtonExit\nwait 1\n");
+        Assert.True(Offered(played));
+        played.Run("press ReturnGame\nwait 600\nkey Escape\nwait 1\n");
+        Assert.False(Offered(played));
+    }
+
+    [Fact]
+    public void The_rewound_game_is_heard_with_the_loops_it_plays_and_none_of_the_game_it_replaced()
+    {
+        var freshHeard = new HeardSounds();
+        using var fresh = new GameDriver(seed: 7);
+        fresh.World.Audio.Sink = freshHeard;
+        fresh.Run(ToLevel5 + AtWave2);
+
+        var heard = new HeardSounds();
+        using var played = new GameDriver(seed: 7);
+        played.World.Audio.Sink = heard;
+        played.Run(ToLevel5 + Abandoned);
+        var replaced = played.World;
+        played.Run("rewind 2\n");
+        Gearhold.Platform.SinkHandover.Move(replaced, played.World);
+        Assert.NotEmpty(heard.Loops);
+        Assert.Equal(freshHeard.Looping(), heard.Looping());
+        Assert.All(heard.Loops.Keys, source => Assert.Same(played.World, source.World));
+    }
+
     private static string WithoutCount(JsonObject dump)
     {
         var copy = (JsonObject)dump.DeepClone();
