@@ -18,8 +18,8 @@ public sealed class AudioSource : Component
     public bool Placed { get; set; }
 
     /// <summary>
-    /// Music, ambience and the small signals laid over a battle (a coin, a horn, a chime): heard like any
-    /// other sound, but kept out of the sound log, which records the cues of the game's own rules.
+    /// Music, ambience and the small signals laid over a battle (a coin, a horn, a chime, the thud of a shell
+    /// landing): heard like any other sound, but kept out of the sound log, which records the cues of the game's own rules.
     /// </summary>
     public bool Soundscape { get; set; }
 

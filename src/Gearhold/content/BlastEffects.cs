@@ -28,12 +28,12 @@ public static class BlastEffects
     /// under it: a fireball that blooms to two and a half times that size (its particles, soft-edged, are drawn bigger) and fades in
     /// <see cref="FireballSeconds"/>, a flash of light on the ground, dark smoke rising for two to three
     /// seconds, embers and dark debris thrown out and falling back, and a <paramref name="dusty"/> impact's
-    /// dust rolling out over the ground. <paramref name="strength"/> (1 and up) makes the stronger enemies'
+    /// dust rolling out over the ground, and a <paramref name="thud"/> heard from where it lands. <paramref name="strength"/> (1 and up) makes the stronger enemies'
     /// blasts fuller. A wreck's blast stays where the wreck lies and, when it <paramref name="smokes"/>, keeps
     /// smoking over it (and burning, when it <paramref name="burns"/>) while the wreck lasts: the smoke
     /// belongs to the blast rather than to every enemy, so only the wrecks of the moment carry it.
     /// </summary>
-    public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false, bool dusty = false, float strength = 1f) => new(name, world =>
+    public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false, bool dusty = false, AudioClip? thud = null, float strength = 1f) => new(name, world =>
     {
         var root = DefenceParts.LevelRoot(world, name);
         int Count(int least) => (int)MathF.Round(least * strength);
@@ -133,6 +133,10 @@ public static class BlastEffects
         if (dusty)
         {
             Dust(root, size);
+        }
+        if (thud is not null)
+        {
+            Thud(root, thud);
         }
         if (smokes)
         {
@@ -234,6 +238,14 @@ public static class BlastEffects
         EndColor = new ColorRgba(230, 70, 20, 0),
         MaxParticles = 24,
     }, playOnStart: true);
+
+    private static void Thud(SceneObject blast, AudioClip clip)
+    {
+        var source = BattlefieldSound.On(blast);
+        source.Clip = clip;
+        source.Soundscape = true;
+        blast.AddComponent<ImpactThud>().thud = source;
+    }
 
     /// <summary>The dust an impact throws out low over the ground around it.</summary>
     private static ParticleEffect Dust(SceneObject blast, float size) => Emitter(blast, "dust", new Vector3(0f, 0f, size * 0.15f), new ParticleSettings

@@ -71,8 +71,8 @@ public static class DefenceEffects
     })
     { Reusable = true };
 
-    /// <summary>The blast where a shell or rocket explodes, throwing dust: its fireball spans about the splash it deals.</summary>
-    public static readonly Template Impact = BlastEffects.Blast("prefHit", 6f, scorched: true, dusty: true);
+    /// <summary>The blast where a shell or rocket explodes, throwing dust with a thud: its fireball spans about the splash it deals.</summary>
+    public static readonly Template Impact = BlastEffects.Blast("prefHit", 6f, scorched: true, dusty: true, thud: DefenceSounds.ShellImpact);
 
     public static readonly Template RifleFlash = MuzzleFlash("prefFire", 1.6f);
 

@@ -39,6 +39,15 @@ public static class DefenceSounds
         new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.3f, Filter = Synth.Filter.LowPass, Cutoff = 1800f, ToCutoff = 180f, CutoffGlideSeconds = 0.2f, Attack = 0.001f, Decay = 10f, Gain = 0.9f, Seed = 19 },
         new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.02f, Filter = Synth.Filter.HighPass, Cutoff = 2000f, Attack = 0.0003f, Decay = 150f, Gain = 0.35f, Seed = 20 }));
 
+    /// <summary>
+    /// A shell or rocket landing: a dull thump in the ground and a puff of scattered earth, well under the blast
+    /// of a kill, since a barrage lands many of them.
+    /// </summary>
+    public static readonly AudioClip ShellImpact = new("impactThud", -13f, rate => Synth.Render(rate,
+        new SynthLayer { Seconds = 0.28f, Hz = 120f, ToHz = 42f, GlideSeconds = 0.1f, Attack = 0.001f, Decay = 16f, Drive = 1f },
+        new SynthLayer { Wave = Synth.Wave.Noise, Seconds = 0.25f, Filter = Synth.Filter.LowPass, Cutoff = 1400f, ToCutoff = 200f, CutoffGlideSeconds = 0.15f, Attack = 0.001f, Decay = 18f, Gain = 0.6f, Seed = 23 },
+        new SynthLayer { Wave = Synth.Wave.Noise, At = 0.02f, Seconds = 0.2f, Filter = Synth.Filter.BandPass, Cutoff = 900f, Resonance = 0.8f, Attack = 0.01f, Decay = 20f, Gain = 0.25f, Seed = 24 }));
+
     /// <summary>Three hammer knocks on timber and a bright two-note chime: a tower goes up, an upgrade is bought.</summary>
     public static readonly AudioClip Building = new("bildingSound", -7f, rate => Synth.Render(rate,
     [

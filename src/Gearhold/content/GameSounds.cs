@@ -10,7 +10,7 @@ public static class GameSounds
         SoundContent.Jingle, SoundContent.Click,
         FanfareSounds.Epic, FanfareSounds.Victory, FanfareSounds.Defeat,
         DefenceSounds.Building, DefenceSounds.RifleShot, DefenceSounds.CannonShot, DefenceSounds.RocketLaunch,
-        DefenceSounds.TankShot, DefenceSounds.CastleShot,
+        DefenceSounds.TankShot, DefenceSounds.CastleShot, DefenceSounds.ShellImpact,
         BattleSounds.CastleHit, BattleSounds.ExplosionSmall, BattleSounds.ExplosionHeavy, BattleSounds.ExplosionAirship,
         BoosterSounds.Thunder, BoosterSounds.Freeze, BoosterSounds.Fog, BoosterSounds.Zap, BoosterSounds.AircraftGuns,
         SignalSounds.Coin, SignalSounds.Horn, SignalSounds.Chime,

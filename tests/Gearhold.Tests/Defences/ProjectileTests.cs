@@ -107,6 +107,42 @@ public sealed class ProjectileTests : IDisposable
         Assert.Equal(0f, Defence.Damage(below));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_landing_thuds_once_from_where_it_lands_and_stays_out_of_the_sound_log(bool rocket)
+    {
+        var heard = new HeardSounds();
+        game.World.Audio.Sink = heard;
+        game.World.Audio.TakeLog();
+
+        // Long enough apart that the second landing's blast may be the first one's, used again.
+        Land(rocket);
+        game.Wait(BlastEffects.ScorchSeconds + (float)InstancePool.RestSeconds + 1f);
+        Land(rocket);
+
+        var thuds = heard.Plays.Where(p => p.Clip == DefenceSounds.ShellImpact).ToList();
+        Assert.Equal(2, thuds.Count);
+        Assert.All(thuds, t => Assert.True(t.Source.Placed && t.Source.SceneObject.Name == "prefHit"));
+        Assert.DoesNotContain(DefenceSounds.ShellImpact.Name, game.World.Audio.TakeLog());
+    }
+
+    private void Land(bool rocket)
+    {
+        if (rocket)
+        {
+            var target = Defence.Enemy(game, Ground + new Vector3(20f, 0f, 0f));
+            var flying = Rocket(Ground + new Vector3(0f, 10f, 0f), target);
+            Battlefield.Battle.WaitUntil(game, () => flying.premDestroy, 2f);
+        }
+        else
+        {
+            var shell = Launch(ProjectileTemplates.Shell, Ground + new Vector3(0f, 1f, 0f), -Vector3.UnitY).RequireComponent<MoveCannon>();
+            Battlefield.Battle.WaitUntil(game, () => shell.premDestroy, 2f);
+        }
+        game.Frames(1);
+    }
+
     private SceneObject Launch(Template template, Vector3 at, Vector3 heading)
     {
         var projectile = game.World.Instantiate(template, at, Rotations.LookRotation(heading));
