@@ -36,12 +36,17 @@ public static class BlastEffects
     public static Template Blast(string name, float size, bool scorched, bool smokes = false, bool burns = false, bool dusty = false, AudioClip? thud = null, float strength = 1f) => new(name, world =>
     {
         var root = DefenceParts.LevelRoot(world, name);
-        int Count(int least) => (int)MathF.Round(least * strength);
-        Emitter(root, "fireball", new Vector3(0f, 0f, size * 0.7f), new ParticleSettings
+        // Every part of the blast is one burst up along +z; the stronger enemies' blasts throw more of each.
+        void Burst(string part, Vector3 at, int least, ParticleSettings settings)
         {
-            Burst = Count(12),
-            Rate = 0f,
-            Duration = 0.05f,
+            settings.Burst = settings.MaxParticles = (int)MathF.Round(least * strength);
+            settings.Rate = 0f;
+            settings.Duration = 0.05f;
+            settings.Direction = Vector3.UnitZ;
+            Emitter(root, part, at, settings);
+        }
+        Burst("fireball", new Vector3(0f, 0f, size * 0.7f), 12, new ParticleSettings
+        {
             LifetimeMin = FireballSeconds * 0.75f,
             LifetimeMax = FireballSeconds,
             SpeedMin = size * 0.3f,
@@ -49,17 +54,12 @@ public static class BlastEffects
             StartSize = size * 2f,
             EndSize = size * 4.2f,
             Radius = size * 0.15f,
-            Direction = Vector3.UnitZ,
             Spread = 0.8f,
             StartColor = new ColorRgba(255, 236, 150),
             EndColor = new ColorRgba(232, 84, 20, 0),
-            MaxParticles = Count(12),
         });
-        Emitter(root, "flames", new Vector3(0f, 0f, size * 0.5f), new ParticleSettings
+        Burst("flames", new Vector3(0f, 0f, size * 0.5f), 16, new ParticleSettings
         {
-            Burst = Count(16),
-            Rate = 0f,
-            Duration = 0.05f,
             LifetimeMin = 0.3f,
             LifetimeMax = 0.55f,
             SpeedMin = size * 0.8f,
@@ -67,17 +67,12 @@ public static class BlastEffects
             StartSize = size * 0.8f,
             EndSize = size * 0.25f,
             Radius = size * 0.2f,
-            Direction = Vector3.UnitZ,
             Spread = 0.75f,
             StartColor = new ColorRgba(255, 200, 90),
             EndColor = new ColorRgba(200, 50, 16, 0),
-            MaxParticles = Count(16),
         });
-        Emitter(root, "smoke", new Vector3(0f, 0f, size * 0.5f), new ParticleSettings
+        Burst("smoke", new Vector3(0f, 0f, size * 0.5f), 14, new ParticleSettings
         {
-            Burst = Count(14),
-            Rate = 0f,
-            Duration = 0.05f,
             LifetimeMin = 2f,
             LifetimeMax = 3f,
             SpeedMin = size * 0.25f,
@@ -85,18 +80,13 @@ public static class BlastEffects
             StartSize = size * 0.5f,
             EndSize = size * 1.4f,
             Radius = size * 0.25f,
-            Direction = Vector3.UnitZ,
             Spread = 0.35f,
             Gravity = new Vector3(0f, size * 0.25f, 0f),
             StartColor = new ColorRgba(38, 34, 32, 225),
             EndColor = new ColorRgba(96, 92, 88, 0),
-            MaxParticles = Count(14),
         });
-        Emitter(root, "embers", new Vector3(0f, 0f, size * 0.3f), new ParticleSettings
+        Burst("embers", new Vector3(0f, 0f, size * 0.3f), 14, new ParticleSettings
         {
-            Burst = Count(14),
-            Rate = 0f,
-            Duration = 0.05f,
             LifetimeMin = 0.5f,
             LifetimeMax = 1f,
             SpeedMin = size * 1.5f,
@@ -104,18 +94,13 @@ public static class BlastEffects
             StartSize = size * 0.1f,
             EndSize = size * 0.05f,
             Radius = size * 0.1f,
-            Direction = Vector3.UnitZ,
             Spread = 0.6f,
             Gravity = new Vector3(0f, -size * 5f, 0f),
             StartColor = new ColorRgba(255, 240, 180),
             EndColor = new ColorRgba(255, 120, 40, 0),
-            MaxParticles = Count(14),
         });
-        Emitter(root, "debris", new Vector3(0f, 0f, size * 0.3f), new ParticleSettings
+        Burst("debris", new Vector3(0f, 0f, size * 0.3f), 8, new ParticleSettings
         {
-            Burst = Count(8),
-            Rate = 0f,
-            Duration = 0.05f,
             LifetimeMin = 0.8f,
             LifetimeMax = 1.2f,
             SpeedMin = size * 1.6f,
@@ -123,12 +108,10 @@ public static class BlastEffects
             StartSize = size * 0.2f,
             EndSize = size * 0.16f,
             Radius = size * 0.15f,
-            Direction = Vector3.UnitZ,
             Spread = 0.5f,
             Gravity = new Vector3(0f, -size * 5f, 0f),
             StartColor = new ColorRgba(40, 36, 34),
             EndColor = new ColorRgba(30, 28, 26, 60),
-            MaxParticles = Count(8),
         });
         if (dusty)
         {
