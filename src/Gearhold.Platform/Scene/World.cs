@@ -18,6 +18,7 @@ namespace Gearhold.Platform;
 /// and real-time animation go on. Headless runs and the window play frames of exactly one fixed step of real
 /// time (<see cref="RunFrame()"/>; the window as many as real time owes, counted by a <see cref="StepPacer"/>),
 /// which makes a script repeatable in both; the world's own pacer turns game time into fixed steps.
+/// Instances of reusable templates are built, retired and brought back by its <see cref="InstanceReuse"/>.
 /// </remarks>
 public sealed class World
 {
@@ -31,24 +32,13 @@ public sealed class World
     public const float MaxFrameSeconds = 0.1f;
 
     private readonly SceneObjectList objects = new();
-    // The behaviours that joined the world while reusable instances were being built, in that order.
-    private readonly List<Behaviour> joinedWhileRecording = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> pendingCreates = new();
     private readonly DestroyQueue destroyQueue;
     private readonly StepPacer fixedSteps = new();
-    private readonly Dictionary<Template, InstancePool> pools = new();
-    private readonly List<InstanceRecord> retiring = new();
-    // Pools that ran dry this frame and owe spares.
-    private readonly List<InstancePool> owingSpares = new();
-    // The timed destroys a reusable template's builder asks for, which a reused instance asks for again.
-    private List<(SceneObject Target, float Delay)>? buildDestroys;
-    // A spare being built: it is retired before its hooks run, so its builder's timed destroys are only recorded.
-    private bool buildingSpare;
+    private readonly InstanceReuse reuse;
     private long nextCreationIndex;
-    private int reusableBuilt;
     private int buildDepth;
-    private int recordingDepth;
     // Objects destroyed since the hook passes were last swept; their behaviours are skipped until enough have gathered.
     private int destroyedInLists;
 
@@ -62,6 +52,7 @@ public sealed class World
         Routines = new RoutineScheduler(Clock);
         DelayedCalls = new DelayedCallQueue(Clock);
         destroyQueue = new DestroyQueue(this);
+        reuse = new InstanceReuse(this, destroyQueue);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Physics = new PhysicsWorld();
         Tags = new TagIndex();
@@ -166,7 +157,7 @@ public sealed class World
         buildDepth++;
         try
         {
-            root = BuildOrReuse(template);
+            root = reuse.BuildOrReuse(template);
             if (parent is not null)
             {
                 root.Transform.SetParent(parent, keepWorldPlacement: false);
@@ -189,13 +180,9 @@ public sealed class World
     public void ForgetRetired()
     {
         SweepDestroyed();
-        pools.Clear();
-        owingSpares.Clear();
-        reusableBuilt = 0;
-        retiring.TrimExcess();
+        reuse.Forget();
         // The lists grew to the battle's crowd; the map needs a fraction of that.
         objects.TrimExcess();
-        joinedWhileRecording.TrimExcess();
         FixedSteps.TrimExcess();
         FrameHooks.TrimExcess();
         Tags.TrimExcess();
@@ -206,18 +193,17 @@ public sealed class World
     /// Instances of reusable templates built since the level began, spares included: once a battle's pools
     /// hold its peaks this stops growing, and the battle builds (and allocates) nothing more.
     /// </summary>
-    public int ReusableInstancesBuilt => reusableBuilt;
+    public int ReusableInstancesBuilt => reuse.Built;
 
     /// <summary>Retired instances of <paramref name="template"/> waiting to be used again.</summary>
-    public int RetiredCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
+    public int RetiredCount(Template template) => reuse.RetiredCount(template);
 
     /// <summary>Destroys the object and its descendants now, or after <paramref name="delay"/> seconds of game time.</summary>
     public void Destroy(SceneObject target, float delay = 0f)
     {
         if (delay > 0f)
         {
-            buildDestroys?.Add((target, delay));
-            if (!buildingSpare)
+            if (reuse.NoteTimedDestroy(target, delay))
             {
                 destroyQueue.Add(target, Clock.Time + delay);
             }
@@ -285,10 +271,7 @@ public sealed class World
 
     internal void Register(Behaviour behaviour)
     {
-        if (recordingDepth > 0)
-        {
-            joinedWhileRecording.Add(behaviour);
-        }
+        reuse.Joined(behaviour);
         var (fixedStep, frameUpdate) = BehaviourHooks.Of(behaviour.GetType());
         if (fixedStep)
         {
@@ -340,100 +323,23 @@ public sealed class World
         pendingCreates.Clear();
     }
 
-    private InstancePool PoolOf(Template template)
-    {
-        if (!pools.TryGetValue(template, out var pool))
-        {
-            pool = new InstancePool(template);
-            pools.Add(template, pool);
-        }
-        return pool;
-    }
-
-    /// <summary>A rested retired instance of a reusable template brought back as built, or else a fresh one.</summary>
-    private SceneObject BuildOrReuse(Template template)
-    {
-        if (!template.Reusable)
-        {
-            return template.Build(this);
-        }
-        var pool = PoolOf(template);
-        if (pool.TakeRested(Clock.Time) is { } record)
-        {
-            record.Revive(this);
-            record.Root.Reuse = record;
-            foreach (var (target, delay) in record.TimedDestroys)
-            {
-                destroyQueue.Add(target, Clock.Time + delay);
-            }
-            return record.Root;
-        }
-        if (pool.SparesOwed > 0 && !owingSpares.Contains(pool))
-        {
-            owingSpares.Add(pool);
-        }
-        return BuildRecorded(pool);
-    }
-
-    /// <summary>A fresh instance of the pool's template, recorded as built so that it can serve again.</summary>
-    private SceneObject BuildRecorded(InstancePool pool)
-    {
-        pool.CountBuilt();
-        reusableBuilt++;
-        // Every reusable instance may be retiring, or waiting for a timed destroy, at once: room for them all,
-        // so neither list grows in the middle of a battle.
-        retiring.EnsureCapacity(reusableBuilt);
-        destroyQueue.Reserve(reusableBuilt);
-        int firstNew = joinedWhileRecording.Count;
-        var outer = buildDestroys;
-        var destroys = new List<(SceneObject, float)>();
-        buildDestroys = destroys;
-        recordingDepth++;
-        SceneObject root;
-        try
-        {
-            root = pool.Template.Build(this);
-            root.Reuse = InstanceRecord.Capture(pool.Template, root, joinedWhileRecording.Skip(firstNew), destroys);
-        }
-        finally
-        {
-            buildDestroys = outer;
-            if (--recordingDepth == 0)
-            {
-                joinedWhileRecording.Clear();
-            }
-        }
-        return root;
-    }
-
     /// <summary>
     /// Builds the spares that pools which ran dry owe, and retires them before any hook of theirs runs; the
     /// sweep that follows hands them to their pools.
     /// </summary>
     private void BuildOwedSpares()
     {
-        if (owingSpares.Count == 0)
+        if (!reuse.OwesSpares)
         {
             return;
         }
         buildDepth++;
-        buildingSpare = true;
         try
         {
-            foreach (var pool in owingSpares)
-            {
-                for (; pool.SparesOwed > 0; pool.SparesOwed--)
-                {
-                    var root = BuildRecorded(pool);
-                    root.Reuse!.Spare = true;
-                    DestroyNow(root);
-                }
-            }
+            reuse.BuildOwedSpares();
         }
         finally
         {
-            buildingSpare = false;
-            owingSpares.Clear();
             EndBuild();
         }
         // A spare may serve in the next frame: its behaviours must not wait to start from this life too.
@@ -482,7 +388,7 @@ public sealed class World
         objects.CloseSomeGaps(ObjectSlotsPerFrame);
         // Also before retired instances have rested long enough to serve, however few have gathered.
         if (destroyedInLists > Math.Max(SweepAtLeast, objects.Count / 4)
-            || (retiring.Count > 0 && Clock.Time - retiring[0].RetiredAt >= InstancePool.RestSeconds / 2))
+            || reuse.RetiredNeedSweep(Clock.Time))
         {
             SweepDestroyed();
         }
@@ -548,8 +454,7 @@ public sealed class World
         if (target.Reuse is { } record)
         {
             target.Reuse = null;
-            record.RetiredAt = Clock.Time;
-            retiring.Add(record);
+            reuse.Retire(record);
         }
         var components = target.Components;
         for (int c = 0; c < components.Count; c++)
@@ -596,11 +501,7 @@ public sealed class World
         FixedSteps.SweepDestroyed();
         FrameHooks.SweepDestroyed();
         Tags.CompactAll();
-        foreach (var record in retiring)
-        {
-            PoolOf(record.Template).Retire(record);
-        }
-        retiring.Clear();
+        reuse.PoolRetired();
     }
 
     private sealed class BuildScope : IDisposable
