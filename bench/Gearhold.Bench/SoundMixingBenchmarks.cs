@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Gearhold.Content;
 using Gearhold.Desktop.Audio;
 using Gearhold.Platform;
 

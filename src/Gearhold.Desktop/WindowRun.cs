@@ -1,3 +1,4 @@
+using Gearhold.Content;
 using Gearhold.Desktop.Bridge;
 using Gearhold.Desktop.Startup;
 using Gearhold.Platform;

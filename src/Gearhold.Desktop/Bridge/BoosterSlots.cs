@@ -33,7 +33,7 @@ public sealed class BoosterSlots
 
     public void Draw(World world)
     {
-        scriptObject ??= world.Find(SceneContent.ScriptObjectName);
+        scriptObject ??= world.Find(SceneNames.ScriptObject);
         if (scriptObject?.GetComponent<Booster>() is not { } bar)
         {
             return;

@@ -82,7 +82,7 @@ public sealed class HoverHints
 
     private (ScreenTouch Touch, UpgradeTower Upgrade, Booster Boosters)? Parts(World world)
     {
-        scriptObject ??= world.Find(SceneContent.ScriptObjectName);
+        scriptObject ??= world.Find(SceneNames.ScriptObject);
         if (scriptObject is null || scriptObject.GetComponent<ScreenTouch>() is not { } touch
             || scriptObject.GetComponent<UpgradeTower>() is not { } upgrade || scriptObject.GetComponent<Booster>() is not { } boosters)
         {

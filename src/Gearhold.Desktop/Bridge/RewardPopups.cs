@@ -33,7 +33,7 @@ public sealed unsafe class RewardPopups
 
     public void Draw(World world)
     {
-        scriptObject ??= world.Find(SceneContent.ScriptObjectName);
+        scriptObject ??= world.Find(SceneNames.ScriptObject);
         if (scriptObject?.GetComponent<KillRewards>() is not { } rewards || world.MainCamera is not { Exists: true } camera)
         {
             return;

@@ -48,7 +48,7 @@ public sealed unsafe class TopLevelPanel
     /// <summary>Called for each widget just drawn, in its canvas's units: fills the upgrade panel of a tower at its last level.</summary>
     public void DrawOver(World world, Widget widget, Rectangle rect)
     {
-        scriptObject ??= world.Find(SceneContent.ScriptObjectName);
+        scriptObject ??= world.Find(SceneNames.ScriptObject);
         if (scriptObject?.GetComponent<ScreenTouch>() is not { } touch || widget.SceneObject != touch.imageUpgrade
             || scriptObject.GetComponent<UpgradeTower>() is not { TouchGameObj: { Exists: true } tower } upgrade
             || tower.GetComponent<UpgradableTower>() is not { levelTower: >= UpgradeTower.TopLevel }

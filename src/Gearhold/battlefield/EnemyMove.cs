@@ -80,7 +80,7 @@ public sealed class EnemyMove : Behaviour
         sprGreenTr = sprGreen.Transform;
         if (scr is null)
         {
-            scr = World.Find(SceneContent.ScriptObjectName)!;
+            scr = World.Find(SceneNames.ScriptObject)!;
             way = scr.RequireComponent<CreateWay>();
             purse = scr.RequireComponent<MainScenario>();
             lives = scr.RequireComponent<Scenario>();

@@ -28,7 +28,7 @@ public sealed class GateArrival : Behaviour
 
     public override void OnCreate()
     {
-        castle ??= World.Find(SceneContent.ScriptObjectName)!.RequireComponent<CreateWay>().CastleObject.RequireComponent<CastleAlarm>();
+        castle ??= World.Find(SceneNames.ScriptObject)!.RequireComponent<CreateWay>().CastleObject.RequireComponent<CastleAlarm>();
         shadowHome = shadow.LocalPosition;
         barHome = bar.LocalPosition;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The full-screen house advert card, over everything else, closed by its button.</summary>
 public static class AdvertCard

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The support aircraft: a twin-engine plane that lifts off its pad, bobs while it hovers and rakes the

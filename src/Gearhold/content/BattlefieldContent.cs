@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Scenarios;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The terrain, the path markers, the castle, the enemies and their wrecks, the wave counter, the hearts and the end panel.</summary>
 public static class BattlefieldContent

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The level's screen furniture: the row of hearts, the wave counter, and the end panel over its dimming panel.</summary>
 public static class BattlefieldHud

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>Sound sources of things in the battlefield: heard from where they show on screen.</summary>
 public static class BattlefieldSound

@@ -1,4 +1,4 @@
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The booster bar, the booster upgrade panel and the city hall panel, with their behaviours on "ScriptObject".</summary>
 public static class BoosterContent

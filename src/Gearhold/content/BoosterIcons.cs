@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The pictures of the four boosters, the same on the bar, the armed indicator and the upgrade panel.</summary>
 public static class BoosterIcons

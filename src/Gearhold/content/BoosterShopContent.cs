@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The booster upgrade panel <c>panelUpgradeBooster</c>, opened from the level map by the four booster

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The build menu <c>imageNew</c>: four tower buttons with their prices, opened over a touched spot.</summary>
 public static class BuildMenuContent

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The City Hall's cannon turret on its clock tower and its two guns on the two gun towers of its wall.</summary>
 public static class CastleGunsContent

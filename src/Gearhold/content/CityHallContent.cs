@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The city hall panel <c>MesagePanel</c>: the level in its title, the castle cannon's and gun's values with

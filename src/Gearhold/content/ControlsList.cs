@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The keys and what they do, as the settings panel and the help list them.</summary>
 public static class ControlsList

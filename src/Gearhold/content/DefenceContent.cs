@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The towers, projectiles, tanks, castle guns, the build menu and the upgrade panel.</summary>
 public static class DefenceContent

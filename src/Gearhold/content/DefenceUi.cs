@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The widgets the build menu and the upgrade panel are made of, beyond the common ones.</summary>
 public static class DefenceUi

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The edge markers, on the canvas of the speed buttons so every panel's dimming covers them, and under the

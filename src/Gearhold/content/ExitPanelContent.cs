@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The exit button beside the gold counter and the exit panel with its quit and return buttons. They have a

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The battlefield ground, the gold counter, the level map and the main menu, with their behaviours on "ScriptObject".</summary>
 public static class FlowContent

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The gold counter in the top-left corner: a coin and the purse, swelling briefly at every change.</summary>
 public static class GoldCounterContent

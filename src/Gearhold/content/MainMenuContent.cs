@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The title screen with New Game and Continue, and the difficulty choice shown over the level map.</summary>
 public static class MainMenuContent

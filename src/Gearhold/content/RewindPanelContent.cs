@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The exit panel's "Rewind" button and the small panel it opens over the exit panel: a button for the start

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The banner that says the saved game is in trouble: along the bottom, on a canvas over every other one.</summary>
 public static class SaveNoticeContent

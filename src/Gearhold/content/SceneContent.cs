@@ -1,12 +1,11 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>Builds the game's one scene: camera, sun, UI canvas and the central "ScriptObject".</summary>
 public static class SceneContent
 {
-    public const string ScriptObjectName = "ScriptObject";
     public const string CanvasName = "Canvas";
 
     /// <summary>How high the battlefield camera flies, and how steeply it looks down (degrees).</summary>
@@ -29,7 +28,7 @@ public static class SceneContent
         scene.PopupLayer = UiParts.Widget(scene.Canvas, "popupLayer", Vector2.Zero, Vector2.Zero, blocksTouches: false);
         // Its popups stand at points of the battlefield, which the UI scale must not move.
         scene.PopupLayer.RequireComponent<Widget>().Scaling = UiScaling.Fixed;
-        scene.ScriptObject = world.CreateObject(ScriptObjectName);
+        scene.ScriptObject = world.CreateObject(SceneNames.ScriptObject);
         FlowContent.Build(scene);
         BattlefieldContent.Build(scene);
         DefenceContent.Build(scene);

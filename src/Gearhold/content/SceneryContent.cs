@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// Dresses each level's ground with scenery that suits it: meadow trees and fences, autumn woods, snowy

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The start jingle and the menu click, with the two sources that play them.</summary>
 public static class SoundContent
@@ -51,6 +51,12 @@ public static class SoundContent
         soundscape.ambienceSource = sound.startSource.SceneObject.AddComponent<AudioSource>();
         soundscape.ambienceSource.Loop = true;
         soundscape.signalSource = sound.buttonSource.SceneObject.AddComponent<AudioSource>();
+        soundscape.calmMusic = MusicSounds.Calm;
+        soundscape.battleMusic = MusicSounds.ForLevel;
+        soundscape.ambience = AmbienceSounds.ForLevel;
+        soundscape.horn = SignalSounds.Horn;
+        soundscape.coin = SignalSounds.Coin;
+        soundscape.chime = SignalSounds.Chime;
         foreach (var source in new[] { soundscape.musicSource, soundscape.ambienceSource, soundscape.signalSource })
         {
             source.Soundscape = true;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The ground of the battlefield and the ten looks it takes, one per level, each with its level's road.</summary>
 public static class TerrainContent

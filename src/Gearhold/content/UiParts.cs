@@ -1,20 +1,11 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>Builds the widgets of the game's screens: panels, pictures, texts and buttons under a parent.</summary>
 public static class UiParts
 {
-    /// <summary>A price the purse covers, in the gold of the coins.</summary>
-    public static readonly ColorRgba PriceCovered = new(255, 214, 90);
-
-    /// <summary>A price that cannot be paid yet because an earlier step comes first.</summary>
-    public static readonly ColorRgba PriceLater = new(200, 200, 196);
-
-    /// <summary>A price the purse does not cover.</summary>
-    public static readonly ColorRgba PriceShort = new(255, 132, 122);
-
     public static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size, bool blocksTouches = true)
     {
         var o = parent.World.CreateObject(name, parent.Transform);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The tower upgrade panel <c>imageUpgrade</c>: the tower's values and its four upgrades with their prices.</summary>
 public static class UpgradePanelContent
@@ -38,7 +38,7 @@ public static class UpgradePanelContent
         var gain = UiParts.Text(button, "gain_" + step, new Vector2(0f, 74f), new Vector2(150f, 28f), string.Empty, 24f);
         DefenceUi.Icon(button, name + "Icon", new Vector2(0f, 14f), 50f, shape, new ColorRgba(70, 90, 130));
         var price = UiParts.Text(button, "text_" + step, new Vector2(0f, -34f), new Vector2(106f, 30f), string.Empty, 24f);
-        price.Color = UiParts.PriceCovered;
+        price.Color = PriceColours.Covered;
         return (button, price, gain);
     }
 }

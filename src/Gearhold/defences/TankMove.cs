@@ -71,7 +71,7 @@ public sealed class TankMove : Behaviour
     {
         shotSound = SceneObject.RequireComponent<AudioSource>();
         _thisTr = Transform;
-        way ??= World.Find(SceneContent.ScriptObjectName)?.GetComponent<CreateWay>();
+        way ??= World.Find(SceneNames.ScriptObject)?.GetComponent<CreateWay>();
         StartRoutine(firing);
     }
 

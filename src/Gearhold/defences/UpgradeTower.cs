@@ -195,7 +195,7 @@ public sealed class UpgradeTower : Behaviour
             var at = buttons[i].Transform.LocalPosition;
             buttons[i].Transform.LocalPosition = at with { X = (slot - ((shown - 1) * 0.5f)) * buttonSpacing };
             slot++;
-            prices[i].Color = i != level ? UiParts.PriceLater : MainScenario.Covers(costs[i]) ? UiParts.PriceCovered : UiParts.PriceShort;
+            prices[i].Color = i != level ? PriceColours.Later : MainScenario.Covers(costs[i]) ? PriceColours.Covered : PriceColours.Short;
             if (kind is not null && i < gains.Length)
             {
                 gains[i].Text = UpgradeCaptions.For(kind, i + 1);

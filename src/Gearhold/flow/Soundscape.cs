@@ -20,6 +20,14 @@ public sealed class Soundscape : Behaviour
     public AudioSource ambienceSource = null!;
     public AudioSource signalSource = null!;
 
+    /// <summary>The clips it plays, handed over by the builder with the sources: the title's music, a level's music and wind by its number, and the three signals.</summary>
+    public AudioClip calmMusic = null!;
+    public Func<int, AudioClip> battleMusic = null!;
+    public Func<int, AudioClip> ambience = null!;
+    public AudioClip horn = null!;
+    public AudioClip coin = null!;
+    public AudioClip chime = null!;
+
     private MenuScript menu = null!;
     private RayCastCanvas levelMap = null!;
     private WaveCreate waves = null!;
@@ -53,8 +61,8 @@ public sealed class Soundscape : Behaviour
             }
         }
         int level = RayCastCanvas.currentScene;
-        KeepLooping(musicSource, battle ? MusicSounds.ForLevel(level) : MusicSounds.Calm);
-        KeepLooping(ambienceSource, battle ? AmbienceSounds.ForLevel(level) : null);
+        KeepLooping(musicSource, battle ? battleMusic(level) : calmMusic);
+        KeepLooping(ambienceSource, battle ? ambience(level) : null);
         if (battle)
         {
             HearWaves();
@@ -93,7 +101,7 @@ public sealed class Soundscape : Behaviour
         if (started && (wavesHeard > 0 || World.Clock.Time >= firstHornAt))
         {
             wavesHeard = wave;
-            signalSource.PlayOneShot(SignalSounds.Horn);
+            signalSource.PlayOneShot(horn);
         }
     }
 
@@ -109,7 +117,7 @@ public sealed class Soundscape : Behaviour
         {
             killsHeard = kills;
             coinFreeAt = now + CoinGap;
-            signalSource.PlayOneShot(SignalSounds.Coin);
+            signalSource.PlayOneShot(coin);
         }
     }
 
@@ -118,7 +126,7 @@ public sealed class Soundscape : Behaviour
         int ready = ReadyBoosters();
         if ((ready & ~boostersReady) != 0)
         {
-            signalSource.PlayOneShot(SignalSounds.Chime);
+            signalSource.PlayOneShot(chime);
         }
         boostersReady = ready;
     }

@@ -158,7 +158,7 @@ public sealed class ScreenTouch : Behaviour
         priceBildingRocket.Text = UpgradeTower.priceRocket.ToString();
         foreach (var price in new[] { priceBildingRifle, priceBildingCannon, priceBildingRocket, priceBildingBarrack })
         {
-            price.Color = UiParts.PriceCovered;
+            price.Color = PriceColours.Covered;
         }
         DisableUncoveredBuilds();
     }
@@ -186,7 +186,7 @@ public sealed class ScreenTouch : Behaviour
         {
             button.RequireComponent<UiButton>().Interactable = false;
             button.RequireComponent<UiImage>().Color = colGray;
-            priceText.Color = UiParts.PriceShort;
+            priceText.Color = PriceColours.Short;
         }
     }
 

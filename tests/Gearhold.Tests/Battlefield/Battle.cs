@@ -31,7 +31,7 @@ public static class Battle
     }
 
     public static T Script<T>(GameDriver game)
-        where T : class => game.Component<T>(SceneContent.ScriptObjectName);
+        where T : class => game.Component<T>(SceneNames.ScriptObject);
 
     /// <summary>A content folder whose every level sends one enemy kind, the one of <paramref name="enemyLevel"/>.</summary>
     public static ContentFolder OneKind(int enemyLevel) =>

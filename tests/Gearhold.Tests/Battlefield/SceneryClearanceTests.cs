@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Battlefield;
@@ -66,7 +67,7 @@ public sealed class SceneryClearanceTests
     private static float SpotReach(GameDriver game)
     {
         Battle.StartLevel(game, 4, gears: 0);
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+        game.Component<WaveCreate>(SceneNames.ScriptObject).StopCreateUnit();
         var firstSpot = game.World.FindAllWithTag("Empty")[0];
         float reach = Footprint.Radius(firstSpot, new Vector2(firstSpot.Transform.Position.X, firstSpot.Transform.Position.Z));
         foreach (var (button, kind) in new[] { ("buttonRifle", TowerKinds.Rifle), ("buttonCannon", TowerKinds.Cannon), ("buttonRocket", TowerKinds.Rocket), ("buttonBarrack", TowerKinds.Barrack) })

@@ -145,7 +145,7 @@ public sealed class AircraftTests : IDisposable
         Battlefield.Battle.WaitUntil(game, () => FlyObject.statusFly == 5, Field.SortieSeconds(Vector3.Distance(Home, target)));
         var where = Home;
 
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Component<Scenario>(SceneNames.ScriptObject).LoseGame();
         game.Frames(1);
 
         Assert.Equal(0, FlyObject.statusFly);

@@ -13,7 +13,7 @@ public sealed class BoosterBarTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private Booster Bar => game.Component<Booster>(SceneContent.ScriptObjectName);
+    private Booster Bar => game.Component<Booster>(SceneNames.ScriptObject);
 
     [Theory]
     [InlineData(1, new[] { "boosterFog" })]
@@ -128,7 +128,7 @@ public sealed class BoosterBarTests : IDisposable
     {
         Field.Lay(game);
         game.Run("press boosterPoint");
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Component<Scenario>(SceneNames.ScriptObject).LoseGame();
 
         Assert.False(Bar.premPoint || Bar.premBooster);
         Assert.DoesNotContain(Buttons, Visible);
@@ -140,9 +140,9 @@ public sealed class BoosterBarTests : IDisposable
     /// <summary>Loses the level and starts level 1 again from the map, without its waves, so no recharge outlasts it.</summary>
     private void PlayLevel1Again()
     {
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Component<Scenario>(SceneNames.ScriptObject).LoseGame();
         game.Run("wait 3\npress RestartScenario\nwait 1\npress Level1");
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+        game.Component<WaveCreate>(SceneNames.ScriptObject).StopCreateUnit();
     }
 
     private bool Visible(string name) => game.World.Objects.Any(o => o.Name == name && o.Exists && o.ActiveInHierarchy);

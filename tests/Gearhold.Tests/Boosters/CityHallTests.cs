@@ -1,3 +1,4 @@
+using Gearhold.Content;
 using Gearhold.Tests.Defences;
 
 namespace Gearhold.Tests.Boosters;
@@ -62,7 +63,7 @@ public sealed class CityHallTests : IDisposable
         Field.Lay(game);
         game.Run("touch-tag Castle 0\nwait 0.5");
 
-        game.Component<Scenario>(SceneContent.ScriptObjectName).LoseGame();
+        game.Component<Scenario>(SceneNames.ScriptObject).LoseGame();
         game.Run("wait 0.5");
 
         var visible = game.Dump()["visible"]!.AsArray().Select(v => v!.ToString()).ToList();

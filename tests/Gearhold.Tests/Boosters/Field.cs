@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 using Gearhold.Platform;
 using Gearhold.Tests.Defences;
 
@@ -23,7 +24,7 @@ public static class Field
         }
         game.Run($"wait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 0.6\npress Level{level}");
         Defence.Castle(game).CancelCall(nameof(Castle.DelayData));
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+        game.Component<WaveCreate>(SceneNames.ScriptObject).StopCreateUnit();
         Recharge(game);
     }
 

@@ -16,9 +16,9 @@ public static class Defence
         }
         if (game.World.FindAllWithTag("Empty").Count == 0)
         {
-            game.Component<CreateWay>(SceneContent.ScriptObjectName).PointMap(1);
+            game.Component<CreateWay>(SceneNames.ScriptObject).PointMap(1);
         }
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+        game.Component<WaveCreate>(SceneNames.ScriptObject).StopCreateUnit();
     }
 
     public static Castle Castle(GameDriver game) => game.World.Find("Castle")!.RequireComponent<Castle>();
@@ -45,7 +45,7 @@ public static class Defence
     /// <summary>A level-1 enemy that stands still at <paramref name="position"/> with <paramref name="health"/>.</summary>
     public static EnemyMove Enemy(GameDriver game, Vector3 position, float health = 1_000_000f, int price = 5)
     {
-        var spawner = game.Component<CreateEnemy>(SceneContent.ScriptObjectName);
+        var spawner = game.Component<CreateEnemy>(SceneNames.ScriptObject);
         var enemy = game.World.Instantiate(spawner.prefEnemy1, position, Quaternion.Identity);
         enemy.Layer = GameLayers.Enemy;
         var move = enemy.RequireComponent<EnemyMove>();

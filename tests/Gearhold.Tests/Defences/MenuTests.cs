@@ -12,23 +12,23 @@ public sealed class MenuTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private ScreenTouch Touch => game.Component<ScreenTouch>(SceneContent.ScriptObjectName);
+    private ScreenTouch Touch => game.Component<ScreenTouch>(SceneNames.ScriptObject);
 
     [Fact]
     public void Prices_the_purse_cannot_pay_are_red_and_bought_upgrades_leave_no_hole_in_the_row()
     {
         game.Run("gold 900\ntouch-tag Empty 0\nwait 0.5");
-        Assert.Equal(UiParts.PriceCovered, game.Component<UiText>("priceBildingRifle").Color);
-        Assert.Equal(UiParts.PriceCovered, game.Component<UiText>("priceBildingCannon").Color);
-        Assert.Equal(UiParts.PriceShort, game.Component<UiText>("priceBildingRocket").Color);
+        Assert.Equal(PriceColours.Covered, game.Component<UiText>("priceBildingRifle").Color);
+        Assert.Equal(PriceColours.Covered, game.Component<UiText>("priceBildingCannon").Color);
+        Assert.Equal(PriceColours.Short, game.Component<UiText>("priceBildingRocket").Color);
 
         game.Run("press buttonRifle\nwait 1.1\ngold 130\ntouch-tag Gun 0\nwait 0.5\npress button_1\nwait 1.1\ntouch-tag Gun 0\nwait 0.5");
-        var spacing = game.Component<UpgradeTower>(SceneContent.ScriptObjectName).buttonSpacing;
+        var spacing = game.Component<UpgradeTower>(SceneNames.ScriptObject).buttonSpacing;
         Assert.Equal(new[] { -spacing, 0f, spacing }, new[] { "button_2", "button_3", "button_4" }.Select(b => game.Component<Widget>(b).Transform.LocalPosition.X));
         Assert.Equal("Range +10", game.Component<UiText>("gain_2").Text);
         Assert.Equal("Damage +10", game.Component<UiText>("gain_3").Text);
-        Assert.Equal(UiParts.PriceShort, game.Component<UiText>("text_2").Color);
-        Assert.Equal(UiParts.PriceLater, game.Component<UiText>("text_3").Color);
+        Assert.Equal(PriceColours.Short, game.Component<UiText>("text_2").Color);
+        Assert.Equal(PriceColours.Later, game.Component<UiText>("text_3").Color);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class MenuTests : IDisposable
         game.Run("touch-tag Gun 0\nwait 0.5\ntouch-tag Empty 0\nwait 0.5");
         Assert.True(Touch.imageNew.ActiveSelf && Touch.imageUpgrade.ActiveSelf);
 
-        game.Component<Scenario>(SceneContent.ScriptObjectName).RemoveLife(5);
+        game.Component<Scenario>(SceneNames.ScriptObject).RemoveLife(5);
         game.Wait(1.9f);
         Assert.True(Touch.imageNew.ActiveSelf && Touch.imageUpgrade.ActiveSelf);
         game.Wait(1.2f);

@@ -13,7 +13,7 @@ public sealed class PurseTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private ScreenTouch Touch => game.Component<ScreenTouch>(SceneContent.ScriptObjectName);
+    private ScreenTouch Touch => game.Component<ScreenTouch>(SceneNames.ScriptObject);
 
     [Fact]
     public void Buying_in_the_upgrade_panel_greys_the_build_menu_open_beside_it()
@@ -40,7 +40,7 @@ public sealed class PurseTests : IDisposable
         Defence.Lay(game);
         var rifle = Defence.Build(game, "buttonRifle", UpgradeTower.priceRifle, spot: 1);
         game.Run($"gold {UpgradeTower.priceRifle}\ntouch-tag Gun 0\nwait 0.5\ntouch-tag Empty 0\nwait 0.5");
-        var upgrade = game.Component<UpgradeTower>(SceneContent.ScriptObjectName);
+        var upgrade = game.Component<UpgradeTower>(SceneNames.ScriptObject);
         Assert.True(upgrade.button_1.RequireComponent<UiButton>().Interactable);
 
         game.Run("press buttonRifle\ntry-press button_1");
@@ -56,11 +56,11 @@ public sealed class PurseTests : IDisposable
     {
         Field.Lay(game, castleLevel: 1, gears: 5);
         game.Run("touch-tag Castle 0\nwait 0.5");
-        var cityHall = game.Component<GrayPanel>(SceneContent.ScriptObjectName);
+        var cityHall = game.Component<GrayPanel>(SceneNames.ScriptObject);
         Assert.True(cityHall.buttonUp.RequireComponent<UiButton>().Interactable);
 
         // The upgrade panel lives on the map; a purchase there refreshes the city hall panel like any other.
-        game.Component<UpgradeBoosters>(SceneContent.ScriptObjectName).PressButtonFog();
+        game.Component<UpgradeBoosters>(SceneNames.ScriptObject).PressButtonFog();
         game.Run("press buttonUpLife\ntry-press buttonUp");
 
         Assert.Equal(0, UpgradeTower.numGear);

@@ -1,3 +1,5 @@
+using Gearhold.Content;
+
 namespace Gearhold.Tests.Flow;
 
 /// <summary>The exit panel, its freeze 0.6 s after opening, and the way back.</summary>

@@ -1,3 +1,5 @@
+using Gearhold.Content;
+
 namespace Gearhold.Tests.Flow;
 
 /// <summary>The sound settings come back with the next start, and the mix reaches every sound played.</summary>

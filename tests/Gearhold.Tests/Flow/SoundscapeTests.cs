@@ -1,3 +1,5 @@
+using Gearhold.Content;
+
 namespace Gearhold.Tests.Flow;
 
 /// <summary>

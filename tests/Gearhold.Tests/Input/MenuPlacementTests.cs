@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 using Gearhold.Platform;
 using Gearhold.Tests.Battlefield;
 
@@ -51,7 +52,7 @@ public sealed class MenuPlacementTests : IDisposable
         // The minimap would take the touches in the bottom-right corner, where a spot may be touched without it.
         game.World.Preferences.SetInt(MiniMap.SettingKey, 0);
         Battle.StartLevel(game, 1);
-        game.Component<WaveCreate>(SceneContent.ScriptObjectName).StopCreateUnit();
+        game.Component<WaveCreate>(SceneNames.ScriptObject).StopCreateUnit();
         string tag = Tags.Spot;
         if (menuName == "imageUpgrade")
         {
@@ -62,7 +63,7 @@ public sealed class MenuPlacementTests : IDisposable
         BringTo(touched.GetComponentInChildren<Collider>()!.WorldCenter, new Vector2(x, y));
 
         game.Run($"tap {x} {y}\nwait 0.6");
-        Assert.Same(touched, game.Component<ScreenTouch>(SceneContent.ScriptObjectName).clickObject);
+        Assert.Same(touched, game.Component<ScreenTouch>(SceneNames.ScriptObject).clickObject);
 
         var menu = game.World.Find(menuName)!;
         var (low, high) = Extent(menu);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gearhold.Content;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Input;

@@ -1,3 +1,4 @@
+using Gearhold.Content;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Platform;

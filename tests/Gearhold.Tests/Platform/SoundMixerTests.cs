@@ -1,3 +1,4 @@
+using Gearhold.Content;
 using Gearhold.Desktop.Audio;
 using Gearhold.Platform;
 

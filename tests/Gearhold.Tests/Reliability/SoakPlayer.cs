@@ -1,4 +1,5 @@
 using Gearhold.Balance;
+using Gearhold.Content;
 using Gearhold.Scenarios;
 
 namespace Gearhold.Tests.Reliability;

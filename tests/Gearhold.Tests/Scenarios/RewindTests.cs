@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Gearhold.Content;
 
 namespace Gearhold.Tests.Scenarios;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 
 namespace Gearhold.Tests.Window;
 

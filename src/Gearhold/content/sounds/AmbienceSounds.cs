@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// A soft bed of sound under each battlefield, by its ground: wind and birdsong over grass, a dry hissing wind

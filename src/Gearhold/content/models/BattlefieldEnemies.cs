@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// What the enemies look like: each kind's model, drawn under its body (see <see cref="EnemyBody"/>),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// Explosions, hit sparks and the smoke and fire of wrecks. A blast is sized to what explodes: its fireball

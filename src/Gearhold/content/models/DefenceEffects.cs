@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// Flashes, impacts and the building effect. Each is made pointing its particles along its own +z, so the

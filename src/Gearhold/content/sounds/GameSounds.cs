@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>Every clip the game plays, so they can all be made before the first frame (no hitch when a sound is first heard) and each be heard alone.</summary>
 public static class GameSounds

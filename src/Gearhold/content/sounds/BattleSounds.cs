@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// What a battle sounds like besides the guns: the alarm of a life lost and the explosions of destroyed

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The instruments of the game's fanfares and music, each note a few synthesiser layers.</summary>
 public static class Melody

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The fanfares around a level: the horn call of its start, and the two ends, won and lost, which a player tells apart at once.</summary>
 public static class FanfareSounds

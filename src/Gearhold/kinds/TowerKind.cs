@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 using Gearhold.Platform;
 
 namespace Gearhold;

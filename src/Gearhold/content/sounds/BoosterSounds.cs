@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The sounds of the boosters and the support aircraft, made in code.</summary>
 public static class BoosterSounds

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The colours of the towers, tanks and guns.</summary>
 public static class DefencePalette

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>What the four tower kinds look like: each model under its holder (see <see cref="TowerBody"/>), armed and decorated.</summary>
 public static class TowerTemplates

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The shots of the defences and the building knocks, made in code. Every shot is over within 0.3 s: a sharp

@@ -1,6 +1,6 @@
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>The small signals over a battle: gold coming in, a wave setting off, a booster ready to use.</summary>
 public static class SignalSounds

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The barracks' tank: hull, two tracks, a turret and its gun, in the player's blue-grey with a light stripe

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>Bullets, shells and rockets, each flying along its own +z.</summary>
 public static class ProjectileTemplates

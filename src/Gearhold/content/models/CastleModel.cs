@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Platform;
 
-namespace Gearhold;
+namespace Gearhold.Content;
 
 /// <summary>
 /// The City Hall as the battlefield camera sees it: a pillared, red-gabled hall with a clock tower, inside a
