@@ -14,7 +14,7 @@ public static class BalanceCommand
 
     public static int Run(BalanceOptions options, TextWriter table, TextWriter progress)
     {
-        var jobs = BalancePlan.Jobs(options.Strategies, options.FirstLevel, options.LastLevel, options.Difficulties, options.Runs, options.Seed);
+        var jobs = BalancePlan.Jobs(options.Strategies, options.FirstLevel, options.LastLevel, options.Difficulties, options.Runs, options.Seed, options.CityHall);
         var queue = new ConcurrentQueue<BalanceJob>(jobs);
         var results = new ConcurrentBag<(int Job, string Strategy, LevelResult Result)>();
         var failures = new ConcurrentQueue<string>();

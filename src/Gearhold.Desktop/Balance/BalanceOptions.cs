@@ -6,7 +6,7 @@ namespace Gearhold.Desktop.Balance;
 /// <summary>The options of 'gearhold balance': which levels, difficulties and strategies, how many runs, the seed, the workers.</summary>
 public sealed class BalanceOptions
 {
-    public const string Usage = "usage: Gearhold.Desktop balance [--levels 1-10] [--difficulty easy|normal|hard|all] [--strategy none|greedy|full|newcomer|rifles|splash|all] [--runs N] [--seed N] [--workers N]";
+    public const string Usage = "usage: Gearhold.Desktop balance [--levels 1-10] [--difficulty easy|normal|hard|all] [--strategy none|greedy|full|newcomer|rifles|splash|all] [--runs N] [--seed N] [--workers N] [--city-hall N]";
 
     public int FirstLevel { get; private set; } = 1;
 
@@ -19,6 +19,9 @@ public sealed class BalanceOptions
     public int Runs { get; private set; } = 20;
 
     public ulong Seed { get; private set; } = 1;
+
+    /// <summary>The city hall level of the saved game a level is played from; a campaign builds its own.</summary>
+    public int CityHall { get; private set; } = 1;
 
     /// <summary>Worker processes playing at once; one per core unless told.</summary>
     public int Workers { get; private set; } = Environment.ProcessorCount;
@@ -46,6 +49,9 @@ public sealed class BalanceOptions
                     break;
                 case "--seed":
                     options.Seed = ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed) ? seed : throw new ArgumentException("--seed takes a whole number from 0 up");
+                    break;
+                case "--city-hall":
+                    options.CityHall = Whole(arg, Value(), 1, SavedKeys.MostLevel);
                     break;
                 case "--workers":
                     options.Workers = Whole(arg, Value(), 1, 256);

@@ -5,7 +5,7 @@ public static class BalancePlan
 {
     public static readonly string[] DifficultyNames = { "Easy", "Normal", "Hard" };
 
-    public static List<BalanceJob> Jobs(IEnumerable<string> strategies, int firstLevel, int lastLevel, IEnumerable<int> difficulties, int runs, ulong seed)
+    public static List<BalanceJob> Jobs(IEnumerable<string> strategies, int firstLevel, int lastLevel, IEnumerable<int> difficulties, int runs, ulong seed, int cityHall = 1)
     {
         var jobs = new List<BalanceJob>();
         foreach (var name in strategies)
@@ -22,7 +22,7 @@ public static class BalancePlan
                     }
                     for (int level = firstLevel; level <= lastLevel; level++)
                     {
-                        jobs.Add(new BalanceJob(name, difficulty, level, level, SeedFor(seed, level, difficulty, run)));
+                        jobs.Add(new BalanceJob(name, difficulty, level, level, SeedFor(seed, level, difficulty, run), cityHall));
                     }
                 }
             }

@@ -35,7 +35,7 @@ public static class BalanceRun
         }
         else
         {
-            SavedGameAt(world.Preferences, first, job.Difficulty);
+            SavedGameAt(world.Preferences, first, job.Difficulty, job.CityHall);
             Frames(world, SecondFrames);
             Require(hands.Press(MainMenuContent.ContinueName), "Continue");
         }
@@ -50,7 +50,7 @@ public static class BalanceRun
         bool stuck = false;
         for (int level = first; level <= job.LastLevel; level++)
         {
-            var result = stuck ? new LevelResult(level, job.Difficulty, false, 0, 0, 0, 0) : PlayLevel(game, hands, strategy, level, job.Difficulty);
+            var result = stuck ? new LevelResult(level, job.Difficulty, false, 0, 0, 0, 0, UpgradeTower.levelCastle) : PlayLevel(game, hands, strategy, level, job.Difficulty);
             for (int attempt = 1; strategy.PlaysCampaign && !stuck && !result.Won && attempt < CampaignAttempts; attempt++)
             {
                 if (PlayLevel(game, hands, strategy, level, job.Difficulty).Won)
@@ -67,13 +67,13 @@ public static class BalanceRun
         return results;
     }
 
-    /// <summary>The saved game of an earlier session that has unlocked <paramref name="level"/> and nothing more.</summary>
-    private static void SavedGameAt(PreferencesStore store, int level, int difficulty)
+    /// <summary>The saved game of an earlier session that has unlocked <paramref name="level"/> and nothing more, its city hall at <paramref name="cityHall"/>.</summary>
+    private static void SavedGameAt(PreferencesStore store, int level, int difficulty, int cityHall)
     {
         store.SetFloat(SavedKeys.Difficulty, difficulty);
         store.SetInt(SavedKeys.Progress, level);
         store.SetInt(SavedKeys.Gears, 0);
-        store.SetInt(SavedKeys.CastleLevel, 1);
+        store.SetInt(SavedKeys.CastleLevel, cityHall);
         foreach (var booster in new[] { SavedKeys.Fog, SavedKeys.Flash, SavedKeys.Frozen, SavedKeys.Point })
         {
             store.SetInt(booster, 1);
@@ -131,7 +131,8 @@ public static class BalanceRun
             game.Behaviour<Scenario>().currentLife,
             MainScenario.currentSum,
             (world.Clock.Time - start) / 60.0,
-            released);
+            released,
+            UpgradeTower.levelCastle);
 
         // Back to the map once the gears have been counted out, as a player taps on.
         Frames(world, 4 * SecondFrames);

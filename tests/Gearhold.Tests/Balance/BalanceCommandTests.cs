@@ -28,6 +28,7 @@ public sealed class BalanceCommandTests
     [InlineData("--strategy", "clever", "--strategy takes none, greedy")]
     [InlineData("--runs", "0", "--runs takes a whole number from 1")]
     [InlineData("--seed", "-1", "--seed takes a whole number from 0 up")]
+    [InlineData("--city-hall", "0", "--city-hall takes a whole number from 1")]
     [InlineData("--turbo", "1", "unknown balance option '--turbo'")]
     public void A_bad_option_exits_2_naming_it_with_the_usage(string option, string value, string message)
     {

@@ -66,26 +66,45 @@ public sealed class BalanceRunTests
     [Fact]
     public void Rows_count_the_wins_and_take_medians_of_each_level_and_difficulty()
     {
-        LevelResult Run(bool won, int lives, int gold, double minutes) => new(4, 1, won, lives, gold, minutes, 30 + lives);
+        LevelResult Run(bool won, int lives, int gold, double minutes) => new(4, 1, won, lives, gold, minutes, 30 + lives, 2 + (lives % 2));
         var results = new[] { Run(true, 5, 100, 3), Run(false, 0, 40, 2), Run(true, 2, 300, 4), Run(true, 3, 50, 5) }
             .Select(r => ("greedy", r));
 
         var row = Assert.Single(BalanceTable.Rows(results));
 
-        Assert.Equal(new BalanceRow("greedy", 4, 1, 3, 4, 2.5, 75, 3.5, 32.5), row);
+        Assert.Equal(new BalanceRow("greedy", 4, 1, 3, 4, 2.5, 75, 3.5, 32.5, 0, 5, 2.5), row);
         Assert.Equal(
-            BalanceTable.Header + "\ngreedy        4  Normal        3/4      2.5     75      3.5      32.5\n",
+            BalanceTable.Header + "\ngreedy        4  Normal        3/4      2.5     75      3.5      32.5           0-5   2.5\n",
             BalanceTable.Format(new[] { row }));
+    }
+
+    /// <summary>Twenty runs: the 10th percentile is the second fewest lives, the 90th the eighteenth, so one stray run at either end moves neither.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 4, 5 }, 3, 3)]
+    [InlineData(new[] { 0, 0, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3, 4, 4, 4, 4, 5, 5, 5, 5 }, 0, 5)]
+    [InlineData(new[] { 4 }, 4, 4)]
+    public void The_spread_of_lives_runs_from_the_10th_to_the_90th_percentile(int[] lives, int fewest, int most)
+    {
+        Assert.Equal(fewest, BalanceTable.Percentile(lives, 10));
+        Assert.Equal(most, BalanceTable.Percentile(lives, 90));
+    }
+
+    [Fact]
+    public void A_level_played_from_a_saved_game_starts_with_the_city_hall_the_job_asks_for()
+    {
+        var result = Assert.Single(BalanceRun.Play(new BalanceJob(BalanceStrategy.NoneName, 1, 1, 1, 3, CityHall: 4)));
+
+        Assert.Equal(4, result.CityHall);
     }
 
     [Fact]
     public void Results_and_jobs_survive_the_line_between_processes()
     {
-        var result = new LevelResult(10, 2, true, 3, 1234, 5.123456789, 150);
-        var job = new BalanceJob("greedy", 2, 3, 7, ulong.MaxValue);
+        var result = new LevelResult(10, 2, true, 3, 1234, 5.123456789, 150, 5);
+        var job = new BalanceJob("greedy", 2, 3, 7, ulong.MaxValue, 3);
 
         Assert.Equal(result, LevelResult.Parse(result.ToLine()));
         Assert.Equal(job, BalanceJob.Parse(job.ToLine()));
-        Assert.Throws<FormatException>(() => BalanceJob.Parse("greedy 2 x 7 1"));
+        Assert.Throws<FormatException>(() => BalanceJob.Parse("greedy 2 x 7 1 1"));
     }
 }
