@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gearhold.Desktop.Pictures;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 using Raylib_cs;
 

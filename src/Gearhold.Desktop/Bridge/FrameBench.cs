@@ -3,6 +3,7 @@ using System.Numerics;
 using Gearhold.Desktop.Bench;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
+using Gearhold.Toolkit;
 using Raylib_cs;
 
 namespace Gearhold.Desktop.Bridge;
@@ -129,7 +130,7 @@ public static class FrameBench
     private static void RawDraws(GameWindow window, Camera camera, World world, Span<double> times)
     {
         var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
-        var background = Toolkit.ColorConversion.ToRaylib(camera.Background.ToFloats());
+        var background = ColorConversion.ToRaylib(camera.Background.ToFloats());
         for (int i = 0; i < times.Length; i++)
         {
             long start = Stopwatch.GetTimestamp();

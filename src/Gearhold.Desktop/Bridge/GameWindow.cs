@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gearhold.Desktop.Audio;
 using Gearhold.Desktop.Pictures;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 using Raylib_cs;
 

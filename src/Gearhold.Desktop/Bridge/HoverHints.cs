@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 using Raylib_cs;
 

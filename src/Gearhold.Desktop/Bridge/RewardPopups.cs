@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 
 namespace Gearhold.Desktop.Bridge;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Gearhold.Desktop.Pictures;
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 using Gearhold.Platform;
 using Raylib_cs;
 

@@ -1,4 +1,3 @@
-using Gearhold.Desktop.Toolkit;
 using Gearhold.Scenarios;
 
 namespace Gearhold.Desktop.Bridge;

@@ -1,4 +1,4 @@
-using Gearhold.Desktop.Toolkit;
+using Gearhold.Toolkit;
 namespace Gearhold.Tests.Window;
 
 public sealed class TextLayoutTests

@@ -1,0 +1,261 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Gearhold.Toolkit;
+
+/// <summary>
+/// Draws the 3D scene: parts (primitive shapes with a world matrix, colour and optional texture) lit
+/// by the sun with shadows and fog, then translucent parts and sprites. Parts are culled against the
+/// view, drawn with less detail when small on screen, and merged per shape and texture into large
+/// vertex buffers so a scene of thousands of parts costs a few dozen draw calls.
+///
+/// Each frame: <see cref="BeginScene"/>, queue with <see cref="AddPart"/> / <see cref="AddSprite"/>,
+/// then call <see cref="Render"/> between raylib's BeginDrawing and EndDrawing, before the UI.
+/// Needs an open window.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    /// <summary>Room for a big battle's parts of one shape from the start, so a battle that grows seldom grows the lists as it is drawn.</summary>
+    private const int StartingRoom = 1024;
+
+    private readonly MeshLibrary meshes;
+    private readonly LitShader lit = new();
+    private readonly ShadowDepthShader depth = new();
+    private readonly ShadowMap shadowMap;
+    private readonly InstanceQueue opaque = new();
+    private readonly InstanceQueue translucent = new();
+    private readonly BillboardRenderer sprites = new();
+    private readonly ChunkPool pool = new();
+    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visible = new();
+    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleTranslucent = new();
+    private readonly List<MergedChunk> shadowOnly = new();
+    private readonly List<int> near = new(StartingRoom);
+    private readonly List<int> far = new(StartingRoom);
+    private readonly List<int> offScreen = new(StartingRoom);
+    private readonly List<(float Depth, int Index)> sortScratch = new(StartingRoom);
+    private readonly Texture2D white;
+    private Material litMaterial;
+    private Material depthMaterial;
+    private int frame;
+    private Vector3 lastShadowFocus = new(float.NaN);
+    private Vector3 lastSunDirection;
+
+    public SceneRenderer(MeshLibrary meshes, int shadowMapSize = 2048)
+    {
+        this.meshes = meshes;
+        shadowMap = ShadowMap.Create(shadowMapSize);
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit.Shader;
+        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depth.Shader;
+    }
+
+    public LightingSettings Lighting { get; } = new();
+
+    /// <summary>Parts whose bounding sphere covers fewer pixels (radius) than this use reduced detail.</summary>
+    public float LodPixelRadius { get; set; } = 20f;
+
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Merged chunks made so far, bigger ones replacing outgrown ones included: it stops growing once a scene's chunks fit its busiest frames.</summary>
+    public int ChunksMade => pool.ChunksMade;
+
+    /// <summary>Forgets the parts and sprites queued for the previous frame.</summary>
+    public void BeginScene()
+    {
+        opaque.Clear();
+        translucent.Clear();
+        sprites.Clear();
+    }
+
+    /// <summary>Queues a part. Colour is RGBA 0..1; alpha below 1 draws it translucent, after the opaque parts.</summary>
+    public void AddPart(int shape, in Matrix4x4 world, Vector4 color, Texture2D? texture = null)
+    {
+        var queue = color.W < 0.999f ? translucent : opaque;
+        queue.Add(shape, world, color, texture ?? white);
+    }
+
+    /// <summary>Queues a camera-facing sprite of the given world size.</summary>
+    public void AddSprite(Vector3 position, Vector2 size, Vector4 color, Texture2D? texture = null, float rotationRadians = 0f)
+        => sprites.Add(new Billboard(position, size, color, texture ?? white, rotationRadians));
+
+    /// <summary>Queues a sprite lying in the plane of two world vectors, half its width and half its height long.</summary>
+    public void AddFlatSprite(Vector3 position, Vector3 halfRight, Vector3 halfUp, Vector4 color, Texture2D? texture = null)
+        => sprites.Add(new Billboard(position, Vector2.Zero, color, texture ?? white, 0f, halfRight, halfUp));
+
+    /// <summary>
+    /// Renders the queued scene into the current framebuffer. <paramref name="shadowFocus"/> is the
+    /// centre of the area that receives shadows (typically the point the camera looks at).
+    /// </summary>
+    public void Render(in CameraMatrices camera, Vector3 shadowFocus)
+    {
+        frame++;
+        bool redrawShadows = Lighting.ShadowsEnabled && NeedsShadowRedraw(shadowFocus);
+        if (redrawShadows)
+        {
+            lastShadowFocus = shadowFocus;
+            lastSunDirection = Lighting.SunDirection;
+            shadowMap.Fit(shadowFocus, Lighting.SunDirection, Lighting.ShadowRadius, Lighting.ShadowDepthRange);
+        }
+
+        long prepareStart = Stopwatch.GetTimestamp();
+        BuildChunks(camera, redrawShadows);
+        double prepareMs = Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
+        int drawCalls = 0;
+        if (redrawShadows)
+        {
+            drawCalls += RenderShadowMap();
+        }
+
+        drawCalls += DrawMerged(camera);
+
+        LastFrame = new RenderStats(opaque.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
+    }
+
+    /// <summary>
+    /// Draws the last rendered frame's merged parts and sprites again as they are, without walking, culling
+    /// or merging anything and without redrawing shadows: the floor the bench holds a frame against.
+    /// </summary>
+    public int RedrawLast(in CameraMatrices camera) => DrawMerged(camera);
+
+    public void Dispose()
+    {
+        Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(depthMaterial.Maps);
+        pool.Dispose();
+        lit.Dispose();
+        depth.Dispose();
+        shadowMap.Dispose();
+    }
+
+    private int DrawMerged(in CameraMatrices camera)
+    {
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.View));
+        lit.SetFrame(camera, Lighting, shadowMap);
+
+        Rlgl.SetCullFace(CullFront);
+        int drawCalls = DrawLit(visible);
+        if (visibleTranslucent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            drawCalls += DrawLit(visibleTranslucent);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.SetCullFace(CullBack);
+        drawCalls += sprites.Draw(camera, Lighting);
+        Raylib.EndMode3D();
+        return drawCalls;
+    }
+
+    private bool NeedsShadowRedraw(Vector3 focus)
+    {
+        int interval = Math.Max(1, Lighting.ShadowUpdateInterval);
+        bool moved = !(Vector3.DistanceSquared(focus, lastShadowFocus) <= 1e-6f) || !(Vector3.DistanceSquared(Lighting.SunDirection, lastSunDirection) <= 1e-8f);
+        return moved || frame % interval == 0;
+    }
+
+    private void BuildChunks(in CameraMatrices camera, bool collectShadowCasters)
+    {
+        pool.Reset();
+        visible.Clear();
+        visibleTranslucent.Clear();
+        shadowOnly.Clear();
+        var frustum = FrustumPlanes.FromViewProjection(camera.ViewProjection);
+        // Planes (usually floors) go last: most of them is hidden behind what stands on them.
+        AddOpaque(camera, frustum, collectShadowCasters, planes: false);
+        AddOpaque(camera, frustum, collectShadowCasters, planes: true);
+
+        var translucent = this.translucent.Batches;
+        for (int i = 0; i < translucent.Count; i++)
+        {
+            var batch = translucent[i];
+            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, near, far, offScreen, sortScratch);
+            AddChunks(batch, near, 0, visibleTranslucent, null);
+            AddChunks(batch, far, 1, visibleTranslucent, null);
+        }
+    }
+
+    private void AddOpaque(in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
+    {
+        var batches = opaque.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if ((batch.Shape == PrimitiveMeshIds.Plane) != planes)
+            {
+                continue;
+            }
+
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, near, far, offScreen, sortScratch);
+            AddChunks(batch, near, 0, visible, null);
+            AddChunks(batch, far, 1, visible, null);
+            AddChunks(batch, offScreen, 1, null, shadowOnly);
+        }
+    }
+
+    /// <summary>Merges the chosen parts of a batch into pooled chunks, for drawing lit or only into the shadow map.</summary>
+    private void AddChunks(InstanceBatch batch, List<int> which, int level, List<(MergedChunk, Texture2D)>? lit, List<MergedChunk>? shadowOnly)
+    {
+        if (which.Count == 0)
+        {
+            return;
+        }
+
+        var source = meshes.GetData(batch.Shape, level);
+        for (int start = 0; start < which.Count;)
+        {
+            var chunk = pool.Rent(source, which.Count - start);
+            int count = Math.Min(chunk.Capacity, which.Count - start);
+            chunk.Fill(batch, CollectionsMarshal.AsSpan(which).Slice(start, count));
+            start += count;
+            lit?.Add((chunk, batch.Texture));
+            shadowOnly?.Add(chunk);
+        }
+    }
+
+    private int RenderShadowMap()
+    {
+        depth.SetLightViewProjection(shadowMap.LightViewProjection);
+        Raylib.BeginTextureMode(shadowMap.Target);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+
+        // Only faces turned away from the sun go into the map: no self-shadowing acne on lit faces, and
+        // the ground (facing the sun) costs nothing. Single-sided planes therefore cast no shadow.
+        Rlgl.SetCullFace(CullBack);
+        foreach (var (chunk, _) in visible)
+        {
+            chunk.Draw(depthMaterial);
+        }
+
+        foreach (var chunk in shadowOnly)
+        {
+            chunk.Draw(depthMaterial);
+        }
+
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        return visible.Count + shadowOnly.Count;
+    }
+
+    private int DrawLit(List<(MergedChunk Chunk, Texture2D Texture)> chunks)
+    {
+        foreach (var (chunk, texture) in chunks)
+        {
+            litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            chunk.Draw(litMaterial);
+        }
+
+        return chunks.Count;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Gearhold.Toolkit;
+
+/// <summary>
+/// The sun's shadow map: a depth texture rendered from an orthographic camera that looks along the
+/// sunlight and covers a square area around a focus point.
+/// </summary>
+internal sealed class ShadowMap : IDisposable
+{
+    private ShadowMap(int size, RenderTexture2D target)
+    {
+        Size = size;
+        Target = target;
+    }
+
+    public int Size { get; }
+    public RenderTexture2D Target { get; }
+    public Texture2D DepthTexture => Target.Depth;
+    public Matrix4x4 LightViewProjection { get; private set; } = Matrix4x4.Identity;
+    private Matrix4x4 lightView = Matrix4x4.Identity;
+    private float coveredRadius;
+    private float coveredDepth;
+
+    /// <summary>World size of one shadow-map texel.</summary>
+    public float TexelWorldSize { get; private set; } = 0.05f;
+
+    public static ShadowMap Create(int size)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            throw new InvalidOperationException("The shadow map framebuffer is incomplete.");
+        }
+
+        var texture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        var target = new RenderTexture2D { Id = framebuffer, Texture = texture, Depth = texture };
+        return new ShadowMap(size, target);
+    }
+
+    /// <summary>Places the sun's camera so that it covers <paramref name="radius"/> around the focus.</summary>
+    public void Fit(Vector3 focus, Vector3 sunDirection, float radius, float depthRange)
+    {
+        var direction = Vector3.Normalize(sunDirection);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotationOnly = CameraMatrices.CreateLookTo(Vector3.Zero, direction, up);
+
+        // Snap the focus to whole texels in the sun's view so shadows don't shimmer as it moves.
+        TexelWorldSize = 2f * radius / Size;
+        var local = Vector3.Transform(focus, rotationOnly);
+        local.X = MathF.Round(local.X / TexelWorldSize) * TexelWorldSize;
+        local.Y = MathF.Round(local.Y / TexelWorldSize) * TexelWorldSize;
+        Matrix4x4.Invert(rotationOnly, out var toWorld);
+        var snapped = Vector3.Transform(local, toWorld);
+
+        var eye = snapped - direction * (depthRange * 0.5f);
+        lightView = CameraMatrices.CreateLookTo(eye, direction, up);
+        coveredRadius = radius;
+        coveredDepth = depthRange;
+        LightViewProjection = lightView * CameraMatrices.CreateOrthographic(radius, radius, 0f, depthRange);
+    }
+
+    /// <summary>Whether a bounding sphere lies (partly) inside the volume the shadow map covers.</summary>
+    public bool Covers(Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre, lightView);
+        float reach = coveredRadius + radius;
+        return MathF.Abs(p.X) <= reach && MathF.Abs(p.Y) <= reach && p.Z >= -radius && p.Z <= coveredDepth + radius;
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadFramebuffer(Target.Id);
+        Rlgl.UnloadTexture(Target.Depth.Id);
+    }
+}
