@@ -34,7 +34,7 @@ public static class LaunchCheck
         }
         foreach (var line in commands ?? Enumerable.Empty<ScriptCommand>())
         {
-            if (line.Verb == "screenshot" && Kept(line.Arg(0), kept) is { } what)
+            if (line.Verb == ScriptVerbs.Screenshot.Name && Kept(line.Arg(0), kept) is { } what)
             {
                 throw new ScriptException(line.Line, $"a screenshot needs a file of its own: {InputText.Shorten(line.Arg(0))} is {what}, which the picture would overwrite");
             }

@@ -17,7 +17,7 @@ public static class Rewinder
     {
         var rewind = live.Behaviour<LevelRewind>();
         var recorder = live.Behaviour<ReplayRecorder>();
-        var line = "rewind " + wave.ToString(CultureInfo.InvariantCulture);
+        var line = ScriptVerbs.Rewind.Name + " " + wave.ToString(CultureInfo.InvariantCulture);
         if (!live.Behaviour<GameSpeed>().InLevel || rewind.LevelEnded)
         {
             return (live, "Rewinding is only offered while a level is played.");

@@ -92,7 +92,7 @@ public sealed class ReplayRecorder : Behaviour
             actions++;
             if (KeyShortcuts.IsPanKey(key))
             {
-                holds.Add((Time.FrameCount, (down ? "key-down " : "key-up ") + key, Time.Time));
+                holds.Add((Time.FrameCount, (down ? ScriptVerbs.KeyDown : ScriptVerbs.KeyUp).Name + " " + key, Time.Time));
             }
         };
         World.Input.Tapped += at =>
@@ -149,13 +149,13 @@ public sealed class ReplayRecorder : Behaviour
         EmitClicks(frame);
         foreach (var key in keys)
         {
-            line.Clear().Append("key ").Append(key);
+            line.Clear().Append(ScriptVerbs.Key.Name).Append(' ').Append(key);
             Emit(frame, 1);
         }
         keys.Clear();
         foreach (var (at, notches) in wheels)
         {
-            line.Clear().Append("wheel ");
+            line.Clear().Append(ScriptVerbs.Wheel.Name).Append(' ');
             AppendPoint(line, at);
             line.Append(' ').AppendInvariant(notches, "R");
             Emit(frame, 1);
@@ -190,7 +190,7 @@ public sealed class ReplayRecorder : Behaviour
                 Emit(frame, 0);
                 continue;
             }
-            line.Clear().Append(option < 0 ? "press " : "select ");
+            line.Clear().Append((option < 0 ? ScriptVerbs.Press : ScriptVerbs.Select).Name).Append(' ');
             AppendName(line, widget);
             if (option >= 0)
             {
@@ -239,7 +239,7 @@ public sealed class ReplayRecorder : Behaviour
             }
             else if (tapped is { } at)
             {
-                line.Clear().Append("tap ");
+                line.Clear().Append(ScriptVerbs.Tap.Name).Append(' ');
                 AppendPoint(line, at);
                 Emit(frame - 1, 2);
             }
@@ -261,7 +261,7 @@ public sealed class ReplayRecorder : Behaviour
                 run++;
             }
             var (at, time) = held[i];
-            line.Clear().Append("finger down ");
+            line.Clear().Append(ScriptVerbs.Finger.Name).Append(" down ");
             AppendPoint(line, at);
             if (run > 1)
             {
@@ -271,7 +271,7 @@ public sealed class ReplayRecorder : Behaviour
             i += run;
         }
         EmitHoldsThrough(upFrame);
-        line.Clear().Append("finger up ");
+        line.Clear().Append(ScriptVerbs.Finger.Name).Append(" up ");
         AppendPoint(line, liftedAt);
         Emit(upFrame, 1, Time.Time);
     }
@@ -303,7 +303,7 @@ public sealed class ReplayRecorder : Behaviour
 
     /// <summary>One frames line of at most the frames a line may hold, of a gap of <paramref name="gap"/>.</summary>
     private StringBuilder FramesLine(long gap) =>
-        gapLine.Clear().Append("frames ").AppendInvariant(Math.Min(gap, ScriptLimits.MaxFrames));
+        gapLine.Clear().Append(ScriptVerbs.Frames.Name).Append(' ').AppendInvariant(Math.Min(gap, ScriptLimits.MaxFrames));
 
     /// <summary>The script of the session through the frame just played: played back, it ends where the session is now.</summary>
     public string TextThroughThisFrame()
@@ -428,7 +428,7 @@ public sealed class ReplayRecorder : Behaviour
         }
         bool isFloat = value is float;
         var text = value is float f ? FloatText(f) : Convert.ToString(value, CultureInfo.InvariantCulture);
-        return $"pref {Name(key)} {text}" + (SavedKeys.IsFloat(key) is { } read && read != isFloat ? (isFloat ? " float" : " int") : string.Empty);
+        return $"{ScriptVerbs.Pref.Name} {Name(key)} {text}" + (SavedKeys.IsFloat(key) is { } read && read != isFloat ? (isFloat ? " float" : " int") : string.Empty);
     }
 
     /// <summary>The float that reads back exactly, always with a point so the script takes it for a float.</summary>

@@ -39,7 +39,7 @@ public sealed class ScenarioRunner
         }
         foreach (var c in lines)
         {
-            if (c.Verb == "touch" && !pan.CanBringIntoView(new Vector3(c.Number(0), c.Number(1), c.Number(2))))
+            if (c.Verb == ScriptVerbs.Touch.Name && !pan.CanBringIntoView(new Vector3(c.Number(0), c.Number(1), c.Number(2))))
             {
                 throw new ScriptException(c.Line, $"world point ({InputText.Shorten(c.Arg(0))}, {InputText.Shorten(c.Arg(1))}, {InputText.Shorten(c.Arg(2))}) lies where no pan of the camera brings it into the picture");
             }
@@ -107,111 +107,8 @@ public sealed class ScenarioRunner
 
     private void Execute(ScriptCommand c)
     {
-        switch (c.Verb)
-        {
-            case "press":
-                Press(c, mustWork: true);
-                break;
-            case "try-press":
-                Press(c, mustWork: false);
-                break;
-            case "select":
-                Select(c);
-                break;
-            case "tap":
-                TapAt(c, new Vector2(c.Number(0), c.Number(1)));
-                break;
-            case "touch":
-                var point = new Vector3(c.Number(0), c.Number(1), c.Number(2));
-                PanThenTap(c, () => point);
-                break;
-            case "touch-tag":
-                TouchTag(c);
-                break;
-            case "drag":
-                Drag(c);
-                break;
-            case "finger":
-                Finger(c);
-                break;
-            case "hover":
-                var over = new Vector2(c.Number(0), c.Number(1));
-                RequireOnScreen(c, over);
-                World.Input.RestAt(over);
-                WaitFrames(1);
-                break;
-            case "hover-over":
-                HoverOver(c);
-                break;
-            case "key":
-                World.Input.QueueKey(c.KeyName(0));
-                WaitFrames(1);
-                break;
-            case "key-down":
-                World.Input.HoldScriptedKey(c.KeyName(0), true);
-                break;
-            case "key-up":
-                World.Input.HoldScriptedKey(c.KeyName(0), false);
-                break;
-            case "key-hold":
-                HoldKey(c.KeyName(0), c.Seconds(1, ScriptLimits.MaxWaitSeconds));
-                break;
-            case "wait":
-                Wait(c.Seconds(0, ScriptLimits.MaxWaitSeconds));
-                break;
-            case "wait-until":
-                WaitUntil(c);
-                break;
-            case "frames":
-                WaitFrames(c.Count(0, 0, ScriptLimits.MaxFrames));
-                break;
-            case "dump":
-                CollectSounds();
-                dumpOut.WriteLine(StateDump.ToLine(StateDump.Build(game, sounds)));
-                dumpOut.Flush();
-                sounds.Clear();
-                break;
-            case "screenshot":
-                Screenshot(c);
-                break;
-            case "expect":
-                Expect(c);
-                break;
-            case "pref":
-                StorePreference(c);
-                Record(c);
-                break;
-            case "gold":
-                SetGold(c);
-                Record(c);
-                break;
-            case "advert-delay":
-                SetAdvertDelay(c);
-                Record(c);
-                break;
-            case "sound":
-                game.ScriptObject.RequireComponent<AudioSource>().PlayOneShot(ScriptChecks.Sound(c));
-                Record(c);
-                break;
-            case "zoom":
-                Zoom(c);
-                break;
-            case "wheel":
-                var turnedOver = new Vector2(c.Number(0), c.Number(1));
-                RequireOnScreen(c, turnedOver);
-                hands.ShowFirstFrame();
-                World.Input.QueueWheel(turnedOver, ScriptChecks.Notches(c));
-                waitingUntil = () => !World.Input.HasScriptedInput;
-                break;
-            case "rewind":
-                RewindTo(c);
-                break;
-            case "quit":
-                Quit = true;
-                break;
-            default:
-                throw new ScriptException(c.Line, $"unknown command '{c.Verb}'");
-        }
+        var verb = ScriptVerbs.Named(c.Verb) ?? throw new ScriptException(c.Line, $"unknown command '{c.Verb}'");
+        verb.Play(this, c);
     }
 
     /// <summary>A rewind the player asked for in the level's panel is made before the next frame; one refused says why there.</summary>
@@ -230,7 +127,7 @@ public sealed class ScenarioRunner
         TakeGame(rewound);
     }
 
-    private void RewindTo(ScriptCommand c)
+    internal void RewindTo(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         var (rewound, refusal) = Rewinder.Rewind(game, c.Count(0, 1, ScriptLimits.MaxWave));
@@ -261,7 +158,7 @@ public sealed class ScenarioRunner
     private void Record(ScriptCommand c) => game.ScriptObject.GetComponent<ReplayRecorder>()?.KeepScriptLine(c);
 
     /// <summary>The battlefield at a zoom from the next frame on, about the middle of the picture, as the player's choice.</summary>
-    private void Zoom(ScriptCommand c)
+    internal void Zoom(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         var zoom = World.MainCamera?.SceneObject.GetComponent<CamZoom>() ?? throw new ScriptException(c.Line, "the scene has no camera that zooms");
@@ -270,7 +167,7 @@ public sealed class ScenarioRunner
     }
 
     /// <summary>Leaves a value in the saved game as an earlier session would; a number with a point is stored as a float.</summary>
-    private void StorePreference(ScriptCommand c)
+    internal void StorePreference(ScriptCommand c)
     {
         var key = ScriptChecks.PreferenceKey(c);
         if (ScriptChecks.IsFloatPreference(c))
@@ -281,28 +178,48 @@ public sealed class ScenarioRunner
         {
             World.Preferences.SetInt(key, c.Integer(1));
         }
+        Record(c);
     }
 
     /// <summary>Brings the purse to an exact sum through the purse's own operation, as start gold and kills change it.</summary>
-    private void SetGold(ScriptCommand c)
+    internal void SetGold(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         game.Behaviour<MainScenario>().AddGold(c.Count(0, 0, ScriptLimits.MaxGold) - MainScenario.currentSum);
+        Record(c);
     }
 
     /// <summary>How long the house adverts that start loading from now on take to load, in real seconds.</summary>
-    private void SetAdvertDelay(ScriptCommand c)
+    internal void SetAdvertDelay(ScriptCommand c)
     {
         if (World.Adverts is not HouseAdvertService house)
         {
             throw new ScriptException(c.Line, "the game has no house advert service");
         }
         house.LoadSeconds = c.Seconds(0, ScriptLimits.MaxWaitSeconds);
+        Record(c);
     }
+
+    /// <summary>The clip the line names, played once as the game plays it.</summary>
+    internal void Sound(ScriptCommand c)
+    {
+        game.ScriptObject.RequireComponent<AudioSource>().PlayOneShot(ScriptChecks.Sound(c));
+        Record(c);
+    }
+
+    internal void Dump()
+    {
+        CollectSounds();
+        dumpOut.WriteLine(StateDump.ToLine(StateDump.Build(game, sounds)));
+        dumpOut.Flush();
+        sounds.Clear();
+    }
+
+    internal void QuitScript() => Quit = true;
 
     private void CollectSounds() => sounds.AddRange(World.Audio.TakeLog());
 
-    private void Press(ScriptCommand c, bool mustWork)
+    internal void Press(ScriptCommand c, bool mustWork)
     {
         hands.ShowFirstFrame();
         var name = c.Arg(0);
@@ -330,7 +247,7 @@ public sealed class ScenarioRunner
         button.Click();
     }
 
-    private void Select(ScriptCommand c)
+    internal void Select(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         var name = c.Arg(0);
@@ -341,6 +258,14 @@ public sealed class ScenarioRunner
             throw new ScriptException(c.Line, $"'{InputText.Shorten(name)}' has {dropdown.Options.Count} options, no option {index}");
         }
         dropdown.Choose(index);
+    }
+
+    internal void Tap(ScriptCommand c) => TapAt(c, new Vector2(c.Number(0), c.Number(1)));
+
+    internal void Touch(ScriptCommand c)
+    {
+        var point = new Vector3(c.Number(0), c.Number(1), c.Number(2));
+        PanThenTap(c, () => point);
     }
 
     private void TapAt(ScriptCommand c, Vector2 screenPoint)
@@ -370,7 +295,7 @@ public sealed class ScenarioRunner
         throw new ScriptException(c.Line, $"world point ({worldPoint.X}, {worldPoint.Y}, {worldPoint.Z}) is off screen (pixel {p.X:0.#}, {p.Y:0.#})");
     }
 
-    private void TouchTag(ScriptCommand c)
+    internal void TouchTag(ScriptCommand c)
     {
         var tag = c.Arg(0);
         int index = c.Integer(1);
@@ -415,7 +340,7 @@ public sealed class ScenarioRunner
         PanOrTap();
     }
 
-    private void Drag(ScriptCommand c)
+    internal void Drag(ScriptCommand c)
     {
         var from = new Vector2(c.Number(0), c.Number(1));
         var to = new Vector2(c.Number(2), c.Number(3));
@@ -427,7 +352,7 @@ public sealed class ScenarioRunner
     }
 
     /// <summary>The finger held down at a pixel (or lifted there) for a number of frames: a replay's drags, frame by frame.</summary>
-    private void Finger(ScriptCommand c)
+    internal void Finger(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         var at = new Vector2(c.Number(1), c.Number(2));
@@ -436,6 +361,36 @@ public sealed class ScenarioRunner
         waitingUntil = () => !World.Input.HasScriptedInput;
     }
 
+    internal void Hover(ScriptCommand c)
+    {
+        var over = new Vector2(c.Number(0), c.Number(1));
+        RequireOnScreen(c, over);
+        World.Input.RestAt(over);
+        WaitFrames(1);
+    }
+
+    internal void Key(ScriptCommand c)
+    {
+        World.Input.QueueKey(c.KeyName(0));
+        WaitFrames(1);
+    }
+
+    /// <summary>A key held down from the next frame on, or let go; the line takes no frame.</summary>
+    internal void HoldKey(ScriptCommand c, bool down) => World.Input.HoldScriptedKey(c.KeyName(0), down);
+
+    internal void Wheel(ScriptCommand c)
+    {
+        var turnedOver = new Vector2(c.Number(0), c.Number(1));
+        RequireOnScreen(c, turnedOver);
+        hands.ShowFirstFrame();
+        World.Input.QueueWheel(turnedOver, ScriptChecks.Notches(c));
+        waitingUntil = () => !World.Input.HasScriptedInput;
+    }
+
+    internal void Frames(ScriptCommand c) => WaitFrames(c.Count(0, 0, ScriptLimits.MaxFrames));
+
+    internal void Wait(ScriptCommand c) => WaitSeconds(c.Seconds(0, ScriptLimits.MaxWaitSeconds));
+
     private void WaitFrames(int frames)
     {
         int left = frames;
@@ -443,7 +398,7 @@ public sealed class ScenarioRunner
     }
 
     /// <summary>Each check comes one frame after the last, so a frozen game counts real frames instead.</summary>
-    private void Wait(float seconds)
+    private void WaitSeconds(float seconds)
     {
         double remaining = seconds;
         double last = World.Clock.Time;
@@ -457,7 +412,7 @@ public sealed class ScenarioRunner
     }
 
     /// <summary>The finger, when up, rests over the middle of a visible widget, wherever the layout and the UI scale put it.</summary>
-    private void HoverOver(ScriptCommand c)
+    internal void HoverOver(ScriptCommand c)
     {
         hands.ShowFirstFrame();
         var name = c.Arg(0);
@@ -471,14 +426,14 @@ public sealed class ScenarioRunner
     /// Waits for a dump value to compare, checked before every frame, for at most the seconds the line gives:
     /// a script then follows the game's own timings (a recharge, a flight) instead of repeating them.
     /// </summary>
-    private void WaitUntil(ScriptCommand c)
+    internal void WaitUntil(ScriptCommand c)
     {
         float bound = c.Seconds(3, ScriptLimits.MaxWaitSeconds);
         if (Holds(c, out _))
         {
             return;
         }
-        Wait(bound);
+        WaitSeconds(bound);
         var timeUp = waitingUntil!;
         waitingUntil = () =>
         {
@@ -495,10 +450,12 @@ public sealed class ScenarioRunner
     }
 
     /// <summary>A key held down over a wait of game time, and let go when the wait is over.</summary>
-    private void HoldKey(string key, float seconds)
+    internal void KeyHold(ScriptCommand c)
     {
+        var key = c.KeyName(0);
+        float seconds = c.Seconds(1, ScriptLimits.MaxWaitSeconds);
         World.Input.HoldScriptedKey(key, true);
-        Wait(seconds);
+        WaitSeconds(seconds);
         var waiting = waitingUntil!;
         waitingUntil = () =>
         {
@@ -511,7 +468,7 @@ public sealed class ScenarioRunner
         };
     }
 
-    private void Screenshot(ScriptCommand c)
+    internal void Screenshot(ScriptCommand c)
     {
         if (host is not { HasWindow: true })
         {
@@ -523,7 +480,7 @@ public sealed class ScenarioRunner
         waitingUntil = () => !host.ScreenshotPending;
     }
 
-    private void Expect(ScriptCommand c)
+    internal void Expect(ScriptCommand c)
     {
         if (!Holds(c, out var shown))
         {

@@ -4,93 +4,11 @@ using Gearhold.Platform;
 namespace Gearhold.Scenarios;
 
 /// <summary>
-/// Checks a line's words when the script is read, with the same readings the runner uses when it plays
-/// the line, so a bad number or an unknown key fails before the game has played a frame.
+/// Readings of a line's words that the verbs' checks make when the script is read and the runner makes
+/// again when it plays the line, so a bad number or an unknown key fails before the game has played a frame.
 /// </summary>
 public static class ScriptChecks
 {
-    private const float OneFrame = GameClock.FixedDelta;
-
-    /// <summary>Checks the line and returns the most time it can take to play, in seconds of frames of 0.02 s (as a frozen game counts a wait).</summary>
-    public static float Check(ScriptCommand c)
-    {
-        switch (c.Verb)
-        {
-            case "tap" or "hover":
-                c.Number(0);
-                c.Number(1);
-                return OneFrame * 2;
-            case "touch":
-                c.Number(0);
-                c.Number(1);
-                c.Number(2);
-                return PlayerHands.MostFramesPerTouch * OneFrame;
-            case "touch-tag":
-                if (!Tags.All.Contains(c.Arg(0)))
-                {
-                    throw new ScriptException(c.Line, $"no object is ever tagged '{InputText.Shorten(c.Arg(0))}' (tags: {string.Join(", ", Tags.All)})");
-                }
-                c.Count(1, 0, int.MaxValue);
-                return PlayerHands.MostFramesPerTouch * OneFrame;
-            case "select":
-                c.Count(1, 0, int.MaxValue);
-                return 0f;
-            case "drag":
-                c.Number(0);
-                c.Number(1);
-                c.Number(2);
-                c.Number(3);
-                return c.Seconds(4, ScriptLimits.MaxDragSeconds);
-            case "key" or "key-down" or "key-up":
-                c.KeyName(0);
-                return OneFrame;
-            case "key-hold":
-                c.KeyName(0);
-                return c.Seconds(1, ScriptLimits.MaxWaitSeconds);
-            case "finger":
-                FingerDown(c);
-                c.Number(1);
-                c.Number(2);
-                return (c.Args.Count > 3 ? c.Count(3, 1, ScriptLimits.MaxFrames) : 1) * OneFrame;
-            case "wait":
-                return c.Seconds(0, ScriptLimits.MaxWaitSeconds);
-            case "wait-until":
-                Comparison(c);
-                return c.Seconds(3, ScriptLimits.MaxWaitSeconds);
-            case "expect":
-                Comparison(c);
-                return 0f;
-            case "frames":
-                return c.Count(0, 0, ScriptLimits.MaxFrames) * OneFrame;
-            case "zoom":
-                Zoom(c);
-                return OneFrame;
-            case "wheel":
-                c.Number(0);
-                c.Number(1);
-                Notches(c);
-                return OneFrame;
-            case "gold":
-                c.Count(0, 0, ScriptLimits.MaxGold);
-                return OneFrame;
-            case "advert-delay":
-                c.Seconds(0, ScriptLimits.MaxWaitSeconds);
-                return 0f;
-            case "sound":
-                Sound(c);
-                return 0f;
-            case "screenshot":
-                return c.Arg(0).Length > 0 ? OneFrame : throw new ScriptException(c.Line, "'screenshot' needs a file name");
-            case "pref":
-                PreferenceValue(c);
-                return 0f;
-            case "hover-over":
-                return OneFrame;
-            default:
-                return 0f;
-        }
-    }
-
     /// <summary>The comparison of an expect or wait-until line: a path the dump can be looked up by, and a known operator.</summary>
     public static void Comparison(ScriptCommand c)
     {
