@@ -2,12 +2,13 @@ using System.Numerics;
 using Gearhold.Desktop.Pictures;
 using Gearhold.Toolkit;
 using Gearhold.Platform;
+using Raylib_cs;
 
 namespace Gearhold.Desktop.Bridge;
 
 /// <summary>
-/// Hands the world's visible things to the scene renderer each frame: every mesh as a part, every sprite
-/// and live particle as a quad, glowing materials with a halo; and takes the camera and the sun from
+/// Hands the world's visible things to the scene renderer each frame: every mesh as a part, every sprite,
+/// live particle and mark on the ground as a quad, glowing materials with a halo; and takes the camera and the sun from
 /// the scene. Walks the objects without allocating, so a steady scene costs no garbage.
 /// </summary>
 public sealed class SceneDrawer
@@ -55,6 +56,7 @@ public sealed class SceneDrawer
                 }
             }
         }
+        AddGroundMarks(world.GroundMarks);
         SunLighting.Apply(sun, renderer.Lighting, world.MainCamera?.SceneObject.GetComponent<CamZoom>());
     }
 
@@ -80,19 +82,38 @@ public sealed class SceneDrawer
         var transform = sprite.Transform;
         var scale = transform.LossyScale;
         var size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var position = sprite.Offset == Vector3.Zero ? transform.Position : transform.TransformPoint(sprite.Offset);
         if (sprite.Billboard)
         {
-            renderer.AddSprite(transform.Position, size, color, texture);
+            renderer.AddSprite(position, size, color, texture);
             return;
         }
-        var rotation = transform.Rotation;
+        AddFlat(position, Quaternion.Concatenate(sprite.Turn, transform.Rotation), size, color, texture);
+    }
+
+    /// <summary>The marks on the ground that outlive what left them, each as it fades.</summary>
+    private void AddGroundMarks(GroundMarks marks)
+    {
+        foreach (ref readonly var mark in marks.All)
+        {
+            float alpha = marks.AlphaOf(mark);
+            if (alpha <= 0f)
+            {
+                continue;
+            }
+            var color = mark.Color.ToFloats() * mark.Picture!.Color.ToFloats();
+            AddFlat(mark.At, mark.Rotation, mark.Size, color with { W = color.W * alpha }, pictures.Shape(mark.Picture.Shape));
+        }
+    }
+
+    /// <summary>A sprite lying in the plane its <paramref name="rotation"/> turns the x-y plane into.</summary>
+    private void AddFlat(Vector3 position, Quaternion rotation, Vector2 size, Vector4 color, Texture2D texture) =>
         renderer.AddFlatSprite(
-            transform.Position,
+            position,
             Vector3.Transform(Vector3.UnitX, rotation) * (size.X * 0.5f),
             Vector3.Transform(Vector3.UnitY, rotation) * (size.Y * 0.5f),
             color,
             texture);
-    }
 
     private void AddParticles(ParticleEffect effect)
     {

@@ -59,6 +59,7 @@ public sealed class World
         Input = new PointerInput(this);
         Ui = new UiSystem();
         Audio = new AudioSystem(Clock);
+        GroundMarks = new GroundMarks(Clock, options.Drawn);
         Resources = new ResourceRegistry();
         Preferences = options.Preferences is { } given ? given
             : options.DataDirectory is { } folder ? PreferencesStore.Open(folder, options.Notice, options.StoredRanges)
@@ -85,6 +86,9 @@ public sealed class World
     public UiSystem Ui { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>Pictures on the ground that outlive what left them; looks only, no scene objects.</summary>
+    public GroundMarks GroundMarks { get; }
 
     public ResourceRegistry Resources { get; }
 
@@ -180,6 +184,7 @@ public sealed class World
     public void ForgetRetired()
     {
         SweepDestroyed();
+        GroundMarks.Clear();
         reuse.Forget();
         // The lists grew to the battle's crowd; the map needs a fraction of that.
         objects.TrimExcess();

@@ -4,37 +4,31 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// A mark a blast leaves on the ground, its scorch or its flash of light: it lies flat under the blast however
-/// the blast is turned, stays for <see cref="lifetime"/> seconds and fades out over the last
-/// <see cref="fadeShare"/> of them.
+/// The scorch a blast leaves: it lies flat under the blast however the blast is turned and, when the blast
+/// goes with its wreck, lies on among the world's ground marks for <see cref="lingers"/> seconds, fading out.
 /// </summary>
 public sealed class ScorchMark : Behaviour
 {
     /// <summary>Just above the ground, so the mark never flickers into it.</summary>
     public const float GroundLift = 0.06f;
 
-    public float lifetime = 4f;
-
-    /// <summary>The share of the lifetime, at its end, over which the mark fades (1: from the start).</summary>
-    public float fadeShare = 0.4f;
+    public float lingers = 3f;
 
     private SpriteRenderer mark = null!;
-    private ColorRgba colour;
-    private float age;
 
     public override void Start()
     {
         mark = SceneObject.RequireComponent<SpriteRenderer>();
-        colour = mark.Color;
         var at = Transform.Position;
         Transform.Position = new Vector3(at.X, GroundLift, at.Z);
         Transform.Rotation = Rotations.Euler(90f, World.EffectsRandom.Range(0f, 360f), 0f);
     }
 
-    public override void FrameUpdate()
+    public override void OnDestroyed()
     {
-        age += Time.DeltaTime;
-        float fade = Math.Clamp((lifetime - age) / (lifetime * fadeShare), 0f, 1f);
-        mark.Color = colour.WithAlpha((byte)(colour.A * fade));
+        if (mark is { Sprite: { } picture })
+        {
+            World.GroundMarks.Leave(picture, Transform.Position, Transform.Rotation, mark.Size, mark.Color, lingers, fadeSeconds: lingers);
+        }
     }
 }

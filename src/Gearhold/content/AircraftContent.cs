@@ -163,11 +163,11 @@ public static class AircraftContent
         {
             part.CastsShadows = false;
         }
-        var shadow = ModelParts.Group(aircraft, "AircraftShadow", new Vector3(0f, ScorchMark.GroundLift - PadHeight, 0f));
-        shadow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var sprite = shadow.AddComponent<SpriteRenderer>();
+        var sprite = aircraft.AddComponent<SpriteRenderer>();
         sprite.Sprite = GroundShadow;
         sprite.Size = new Vector2(13f, 10f) * DrawScale;
+        sprite.Offset = new Vector3(0f, ScorchMark.GroundLift - PadHeight, 0f);
+        sprite.Turn = Rotations.Euler(90f, 0f, 0f);
     }
 
     private static ClipPlayer Propeller(SceneObject root, string name, float x)

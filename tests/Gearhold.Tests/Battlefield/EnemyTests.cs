@@ -258,12 +258,15 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(level != 4, Emitting(blast, "WreckSmoke"));
         Assert.Equal(burns, Emitting(blast, "WreckFlames"));
         game.Wait(PingPongUnit.WreckSeconds);
-        // The wreck is gone and with it its smoke; its scorch lies on a while.
-        Assert.True(blast.Exists);
-        Assert.False(Emitting(blast, "WreckSmoke") || Emitting(blast, "WreckFlames"));
-        game.Wait(BlastEffects.ScorchSeconds - PingPongUnit.WreckSeconds);
+        // The wreck is gone and with it its blast and smoke; a ground's scorch lies on a while, no object of its own.
         Assert.False(blast.Exists);
+        Assert.Equal(level != 4, ScorchShows(game.World));
+        game.Wait(BlastEffects.ScorchSeconds - PingPongUnit.WreckSeconds);
+        Assert.False(ScorchShows(game.World));
     }
+
+    private static bool ScorchShows(World world) =>
+        world.GroundMarks.All.ToArray().Any(m => m.Picture?.Name == "Scorch" && world.GroundMarks.AlphaOf(m) > 0f);
 
     private static bool Emitting(SceneObject blast, string effect)
     {

@@ -11,14 +11,20 @@ namespace Gearhold.Content;
 /// </summary>
 public static class BlastEffects
 {
-    /// <summary>Seconds a blast's scorch stays on the ground: a few longer than the wreck over it, fading at the end; the blast goes with it.</summary>
-    public const float ScorchSeconds = PingPongUnit.WreckSeconds + 3f;
+    /// <summary>Seconds a blast lies where it went off, as long as a wreck: then it goes, with its smoke.</summary>
+    public const float BlastSeconds = PingPongUnit.WreckSeconds;
+
+    /// <summary>Seconds a blast's scorch stays on the ground: a few longer than the wreck over it, fading at the end.</summary>
+    public const float ScorchSeconds = BlastSeconds + 3f;
 
     /// <summary>Seconds the fireball takes to bloom and fade.</summary>
     public const float FireballSeconds = 0.4f;
 
     /// <summary>Seconds the flash of light lies on the ground.</summary>
     public const float GroundFlashSeconds = 0.3f;
+
+    /// <summary>Seconds the white-hot core of a blast shows, before its fireball takes over.</summary>
+    public const float CoreFlashSeconds = 0.1f;
 
     private static readonly Sprite GroundGlow = new("BlastGroundFlash", Icons.Circle, new ColorRgba(255, 190, 100, 150));
     private static readonly Sprite Scorch = new("Scorch", Icons.Blot, new ColorRgba(24, 20, 18, 190));
@@ -37,15 +43,22 @@ public static class BlastEffects
     {
         var root = DefenceParts.LevelRoot(world, name);
         // Every part of the blast is one burst up along +z; the stronger enemies' blasts throw more of each.
-        void Burst(string part, Vector3 at, int least, ParticleSettings settings)
+        // Parts born at one height share one object: a blast is as few objects as its flash, fire, smoke and debris.
+        void Burst(SceneObject on, int least, ParticleSettings settings, float rise = 1f)
         {
             settings.Burst = settings.MaxParticles = (int)MathF.Round(least * strength);
             settings.Rate = 0f;
             settings.Duration = 0.05f;
-            settings.Direction = Vector3.UnitZ;
-            Emitter(root, part, at, settings);
+            settings.Direction = Vector3.UnitZ * rise;
+            var effect = on.AddComponent<ParticleEffect>();
+            effect.Settings = settings;
+            effect.PlayOnStart = true;
         }
-        Burst("fireball", new Vector3(0f, 0f, size * 0.7f), 12, new ParticleSettings
+        Flash(root, size);
+        var fireball = ModelParts.Group(root, "fireball", new Vector3(0f, 0f, size * 0.7f));
+        var smoke = ModelParts.Group(root, "smoke", new Vector3(0f, 0f, size * 0.5f));
+        var debris = ModelParts.Group(root, "debris", new Vector3(0f, 0f, size * 0.3f));
+        Burst(fireball, 12, new ParticleSettings
         {
             LifetimeMin = FireballSeconds * 0.75f,
             LifetimeMax = FireballSeconds,
@@ -58,7 +71,7 @@ public static class BlastEffects
             StartColor = new ColorRgba(255, 236, 150),
             EndColor = new ColorRgba(232, 84, 20, 0),
         });
-        Burst("flames", new Vector3(0f, 0f, size * 0.5f), 16, new ParticleSettings
+        Burst(smoke, 16, new ParticleSettings
         {
             LifetimeMin = 0.3f,
             LifetimeMax = 0.55f,
@@ -71,7 +84,7 @@ public static class BlastEffects
             StartColor = new ColorRgba(255, 200, 90),
             EndColor = new ColorRgba(200, 50, 16, 0),
         });
-        Burst("smoke", new Vector3(0f, 0f, size * 0.5f), 14, new ParticleSettings
+        Burst(smoke, 14, new ParticleSettings
         {
             LifetimeMin = 2f,
             LifetimeMax = 3f,
@@ -85,7 +98,7 @@ public static class BlastEffects
             StartColor = new ColorRgba(38, 34, 32, 225),
             EndColor = new ColorRgba(96, 92, 88, 0),
         });
-        Burst("embers", new Vector3(0f, 0f, size * 0.3f), 14, new ParticleSettings
+        Burst(debris, 14, new ParticleSettings
         {
             LifetimeMin = 0.5f,
             LifetimeMax = 1f,
@@ -99,7 +112,7 @@ public static class BlastEffects
             StartColor = new ColorRgba(255, 240, 180),
             EndColor = new ColorRgba(255, 120, 40, 0),
         });
-        Burst("debris", new Vector3(0f, 0f, size * 0.3f), 8, new ParticleSettings
+        Burst(debris, 8, new ParticleSettings
         {
             LifetimeMin = 0.8f,
             LifetimeMax = 1.2f,
@@ -115,7 +128,7 @@ public static class BlastEffects
         });
         if (dusty)
         {
-            Dust(root, size);
+            Burst(debris, 18, Dust(size), rise: 0.25f);
         }
         if (thud is not null)
         {
@@ -129,12 +142,15 @@ public static class BlastEffects
         {
             WreckFlames(root, size);
         }
-        GroundMark(root, "groundFlash", GroundGlow, size * 2.5f, GroundFlashSeconds, fadeShare: 1f);
         if (scorched)
         {
-            GroundMark(root, "scorch", Scorch, size * 1.5f, ScorchSeconds, fadeShare: 0.4f);
+            var mark = ModelParts.Group(root, "scorch", Vector3.Zero);
+            var sprite = mark.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Scorch;
+            sprite.Size = new Vector2(size * 1.5f);
+            mark.AddComponent<ScorchMark>().lingers = ScorchSeconds - BlastSeconds;
         }
-        world.Destroy(root, ScorchSeconds);
+        world.Destroy(root, BlastSeconds);
         return root;
     })
     { Reusable = true };
@@ -164,22 +180,26 @@ public static class BlastEffects
     /// The light a hit flashes over an enemy of <paramref name="size"/>, beside its <paramref name="sparks"/>:
     /// one bright glow over the vehicle for about 70 ms.
     /// </summary>
-    public static ParticleEffect HitFlash(ParticleEffect sparks, float size) => Beside(sparks, new ParticleSettings
+    public static ParticleEffect HitFlash(ParticleEffect sparks, float size) => Beside(sparks,
+        Glow(HitFlashSeconds, size * 1.1f, size * 0.9f, new ColorRgba(255, 250, 230, 190), new ColorRgba(255, 230, 180, 40)));
+
+    /// <summary>One glow that shows for <paramref name="seconds"/>, still where it was born, as it grows or shrinks and fades.</summary>
+    private static ParticleSettings Glow(float seconds, float startSize, float endSize, ColorRgba start, ColorRgba end) => new()
     {
         Burst = 1,
         Rate = 0f,
         Duration = 0.01f,
-        LifetimeMin = HitFlashSeconds,
-        LifetimeMax = HitFlashSeconds,
+        LifetimeMin = seconds,
+        LifetimeMax = seconds,
         SpeedMin = 0f,
         SpeedMax = 0f,
-        StartSize = size * 1.1f,
-        EndSize = size * 0.9f,
+        StartSize = startSize,
+        EndSize = endSize,
         Radius = 0f,
-        StartColor = new ColorRgba(255, 250, 230, 190),
-        EndColor = new ColorRgba(255, 230, 180, 40),
+        StartColor = start,
+        EndColor = end,
         MaxParticles = 1,
-    });
+    };
 
     /// <summary>Seconds a hit's flash of light lasts.</summary>
     public const float HitFlashSeconds = 0.07f;
@@ -231,11 +251,8 @@ public static class BlastEffects
     }
 
     /// <summary>The dust an impact throws out low over the ground around it.</summary>
-    private static ParticleEffect Dust(SceneObject blast, float size) => Emitter(blast, "dust", new Vector3(0f, 0f, size * 0.15f), new ParticleSettings
+    private static ParticleSettings Dust(float size) => new()
     {
-        Burst = 18,
-        Rate = 0f,
-        Duration = 0.05f,
         LifetimeMin = 0.8f,
         LifetimeMax = 1.5f,
         SpeedMin = size * 0.6f,
@@ -243,24 +260,27 @@ public static class BlastEffects
         StartSize = size * 0.35f,
         EndSize = size * 0.9f,
         Radius = size * 0.2f,
-        Direction = Vector3.UnitZ * 0.25f,
         Spread = 1f,
         Gravity = new Vector3(0f, -size * 0.6f, 0f),
         StartColor = new ColorRgba(176, 156, 124, 200),
         EndColor = new ColorRgba(160, 146, 122, 0),
-        MaxParticles = 18,
-    });
+    };
 
-    /// <summary>A picture flat on the ground under the blast, <paramref name="across"/> units wide, that lasts <paramref name="seconds"/> and fades over the last <paramref name="fadeShare"/> of them.</summary>
-    private static void GroundMark(SceneObject blast, string name, Sprite picture, float across, float seconds, float fadeShare)
+    /// <summary>
+    /// The blast's flash, gone after <see cref="CoreFlashSeconds"/>: a white-hot glow at its core, and the
+    /// light it throws on the ground, which fades there over <see cref="GroundFlashSeconds"/>.
+    /// </summary>
+    private static void Flash(SceneObject blast, float size)
     {
-        var mark = ModelParts.Group(blast, name, Vector3.Zero);
-        var sprite = mark.AddComponent<SpriteRenderer>();
-        sprite.Sprite = picture;
-        sprite.Size = new Vector2(across);
-        var fade = mark.AddComponent<ScorchMark>();
-        fade.lifetime = seconds;
-        fade.fadeShare = fadeShare;
+        var flash = ModelParts.Group(blast, "flash", new Vector3(0f, 0f, size * 0.5f));
+        var core = flash.AddComponent<ParticleEffect>();
+        core.Settings = Glow(CoreFlashSeconds, size * 1.6f, size * 2.2f, new ColorRgba(255, 250, 225, 210), new ColorRgba(255, 214, 140, 60));
+        core.PlayOnStart = true;
+        var light = flash.AddComponent<GroundFlash>();
+        light.picture = GroundGlow;
+        light.across = size * 2.5f;
+        light.seconds = GroundFlashSeconds;
+        blast.World.Destroy(flash, CoreFlashSeconds);
     }
 
     /// <summary>One more effect on the object of <paramref name="other"/>, played when it is told.</summary>
