@@ -77,9 +77,7 @@ public sealed class CommandLine
         "In the window: arrows or WASD pan, the wheel or + and - zoom, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
 
     /// <summary>The game's version, as the build stamps it.</summary>
-    public static string Version =>
-        typeof(CommandLine).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0] ?? "unknown";
+    public static string Version => BuildVersion.Text;
 
     /// <summary>--help or --version was asked for: print that and play nothing.</summary>
     public bool HelpAsked { get; private set; }

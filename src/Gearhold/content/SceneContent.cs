@@ -41,6 +41,7 @@ public static class SceneContent
         SettingsContent.Build(scene, scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, scene.ScriptObject.RequireComponent<PauseExit>().panelExit);
         // Over the exit panel's buttons, its own included.
         RewindPanelContent.Build(scene, exit);
+        ReplaysContent.Build(scene);
         // Every panel is built: what stands in front of the battlefield can be told from here on.
         scene.ScriptObject.AddComponent<ScreenFront>();
         UnderThePanels(scene);

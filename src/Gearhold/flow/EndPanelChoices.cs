@@ -70,7 +70,8 @@ public sealed class EndPanelChoices : Behaviour
             {
                 n++;
             }
-            WriteWhole(path, recorder.TextThroughThisFrame());
+            var script = recorder.TextThroughThisFrame();
+            WriteWhole(path, script + Trailer(script));
             replayText.Text = "Replay saved: " + Path.Combine(ReplayFolder, Path.GetFileName(path));
         }
         catch (Exception e) when (FileErrors.Is(e))
@@ -79,6 +80,10 @@ public sealed class EndPanelChoices : Behaviour
             World.Options.Notice?.Invoke($"the replay could not be saved: {e.Message}");
         }
     }
+
+    /// <summary>What the replays list shows of this replay, and the figures a replay of it must come back to.</summary>
+    private string Trailer(string script) => ReplaySummary.Trailer(RayCastCanvas.currentScene, (int)MenuScript.difficulty,
+        endPanel.victoryText.Text == GrayPanel.VictoryTitle, ReplaySummary.FramesOf(script), GameFigures.Of(SceneObject));
 
     /// <summary>
     /// Writes the replay beside its name and gives it the name once it is whole, never over another file:

@@ -24,7 +24,6 @@ public sealed class LevelRewind : Behaviour
     private ScreenFront front = null!;
     private PauseExit exit = null!;
     private GameSpeed speed = null!;
-    private Scenario lives = null!;
     // The frame after which the wave chosen is rewound to: the card is drawn once first.
     private long askedAfter = -1;
     private int chosen;
@@ -63,7 +62,6 @@ public sealed class LevelRewind : Behaviour
         recorder = SceneObject.RequireComponent<ReplayRecorder>();
         exit = SceneObject.RequireComponent<PauseExit>();
         speed = SceneObject.RequireComponent<GameSpeed>();
-        lives = SceneObject.RequireComponent<Scenario>();
     }
 
     public override void Start()
@@ -160,10 +158,6 @@ public sealed class LevelRewind : Behaviour
     {
         pendingFrame = -1;
         starts.RemoveAll(s => s.Wave >= pendingWave);
-        starts.Add(new WaveStart(pendingWave, recorder.Mark(), Figures()));
+        starts.Add(new WaveStart(pendingWave, recorder.Mark(), GameFigures.Of(SceneObject)));
     }
-
-    /// <summary>The level, the purse, the lives, the time and the objects in the scene: what no replay gone another way keeps alike.</summary>
-    private string Figures() => string.Create(CultureInfo.InvariantCulture,
-        $"level {RayCastCanvas.currentScene}, difficulty {MenuScript.difficulty}, gold {MainScenario.currentSum}, lives {lives.currentLife}, city hall {UpgradeTower.levelCastle}, time {Time.Time:R}, objects {World.ObjectCount}");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Gearhold.Platform;
 using Gearhold.Scenarios;
 
 namespace Gearhold;
@@ -60,23 +59,9 @@ public static class Rewinder
     /// <summary>A new world made as the live one was, played headless through the script up to the wave's start, and checked to stand there.</summary>
     private static Game Replay(Game live, string script, WaveStart start)
     {
-        var made = live.Options;
-        var replay = Game.Create(new GameOptions
-        {
-            Seed = made.Seed,
-            DataDirectory = made.DataDirectory,
-            ScreenWidth = live.World.Screen.Width,
-            ScreenHeight = live.World.Screen.Height,
-            Adverts = made.Adverts,
-            AdUnitId = made.AdUnitId,
-            ContentDirectory = made.ContentDirectory,
-            Drawn = made.Drawn,
-            Notice = made.Notice,
-            Preferences = PreferencesStore.InMemory(SavedKeys.RangeOf),
-            Replayed = true,
-        });
-        var runner = new ScenarioRunner(replay, ScriptParser.Parse(script), TextWriter.Null);
+        var runner = ReplayedGame.Start(live.Options, live.World.Screen.Width, live.World.Screen.Height, script);
         runner.RunHeadless(checked((int)start.Mark.Frame) + 2);
+        var replay = runner.Game;
         var reached = replay.Behaviour<LevelRewind>().Starts;
         if (replay.World.Clock.FrameCount != start.Mark.Frame || reached.Count == 0 || reached[^1].Wave != start.Wave
             || reached[^1].Mark.Frame != start.Mark.Frame || reached[^1].Figures != start.Figures)

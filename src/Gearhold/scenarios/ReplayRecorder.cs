@@ -407,6 +407,7 @@ public sealed class ReplayRecorder : Behaviour
         Write("# A Gearhold session, recorded from its start. Play it again in an empty data folder with");
         Write($"#   --seed {World.Options.Seed.ToString(CultureInfo.InvariantCulture)} --size {screen.Width.ToString(CultureInfo.InvariantCulture)}x{screen.Height.ToString(CultureInfo.InvariantCulture)}"
             + (adverts ? string.Empty : " --no-ads") + " --data-dir EMPTY-FOLDER --script THIS-FILE");
+        Write(ReplaySummary.MadeByLine());
         Write("# The saved game the session started from:");
         foreach (var (key, value) in World.Preferences.Snapshot())
         {

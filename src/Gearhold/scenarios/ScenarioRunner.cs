@@ -138,6 +138,19 @@ public sealed class ScenarioRunner
         TakeGame(rewound);
     }
 
+    /// <summary>The replay being watched, brought to a moment as a tap on its timeline does.</summary>
+    internal void JumpInReplay(ScriptCommand c)
+    {
+        hands.ShowFirstFrame();
+        var viewer = game.Behaviour<ReplayViewer>();
+        if (viewer.Playback is null)
+        {
+            throw new ScriptException(c.Line, "no replay is being watched");
+        }
+        viewer.JumpToSeconds(c.Seconds(0, (float)ScriptLimits.MaxScriptSeconds));
+        Record(c);
+    }
+
     /// <summary>Plays on in the game a rewind left; the sounds of the replay up to it were never heard.</summary>
     private void TakeGame(Game rewound)
     {

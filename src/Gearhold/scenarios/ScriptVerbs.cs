@@ -139,11 +139,18 @@ public static class ScriptVerbs
 
     public static readonly ScriptVerb Rewind = new("rewind", 1, 1, _ => Instant, (r, c) => r.RewindTo(c));
 
+    public static readonly ScriptVerb ReplayJump = new("replay-jump", 1, 1, c =>
+    {
+        c.Seconds(0, (float)ScriptLimits.MaxScriptSeconds);
+        return Instant;
+    }, (r, c) => r.JumpInReplay(c));
+
     /// <summary>Every verb; the order is the one the error for an unknown verb lists them in.</summary>
     public static readonly IReadOnlyList<ScriptVerb> All = new[]
     {
         Press, TryPress, Select, Tap, Touch, TouchTag, Drag, Finger, Hover, HoverOver, Key, KeyDown, KeyUp, KeyHold,
         Wait, WaitUntil, Frames, Dump, Screenshot, Expect, Quit, Pref, Gold, AdvertDelay, Sound, Zoom, Wheel, Rewind,
+        ReplayJump,
     };
 
     private static readonly Dictionary<string, ScriptVerb> ByName = All.ToDictionary(v => v.Name, StringComparer.Ordinal);

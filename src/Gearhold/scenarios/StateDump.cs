@@ -58,7 +58,21 @@ public static class StateDump
             ["loaded"] = game.ScriptObject.GetComponent<aDmoB>()?.interstitial?.IsLoaded ?? false,
             ["shown"] = world.Adverts?.ShownCount ?? 0,
         };
+        AddReplays(game, dump);
         return dump;
+    }
+
+    /// <summary>The replays list while it is shown, and the replay viewer while it is open: a dump of any other moment has neither.</summary>
+    private static void AddReplays(Game game, JsonObject dump)
+    {
+        if (game.ScriptObject.GetComponent<ReplayList>() is { panelReplays.ActiveSelf: true } list)
+        {
+            dump["replays"] = list.Dump();
+        }
+        if (game.ScriptObject.GetComponent<ReplayViewer>() is { IsOpen: true } viewer)
+        {
+            dump["replay"] = viewer.Dump();
+        }
     }
 
     public static string ToLine(JsonObject dump) => dump.ToJsonString(Compact);
