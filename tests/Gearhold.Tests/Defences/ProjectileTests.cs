@@ -128,6 +128,22 @@ public sealed class ProjectileTests : IDisposable
         Assert.DoesNotContain(DefenceSounds.ShellImpact.Name, game.World.Audio.TakeLog());
     }
 
+    [Theory]
+    [InlineData(false, 0.3f, 0.4f)]
+    [InlineData(true, 0.45f, 0.5f)]
+    public void A_flights_smoke_trail_lasts_long_enough_to_be_seen_and_no_longer(bool rocket, float shortest, float longest)
+    {
+        var flying = Launch(rocket ? ProjectileTemplates.Rocket : ProjectileTemplates.Shell, Ground + new Vector3(0f, 30f, 0f), Vector3.UnitX);
+        game.Wait(0.6f);
+
+        var trail = flying.Transform.Find("trail")!.SceneObject.RequireComponent<ParticleEffect>();
+        Assert.True(trail.AliveCount >= 20, $"{trail.AliveCount} puffs");
+        foreach (var puff in trail.Alive)
+        {
+            Assert.InRange(puff.Lifetime, shortest, longest);
+        }
+    }
+
     private void Land(bool rocket)
     {
         if (rocket)

@@ -35,7 +35,7 @@ public static class ProjectileTemplates
         var root = DefenceParts.LevelRoot(world, "shellPref");
         ModelParts.Part(root, "shell", PrimitiveShape.Sphere, ShellIron, Vector3.Zero, new Vector3(1.1f));
         ModelParts.Part(root, "glow", PrimitiveShape.Sphere, ShellGlow, new Vector3(0f, 0f, -0.35f), new Vector3(0.65f));
-        Trail(root, new Vector3(0f, 0f, -1f), 0.8f, 2.2f, 0.5f);
+        Trail(root, new Vector3(0f, 0f, -1f), 0.8f, 2.2f, (0.3f, 0.4f));
         root.AddComponent<MoveCannon>().prefHit = DefenceEffects.Impact;
         return root;
     })
@@ -50,17 +50,19 @@ public static class ProjectileTemplates
         ModelParts.Part(t, "finLeft", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(-0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));
         ModelParts.Part(t, "finRight", PrimitiveShape.Cube, DefencePalette.RocketBlue, new Vector3(0.35f, 0f, -0.8f), new Vector3(0.3f, 0.05f, 0.4f));
         ModelParts.Part(t, "flame", PrimitiveShape.Sphere, Exhaust, new Vector3(0f, 0f, -1.15f), new Vector3(0.45f, 0.45f, 0.8f));
-        Trail(t, new Vector3(0f, 0f, -1.3f), 0.9f, 3f, 0.9f);
+        Trail(t, new Vector3(0f, 0f, -1.3f), 0.9f, 3f, (0.45f, 0.5f));
         root.AddComponent<RocketMove>().prefHit = DefenceEffects.Impact;
         return root;
     })
     { Reusable = true };
 
     /// <summary>
-    /// Smoke left behind a projectile, <paramref name="seconds"/> long. The puffs stay where they were let
-    /// out, so the trail draws the flight path; they go with the projectile when it is removed.
+    /// Smoke left behind a projectile, each puff lasting between the <paramref name="seconds"/> given (long
+    /// enough to be seen, short enough not to hide the fight: a shell's a little shorter than a rocket's). The
+    /// puffs stay where they were let out, so the trail draws the flight path; they go with the projectile when
+    /// it is removed.
     /// </summary>
-    private static void Trail(SceneObject parent, Vector3 at, float startSize, float endSize, float seconds)
+    private static void Trail(SceneObject parent, Vector3 at, float startSize, float endSize, (float Shortest, float Longest) seconds)
     {
         var trail = ModelParts.Group(parent, "trail", at).AddComponent<ParticleEffect>();
         trail.PlayOnStart = true;
@@ -68,8 +70,8 @@ public static class ProjectileTemplates
         {
             Rate = 60f,
             Looping = true,
-            LifetimeMin = seconds * 0.7f,
-            LifetimeMax = seconds,
+            LifetimeMin = seconds.Shortest,
+            LifetimeMax = seconds.Longest,
             SpeedMin = 0.2f,
             SpeedMax = 0.8f,
             StartSize = startSize,
