@@ -22,5 +22,5 @@ public static class Tags
     public const string Gear = "Finish";
 
     /// <summary>Every tag the game uses: a script's touch of any other would find nothing, ever.</summary>
-    public static readonly IReadOnlyList<string> All = new[] { Spot, Rifle, Cannon, Rocket, Barrack, Castle, Terrain, Enemy, Aircraft, Gear };
+    public static readonly IReadOnlyList<string> All = [Spot, .. TowerKinds.All.Select(kind => kind.Tag), Castle, Terrain, Enemy, Aircraft, Gear];
 }

@@ -146,8 +146,8 @@ public sealed class StressBattle
     {
         var way = Game.Behaviour<CreateWay>();
         var touch = Game.Behaviour<ScreenTouch>();
-        Action[] kinds = { touch.ButtonBildGun, touch.ButtonBildCannot, touch.ButtonBildRocket, touch.ButtonBildBarrack };
-        int towers = kinds.Length * TowersPerKind;
+        var kinds = TowerKinds.All;
+        int towers = kinds.Count * TowersPerKind;
         for (int t = 0; t < towers; t++)
         {
             // Evenly along the road, each kind spread over all of it.
@@ -157,7 +157,7 @@ public sealed class StressBattle
             MainScenario.currentSum = 100_000;
             touch.clickObject = spot;
             ScreenTouch.posTransform = spot.Transform.Position;
-            kinds[t % kinds.Length]();
+            touch.Build(kinds[t % kinds.Count]);
         }
         World.RunFrame();
         var built = new List<UpgradableTower>();
@@ -179,7 +179,7 @@ public sealed class StressBattle
 
     private void Replace(int slot)
     {
-        CreateEnemy.currentLevel = 1 + (spawned % 5);
+        CreateEnemy.currentLevel = 1 + (spawned % EnemyKinds.All.Count);
         spawner.DataEnemyCreate();
         spawned++;
         enemies[slot] = spawner.lastCreated!.RequireComponent<EnemyMove>();

@@ -66,10 +66,9 @@ public sealed class HoverHints
 
     private static string? Tip(ScreenTouch touch, Booster boosters, SceneObject hovered)
     {
-        if (RangeRings.BuildKind(touch, hovered) is { } kind)
+        if (touch.KindBuiltBy(hovered) is { } kind)
         {
-            string name = kind == TowerKinds.Rifle ? "Rifle tower" : kind == TowerKinds.Cannon ? "Cannon tower" : kind == TowerKinds.Rocket ? "Rocket tower" : "Barracks";
-            return $"{name}: {kind.Price.ToString(CultureInfo.InvariantCulture)} gold, range {kind.Balance.BaseDistance.ToString(CultureInfo.InvariantCulture)}";
+            return $"{kind.Title}: {kind.Price.ToString(CultureInfo.InvariantCulture)} gold, range {kind.Balance.Range.ToString(CultureInfo.InvariantCulture)}";
         }
         (string Name, float Recharge)? booster =
             hovered == boosters.boosterFog ? ("Poison fog", boosters.timeBoosterFog)

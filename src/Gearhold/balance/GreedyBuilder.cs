@@ -17,12 +17,7 @@ public sealed class GreedyBuilder
 
     /// <summary>The build menu's buttons and price tags, dearest tower first.</summary>
     private static readonly (string Button, string Price)[] Offers =
-    {
-        ("buttonRocket", "priceBildingRocket"),
-        ("buttonCannon", "priceBildingCannon"),
-        ("buttonBarrack", "priceBildingBarrack"),
-        ("buttonRifle", "priceBildingRifle"),
-    };
+        TowerKinds.All.OrderByDescending(kind => kind.Price).Select(kind => (kind.ButtonName, kind.PriceName)).ToArray();
 
     /// <summary>What the player does when the gold covers nothing: looks again a little later.</summary>
     private static readonly int[] LookAround = { LookFrames };

@@ -2,13 +2,13 @@ namespace Gearhold.Balance;
 
 /// <summary>
 /// A player who trusts the towers that hit a whole bunch: on the next spot nearest the road, the dearest
-/// of the cannon and the rocket the gold pays for, else the cheapest tower to fill the spot; upgrades once
+/// of those (the cannon and the rocket) the gold pays for, else the cheapest tower to fill the spot; upgrades once
 /// every spot has its tower.
 /// </summary>
 public sealed class SplashStrategy : GreedyStrategy
 {
     /// <summary>The build menu's buttons of the towers whose shots hit all around where they land.</summary>
-    private static readonly string[] SplashButtons = { "buttonRocket", "buttonCannon" };
+    private static readonly string[] SplashButtons = TowerKinds.All.Where(kind => kind.HitsArea).Select(kind => kind.ButtonName).ToArray();
 
     public override string Name => SplashName;
 

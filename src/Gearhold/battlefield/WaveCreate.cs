@@ -29,11 +29,15 @@ public sealed class WaveCreate : Behaviour
     public float realTimeDelay;
     public float minimalTimeUnit = 0.4f;
     public float spreadUnitCurrent;
-    public int persent_1_Level;
-    public int persent_2_Level;
-    public int persent_3_Level;
-    public int persent_4_Level;
-    public int persent_5_Level;
+
+    /// <summary>The level's share of the enemies of each kind, in percent, by the kind's level (index 0 for level 1).</summary>
+    public int[] percents = [];
+
+    public int persent_1_Level => percents[0];
+    public int persent_2_Level => percents[1];
+    public int persent_3_Level => percents[2];
+    public int persent_4_Level => percents[3];
+    public int persent_5_Level => percents[4];
     public CreateEnemy CreateScript = null!;
     public UiText textWave = null!;
     public ClipPlayer? animWave;
@@ -88,11 +92,7 @@ public sealed class WaveCreate : Behaviour
         timeSpreadUnit = record.TimeSpreadUnit;
         timeSpreadChain = record.TimeSpreadChain;
         timeSpreadDelayChain = record.TimeSpreadDelayChain;
-        persent_1_Level = record.Persent_1_Level;
-        persent_2_Level = record.Persent_2_Level;
-        persent_3_Level = record.Persent_3_Level;
-        persent_4_Level = record.Persent_4_Level;
-        persent_5_Level = record.Persent_5_Level;
+        percents = record.percents;
     }
 
     /// <summary>Ends spawning at once and disarms the victory check.</summary>
@@ -155,10 +155,7 @@ public sealed class WaveCreate : Behaviour
     private void CreatingArrayProbabilities()
     {
         ArrayProbabilities = new int[10];
-        int[] slots =
-        {
-            persent_1_Level / 10, persent_2_Level / 10, persent_3_Level / 10, persent_4_Level / 10, persent_5_Level / 10,
-        };
+        int[] slots = percents.Select(percent => percent / 10).ToArray();
         if (slots.Sum() > ArrayProbabilities.Length)
         {
             return;

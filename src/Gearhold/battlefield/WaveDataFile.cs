@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Gearhold.Platform;
 
@@ -22,7 +23,8 @@ public static class WaveDataFile
 
     private static readonly string[] WholeFields = { "numberScene", "numberOfChains", "numberMaxWave" };
     private static readonly string[] TimeFields = { "chainTime", "timeOneUnit", "delayChain", "timeSpreadUnit", "timeSpreadChain", "timeSpreadDelayChain" };
-    private static readonly string[] PercentFields = { "persent_1_Level", "persent_2_Level", "persent_3_Level", "persent_4_Level", "persent_5_Level" };
+    /// <summary>The share of each enemy kind, one field per kind named by its level.</summary>
+    private static readonly string[] PercentFields = EnemyKinds.All.Select(kind => "persent_" + kind.Level.ToString(CultureInfo.InvariantCulture) + "_Level").ToArray();
 
     public static WaveData Load(ContentAssets content) =>
         Parse(content.PathOf(WaveData.FileName), content.ReadText(WaveData.FileName));
@@ -68,15 +70,11 @@ public static class WaveDataFile
             timeSpreadUnit = Time(TimeFields[3]),
             timeSpreadChain = Time(TimeFields[4]),
             timeSpreadDelayChain = Time(TimeFields[5]),
-            persent_1_Level = Whole(PercentFields[0]),
-            persent_2_Level = Whole(PercentFields[1]),
-            persent_3_Level = Whole(PercentFields[2]),
-            persent_4_Level = Whole(PercentFields[3]),
-            persent_5_Level = Whole(PercentFields[4]),
+            percents = PercentFields.Select(Whole).ToArray(),
         };
         RequireCount(file, level, WholeFields[1], waves.numberOfChains);
         RequireCount(file, level, WholeFields[2], waves.numberMaxWave);
-        int[] percents = { waves.persent_1_Level, waves.persent_2_Level, waves.persent_3_Level, waves.persent_4_Level, waves.persent_5_Level };
+        var percents = waves.percents;
         int tens = 0;
         for (int k = 0; k < percents.Length; k++)
         {

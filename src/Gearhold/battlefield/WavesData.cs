@@ -12,11 +12,9 @@ public sealed class WavesData
     public float timeSpreadUnit;
     public float timeSpreadChain;
     public float timeSpreadDelayChain;
-    public int persent_1_Level;
-    public int persent_2_Level;
-    public int persent_3_Level;
-    public int persent_4_Level;
-    public int persent_5_Level;
+
+    /// <summary>The share of the enemies of each kind, in percent, by the kind's level (index 0 for level 1), as the file's <c>persent_N_Level</c> fields give them.</summary>
+    public int[] percents = [];
 
     public int NumberScene => numberScene;
 
@@ -36,13 +34,13 @@ public sealed class WavesData
 
     public float TimeSpreadDelayChain => timeSpreadDelayChain;
 
-    public int Persent_1_Level => persent_1_Level;
+    public int Persent_1_Level => percents[0];
 
-    public int Persent_2_Level => persent_2_Level;
+    public int Persent_2_Level => percents[1];
 
-    public int Persent_3_Level => persent_3_Level;
+    public int Persent_3_Level => percents[2];
 
-    public int Persent_4_Level => persent_4_Level;
+    public int Persent_4_Level => percents[3];
 
-    public int Persent_5_Level => persent_5_Level;
+    public int Persent_5_Level => percents[4];
 }

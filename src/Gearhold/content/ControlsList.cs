@@ -13,7 +13,7 @@ public static class ControlsList
         ("Space", "pause and go on"),
         ("Arrows, WASD", "hold to pan the camera"),
         ("Wheel, + -", "zoom in and out"),
-        ("1 - 4", "build from the open build menu"),
+        (TowerKinds.All[0].BuildKey + " - " + TowerKinds.All[^1].BuildKey, "build from the open build menu"),
         ("F1 - F4", "arm fog, lightning, ice, defence point"),
         ("Q", "send the aircraft out"),
         ("R", "rewind to a wave's start"),

@@ -16,10 +16,6 @@ public static class DefenceContent
         var upgrade = script.AddComponent<UpgradeTower>();
         touch.bildingSound = DefenceSounds.Building;
         touch.epicSound = FanfareSounds.Epic;
-        touch.prefGun1 = TowerKinds.Rifle.Template;
-        touch.prefCannot1 = TowerKinds.Cannon.Template;
-        touch.prefRocket1 = TowerKinds.Rocket.Template;
-        touch.prefBarrack = TowerKinds.Barrack.Template;
         touch.PerticleBilding = DefenceEffects.Building;
         touch.upgrade = upgrade;
         upgrade.touch = touch;

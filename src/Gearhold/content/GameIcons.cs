@@ -8,17 +8,9 @@ namespace Gearhold.Content;
 /// </summary>
 public static class GameIcons
 {
-    public static readonly Sprite Rifle = new("IconRifle", TowerIcons.RifleNest, DefencePalette.RifleGreen.Color);
-    public static readonly Sprite Cannon = new("IconCannon", TowerIcons.CannonEmplacement, DefencePalette.CannonRed.Color);
-    public static readonly Sprite Rocket = new("IconRocket", TowerIcons.RocketLauncher, DefencePalette.RocketBlue.Color);
-    public static readonly Sprite Barrack = new("IconBarrack", TowerIcons.BarracksHall, DefencePalette.Wood.Color);
-
-    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal)
+    /// <summary>Each tower kind's icon under its short name, then the rest.</summary>
+    private static readonly Dictionary<string, Sprite> ByName = new(TowerKinds.All.Select(kind => KeyValuePair.Create(kind.ShortName, kind.Icon)), StringComparer.Ordinal)
     {
-        ["Rifle"] = Rifle,
-        ["Cannon"] = Cannon,
-        ["Rocket"] = Rocket,
-        ["Barrack"] = Barrack,
         ["Gold"] = GoldCounterContent.Coin,
         ["Heart"] = BattlefieldHud.HeartSprite,
         ["Gear"] = BattlefieldHud.FullGearSprite,

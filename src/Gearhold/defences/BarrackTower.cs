@@ -15,11 +15,6 @@ public sealed class BarrackTower : UpgradableTower
     /// <summary>Seconds between tanks at level 0; each level adds two.</summary>
     public float timeCreate = 60f;
 
-    protected override TowerBalance Balance => new(
-        UpgradeTower.BaseDemageBarrack, UpgradeTower.addDemageBarrack,
-        UpgradeTower.BaseDistanceBarrack, UpgradeTower.addDistanceBarrack,
-        UpgradeTower.BaseSpeedBarrack, UpgradeTower.addSpeedBarrack);
-
     public override void Start()
     {
         SetUpLevelZero();

@@ -8,11 +8,6 @@ public sealed class CannonTower : FiringTower
 {
     public Template prefFire = null!;
 
-    protected override TowerBalance Balance => new(
-        UpgradeTower.BaseDemageCannon, UpgradeTower.addDemageCannon,
-        UpgradeTower.BaseDistanceCannon, UpgradeTower.addDistanceCannon,
-        UpgradeTower.BaseSpeedCannon, UpgradeTower.addSpeedCannon);
-
     protected override void Launch(Vector3 muzzle, Vector3 own, SceneObject aimedAt)
     {
         var shell = Shots.Fire(World, prefFire, 4f, gunPref, muzzle, own, aimedAt.Transform.Position);

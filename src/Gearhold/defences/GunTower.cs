@@ -21,11 +21,6 @@ public sealed class GunTower : FiringTower
     /// <summary>Damage of the pending hit.</summary>
     public float currentDemage;
 
-    protected override TowerBalance Balance => new(
-        UpgradeTower.BaseDemageRifle, UpgradeTower.addDemageRifle,
-        UpgradeTower.BaseDistanceRifle, UpgradeTower.addDistanceRifle,
-        UpgradeTower.BaseSpeedRifle, UpgradeTower.addSpeedRifle);
-
     public override void Start()
     {
         this_transform = Transform;

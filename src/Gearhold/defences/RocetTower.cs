@@ -8,11 +8,6 @@ public sealed class RocetTower : FiringTower
 {
     public Transform _thisTr = null!;
 
-    protected override TowerBalance Balance => new(
-        UpgradeTower.BaseDemageRocket, UpgradeTower.addDemageRocket,
-        UpgradeTower.BaseDistanceRocket, UpgradeTower.addDistanceRocket,
-        UpgradeTower.BaseSpeedRocket, UpgradeTower.addSpeedRocket);
-
     public override void Start()
     {
         _thisTr = Transform;

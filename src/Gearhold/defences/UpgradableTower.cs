@@ -28,8 +28,8 @@ public abstract class UpgradableTower : Behaviour
     /// <summary>The bonus of level 4.</summary>
     public bool chance;
 
-    /// <summary>The kind's values from the balancing table.</summary>
-    protected abstract TowerBalance Balance { get; }
+    /// <summary>The tower's kind, whose record holds its values; set as the template builds it.</summary>
+    public TowerKind Kind { get; set; } = null!;
 
     /// <summary>Sets the level and applies that one step of the ladder; the upgrade panel calls it.</summary>
     public void AddLevel(int level)
@@ -49,24 +49,24 @@ public abstract class UpgradableTower : Behaviour
 
     public virtual void UpgradeThisTower(int lvl)
     {
-        var balance = Balance;
+        var balance = Kind.Balance;
         switch (lvl)
         {
             case 0:
-                demageTower = balance.BaseDemage;
-                range = balance.BaseDistance;
-                delzyGun = balance.BaseSpeed;
+                demageTower = balance.Damage;
+                range = balance.Range;
+                delzyGun = balance.Interval;
                 break;
             case 1:
-                delzyGun = balance.addSpeed;
+                delzyGun = balance.UpgradedInterval;
                 add1.SetActive(true);
                 break;
             case 2:
-                range = balance.addDistance;
+                range = balance.UpgradedRange;
                 add2.SetActive(true);
                 break;
             case 3:
-                demageTower = balance.addDemage;
+                demageTower = balance.UpgradedDamage;
                 add3.SetActive(true);
                 break;
             case 4:

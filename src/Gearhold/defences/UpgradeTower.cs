@@ -1,9 +1,12 @@
+using System.Globalization;
 using Gearhold.Platform;
 
 namespace Gearhold;
 
 /// <summary>
-/// The defence balancing values, filled from the tower kinds, and the panel that shows a touched tower's values and sells its next upgrade.
+/// The defence balancing values, and the panel that shows a touched tower's values and sells its next upgrade.
+/// The towers' values are published here under the names the game's rules give the four first kinds, filled
+/// from their records; the panel and the towers read the kind records themselves.
 /// </summary>
 public sealed class UpgradeTower : Behaviour
 {
@@ -122,6 +125,7 @@ public sealed class UpgradeTower : Behaviour
         priceCannon = TowerKinds.Cannon.Price;
         priceRocket = TowerKinds.Rocket.Price;
         priceBarrack = TowerKinds.Barrack.Price;
+        // The towers themselves read their kind's record.
         (BaseDemageRifle, addDemageRifle, BaseDistanceRifle, addDistanceRifle, BaseSpeedRifle, addSpeedRifle) = TowerKinds.Rifle.Balance;
         (BaseDemageCannon, addDemageCannon, BaseDistanceCannon, addDistanceCannon, BaseSpeedCannon, addSpeedCannon) = TowerKinds.Cannon.Balance;
         (BaseDemageRocket, addDemageRocket, BaseDistanceRocket, addDistanceRocket, BaseSpeedRocket, addSpeedRocket) = TowerKinds.Rocket.Balance;
@@ -138,17 +142,13 @@ public sealed class UpgradeTower : Behaviour
         numGearLevel = 3;
     }
 
-    public void WievButtonRifle(SceneObject tower) =>
-        Wiev(tower, TowerKinds.Rifle.SpeedFigure, advanceRifle_1, advanceRifle_2, advanceRifle_3, advanceRifle_4);
+    public void WievButtonRifle(SceneObject tower) => Show(TowerKinds.Rifle, tower);
 
-    public void WievButtonCannon(SceneObject tower) =>
-        Wiev(tower, TowerKinds.Cannon.SpeedFigure, advanceCannon_1, advanceCannon_2, advanceCannon_3, advanceCannon_4);
+    public void WievButtonCannon(SceneObject tower) => Show(TowerKinds.Cannon, tower);
 
-    public void WievButtonRocket(SceneObject tower) =>
-        Wiev(tower, TowerKinds.Rocket.SpeedFigure, advanceRocket_1, advanceRocket_2, advanceRocket_3, advanceRocket_4);
+    public void WievButtonRocket(SceneObject tower) => Show(TowerKinds.Rocket, tower);
 
-    public void WievButtonBarrack(SceneObject tower) =>
-        Wiev(tower, TowerKinds.Barrack.SpeedFigure, advanceBarrack_1, advanceBarrack_2, advanceBarrack_3, advanceBarrack_4);
+    public void WievButtonBarrack(SceneObject tower) => Show(TowerKinds.Barrack, tower);
 
     public void ButtonOneUp() => NameTouchObj(1);
 
@@ -158,28 +158,33 @@ public sealed class UpgradeTower : Behaviour
 
     public void ButtonFourUp() => NameTouchObj(4);
 
-    /// <param name="speedFigure">The speed shown is this minus the interval, so a faster tower shows more.</param>
-    private void Wiev(SceneObject tower, int speedFigure, int ad1, int ad2, int ad3, int ad4)
+    /// <summary>
+    /// Fills the panel for a touched tower of the kind: its values (the speed shown is the kind's speed
+    /// figure minus the interval, so a faster tower shows more) and its next upgrade at the kind's prices.
+    /// </summary>
+    public void Show(TowerKind kind, SceneObject tower)
     {
         TouchGameObj = tower;
         var upgradable = tower.RequireComponent<UpgradableTower>();
         upgradable.GetParameter();
-        InformationText.Text = "Range " + (int)currentDistance + " Accuracy " + (int)currentDemage
-            + " Speed " + (speedFigure - (int)currentSpeed) + " Bonus";
-        ButtoAction(upgradable.levelTower, ad1, ad2, ad3, ad4);
-        ShowOffer(tower, upgradable.levelTower, new[] { ad1, ad2, ad3, ad4 });
+        InformationText.Text = "Range " + Whole(currentDistance) + " Accuracy " + Whole(currentDemage)
+            + " Speed " + (kind.SpeedFigure - (int)currentSpeed).ToString(CultureInfo.InvariantCulture) + " Bonus";
+        var costs = kind.UpgradePrices;
+        ButtoAction(upgradable.levelTower, costs[0], costs[1], costs[2], costs[3]);
+        ShowOffer(kind, upgradable.levelTower, costs);
     }
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The look of the row of upgrades: the buttons left close up in the middle of the panel, so a bought one
     /// leaves no hole; each says what it raises; the price on offer is gold when the purse covers it and red
     /// when it does not, the later ones stay grey.
     /// </summary>
-    private void ShowOffer(SceneObject tower, int level, int[] costs)
+    private void ShowOffer(TowerKind kind, int level, IReadOnlyList<int> costs)
     {
         SceneObject[] buttons = { button_1, button_2, button_3, button_4 };
         UiText[] prices = { text_1, text_2, text_3, text_4 };
-        var kind = TowerKinds.WithTag(tower.Tag);
         int shown = 0;
         foreach (var button in buttons)
         {
@@ -196,7 +201,7 @@ public sealed class UpgradeTower : Behaviour
             buttons[i].Transform.LocalPosition = at with { X = (slot - ((shown - 1) * 0.5f)) * buttonSpacing };
             slot++;
             prices[i].Color = i != level ? PriceColours.Later : MainScenario.Covers(costs[i]) ? PriceColours.Covered : PriceColours.Short;
-            if (kind is not null && i < gains.Length)
+            if (i < gains.Length)
             {
                 gains[i].Text = UpgradeCaptions.For(kind, i + 1);
             }
@@ -213,10 +218,10 @@ public sealed class UpgradeTower : Behaviour
             button.RequireComponent<UiButton>().Interactable = false;
             button.RequireComponent<UiImage>().Color = colLow;
         }
-        text_1.Text = ad1.ToString();
-        text_2.Text = ad2.ToString();
-        text_3.Text = ad3.ToString();
-        text_4.Text = ad4.ToString();
+        text_1.Text = ad1.ToString(CultureInfo.InvariantCulture);
+        text_2.Text = ad2.ToString(CultureInfo.InvariantCulture);
+        text_3.Text = ad3.ToString(CultureInfo.InvariantCulture);
+        text_4.Text = ad4.ToString(CultureInfo.InvariantCulture);
         if (level is < 0 or > 3)
         {
             if (level == TopLevel)

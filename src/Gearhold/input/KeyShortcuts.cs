@@ -3,8 +3,8 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// Keys for what the mouse does during a level: 1 to 4 build the rifle, cannon, rocket tower and barracks
-/// from an open build menu, F1 to F4 arm the fog, lightning, ice and defence point, Q taps the aircraft,
+/// Keys for what the mouse does during a level: each tower kind's build key (1 to 4 for the rifle, cannon,
+/// rocket tower and barracks) builds it from an open build menu, F1 to F4 arm the fog, lightning, ice and defence point, Q taps the aircraft,
 /// and the arrow keys or WASD, held, pan the camera as a drag does, at its speed and within its bounds.
 /// A key does what its button does, only when a tap could click that button, and calls the button's
 /// operation rather than clicking it, so a recorded session keeps the key and no second click; the keys
@@ -12,7 +12,6 @@ namespace Gearhold;
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
-    public static readonly string[] BuildKeys = { "1", "2", "3", "4" };
     public static readonly string[] BoosterKeys = { "F1", "F2", "F3", "F4" };
     public const string AircraftKey = "Q";
 
@@ -30,7 +29,7 @@ public sealed class KeyShortcuts : Behaviour
     private FlyObject aircraft = null!;
     private ScreenFront front = null!;
     private CamMove pan = null!;
-    private (SceneObject Button, Action Build)[] builds = Array.Empty<(SceneObject, Action)>();
+    private (SceneObject Button, string Key, Action Build)[] builds = [];
     private (SceneObject Button, Action Arm)[] arms = Array.Empty<(SceneObject, Action)>();
 
     public override void OnCreate()
@@ -44,13 +43,7 @@ public sealed class KeyShortcuts : Behaviour
     {
         aircraft = touch.flyObject.RequireComponent<FlyObject>();
         pan = SceneObject.RequireComponent<RayCastCanvas>().camMove;
-        builds = new (SceneObject, Action)[]
-        {
-            (touch.buttonRifle, touch.ButtonBildGun),
-            (touch.buttonCannon, touch.ButtonBildCannot),
-            (touch.buttonRocket, touch.ButtonBildRocket),
-            (touch.buttonBarrack, touch.ButtonBildBarrack),
-        };
+        builds = TowerKinds.All.Select(kind => (touch.BuildButton(kind), kind.BuildKey, (Action)(() => touch.Build(kind)))).ToArray();
         arms = new (SceneObject, Action)[]
         {
             (boosters.boosterFog, boosters.PressButtonFog),
@@ -63,12 +56,15 @@ public sealed class KeyShortcuts : Behaviour
     public override void FrameUpdate()
     {
         var input = World.Input;
-        for (int i = 0; i < BuildKeys.Length; i++)
+        foreach (var (button, key, build) in builds)
         {
-            if (input.WasKeyPressed(BuildKeys[i]))
+            if (input.WasKeyPressed(key))
             {
-                RunIfClickable(builds[i].Button, builds[i].Build);
+                RunIfClickable(button, build);
             }
+        }
+        for (int i = 0; i < BoosterKeys.Length; i++)
+        {
             if (input.WasKeyPressed(BoosterKeys[i]))
             {
                 RunIfClickable(arms[i].Button, arms[i].Arm);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gearhold.Platform;
 
@@ -34,22 +35,15 @@ public sealed class ScreenTouch : Behaviour
     public SceneObject? clickObject;
 
     public Template? bildGameObj;
-    public Template prefGun1 = null!;
-    public Template prefCannot1 = null!;
-    public Template prefRocket1 = null!;
-    public Template prefBarrack = null!;
     public Template PerticleBilding = null!;
     public Vector3 currentScale;
     public float deltaY;
     public UpgradeTower upgrade = null!;
-    public SceneObject buttonRifle = null!;
-    public SceneObject buttonCannon = null!;
-    public SceneObject buttonRocket = null!;
-    public SceneObject buttonBarrack = null!;
-    public UiText priceBildingRifle = null!;
-    public UiText priceBildingCannon = null!;
-    public UiText priceBildingRocket = null!;
-    public UiText priceBildingBarrack = null!;
+
+    /// <summary>The build menu's button and price of each tower kind, in the order of <see cref="TowerKinds.All"/>; set by the menu's content.</summary>
+    public SceneObject[] buildButtons = [];
+    public UiText[] buildPrices = [];
+
     public Animator animNewUp = null!;
     public Animator animUpgrade = null!;
 
@@ -107,7 +101,7 @@ public sealed class ScreenTouch : Behaviour
             default:
                 if (TowerKinds.WithTag(hit.Tag) is { } kind)
                 {
-                    kind.ShowUpgrades(upgrade, touched);
+                    upgrade.Show(kind, touched);
                     PrepareUpgrade(touched, p);
                     LeaveBuildMenu();
                 }
@@ -115,13 +109,59 @@ public sealed class ScreenTouch : Behaviour
         }
     }
 
-    public void ButtonBildGun() => Bild(UpgradeTower.priceRifle, prefGun1, TowerKinds.Rifle);
+    // The templates, buttons, prices and build operations of the four first kinds by the names the game's
+    // rules give them; every kind is built, offered and priced through the kind itself.
+    public Template prefGun1 => TowerKinds.Rifle.Template;
+    public Template prefCannot1 => TowerKinds.Cannon.Template;
+    public Template prefRocket1 => TowerKinds.Rocket.Template;
+    public Template prefBarrack => TowerKinds.Barrack.Template;
+    public SceneObject buttonRifle => BuildButton(TowerKinds.Rifle);
+    public SceneObject buttonCannon => BuildButton(TowerKinds.Cannon);
+    public SceneObject buttonRocket => BuildButton(TowerKinds.Rocket);
+    public SceneObject buttonBarrack => BuildButton(TowerKinds.Barrack);
+    public UiText priceBildingRifle => BuildPrice(TowerKinds.Rifle);
+    public UiText priceBildingCannon => BuildPrice(TowerKinds.Cannon);
+    public UiText priceBildingRocket => BuildPrice(TowerKinds.Rocket);
+    public UiText priceBildingBarrack => BuildPrice(TowerKinds.Barrack);
 
-    public void ButtonBildCannot() => Bild(UpgradeTower.priceCannon, prefCannot1, TowerKinds.Cannon);
+    public void ButtonBildGun() => Build(TowerKinds.Rifle);
 
-    public void ButtonBildRocket() => Bild(UpgradeTower.priceRocket, prefRocket1, TowerKinds.Rocket);
+    public void ButtonBildCannot() => Build(TowerKinds.Cannon);
 
-    public void ButtonBildBarrack() => Bild(UpgradeTower.priceBarrack, prefBarrack, TowerKinds.Barrack);
+    public void ButtonBildRocket() => Build(TowerKinds.Rocket);
+
+    public void ButtonBildBarrack() => Build(TowerKinds.Barrack);
+
+    public SceneObject BuildButton(TowerKind kind) => buildButtons[TowerKinds.IndexOf(kind)];
+
+    public UiText BuildPrice(TowerKind kind) => buildPrices[TowerKinds.IndexOf(kind)];
+
+    /// <summary>The kind whose build button this is, or null for any other object.</summary>
+    public TowerKind? KindBuiltBy(SceneObject? button)
+    {
+        int i = button is null ? -1 : Array.IndexOf(buildButtons, button);
+        return i < 0 ? null : TowerKinds.All[i];
+    }
+
+    /// <summary>
+    /// A build button's operation: pays for a tower of the kind, closes the menu and sets the tower on the
+    /// spot touched last at the kind's scale and height.
+    /// </summary>
+    public void Build(TowerKind kind)
+    {
+        // The menu takes clicks while it shrinks away, and a tower touched meanwhile becomes the object
+        // touched last: only a spot that is still empty gets a tower, and it is paid for once.
+        if (clickObject is not { Exists: true, Tag: Tags.Spot } || !MainScenario.Covers(kind.Price))
+        {
+            return;
+        }
+        purse.AddGold(-kind.Price);
+        closeNewBilding();
+        bildGameObj = kind.Template;
+        currentScale = new Vector3(kind.BuildScale);
+        deltaY = kind.BuildHeight;
+        bildingEffect();
+    }
 
     public void closeNewBilding()
     {
@@ -152,13 +192,10 @@ public sealed class ScreenTouch : Behaviour
     private void WievButton()
     {
         SetBuilds(usable: true, colWhite);
-        priceBildingBarrack.Text = UpgradeTower.priceBarrack.ToString();
-        priceBildingCannon.Text = UpgradeTower.priceCannon.ToString();
-        priceBildingRifle.Text = UpgradeTower.priceRifle.ToString();
-        priceBildingRocket.Text = UpgradeTower.priceRocket.ToString();
-        foreach (var price in new[] { priceBildingRifle, priceBildingCannon, priceBildingRocket, priceBildingBarrack })
+        for (int i = 0; i < buildPrices.Length; i++)
         {
-            price.Color = PriceColours.Covered;
+            buildPrices[i].Text = TowerKinds.All[i].Price.ToString(CultureInfo.InvariantCulture);
+            buildPrices[i].Color = PriceColours.Covered;
         }
         DisableUncoveredBuilds();
     }
@@ -174,10 +211,10 @@ public sealed class ScreenTouch : Behaviour
         {
             return;
         }
-        DisableIfUncovered(buttonRifle, priceBildingRifle, UpgradeTower.priceRifle);
-        DisableIfUncovered(buttonCannon, priceBildingCannon, UpgradeTower.priceCannon);
-        DisableIfUncovered(buttonRocket, priceBildingRocket, UpgradeTower.priceRocket);
-        DisableIfUncovered(buttonBarrack, priceBildingBarrack, UpgradeTower.priceBarrack);
+        for (int i = 0; i < buildButtons.Length; i++)
+        {
+            DisableIfUncovered(buildButtons[i], buildPrices[i], TowerKinds.All[i].Price);
+        }
     }
 
     private void DisableIfUncovered(SceneObject button, UiText priceText, int price)
@@ -206,7 +243,7 @@ public sealed class ScreenTouch : Behaviour
 
     private void SetBuilds(bool usable, ColorRgba tint)
     {
-        foreach (var button in new[] { buttonRifle, buttonCannon, buttonRocket, buttonBarrack })
+        foreach (var button in buildButtons)
         {
             button.RequireComponent<UiButton>().Interactable = usable;
             button.RequireComponent<UiImage>().Color = tint;
@@ -229,22 +266,6 @@ public sealed class ScreenTouch : Behaviour
         menu.Transform.LocalPosition = MenuPlacement.OnCanvas(menu, screenPoint);
         menu.SetActive(true);
         animator.Play(OpenState);
-    }
-
-    private void Bild(int price, Template tower, TowerKind kind)
-    {
-        // The menu takes clicks while it shrinks away, and a tower touched meanwhile becomes the object
-        // touched last: only a spot that is still empty gets a tower, and it is paid for once.
-        if (clickObject is not { Exists: true, Tag: Tags.Spot } || !MainScenario.Covers(price))
-        {
-            return;
-        }
-        purse.AddGold(-price);
-        closeNewBilding();
-        bildGameObj = tower;
-        currentScale = new Vector3(kind.BuildScale);
-        deltaY = kind.BuildHeight;
-        bildingEffect();
     }
 
     private void bildingEffect()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gearhold.Content;
 using Gearhold.Platform;
 
@@ -5,12 +6,15 @@ namespace Gearhold;
 
 /// <summary>
 /// One kind of enemy: the level the waves draw it by, what the spawner hands the new unit (health, price,
-/// speed before the difficulty's share, travel height), how its wreck moves, its measures, and its
-/// template: the body every enemy shares with the look that content draws for this kind.
+/// speed before the difficulty's share, travel height), how its wreck moves, its measures, its symbol in the
+/// colour-blind-safe look, and its template: the body every enemy shares with the look that content draws
+/// for this kind.
 /// </summary>
 public sealed class EnemyKind
 {
-    public EnemyKind(int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures, Action<SceneObject, SceneObject> look, bool burns = false, float shake = 0f)
+    public EnemyKind(
+        int level, string name, float health, int price, float baseSpeed, float altitude, EnemyWreck wreck, EnemyMeasures measures,
+        SpriteShape symbolShape, ColorRgba symbolColour, Action<SceneObject, SceneObject> look, bool burns = false, float shake = 0f)
     {
         Level = level;
         Name = name;
@@ -22,6 +26,7 @@ public sealed class EnemyKind
         Measures = measures;
         Burns = burns;
         Shake = shake;
+        Symbol = new Sprite("KindSymbol" + level.ToString(CultureInfo.InvariantCulture), symbolShape, symbolColour);
         Template = new Template(name, world => EnemyBody.Build(world, this, look)) { Reusable = true };
         Blast = BlastEffects.Blast(name + "Blast", DrawnLength, scorched: !Flies, smokes: !Flies, burns, strength: 1f + ((level - 1) * 0.25f));
     }
@@ -45,6 +50,9 @@ public sealed class EnemyKind
     public EnemyWreck Wreck { get; }
 
     public EnemyMeasures Measures { get; }
+
+    /// <summary>The shape in its own colour beside its health bar in the colour-blind-safe look, so the kinds read by shape too.</summary>
+    public Sprite Symbol { get; }
 
     public Template Template { get; }
 

@@ -1,5 +1,8 @@
 namespace Gearhold;
 
-/// <summary>A tower kind's damage, range and shot interval at level 0, and the value each upgrade puts in place of each.</summary>
+/// <summary>
+/// A tower kind's damage of one hit, range and seconds between shots as built, and the value each upgrade
+/// puts in place of each (it replaces the value, it is not added to it).
+/// </summary>
 public readonly record struct TowerBalance(
-    float BaseDemage, float addDemage, float BaseDistance, float addDistance, float BaseSpeed, float addSpeed);
+    float Damage, float UpgradedDamage, float Range, float UpgradedRange, float Interval, float UpgradedInterval);

@@ -11,9 +11,9 @@ public static class UpgradeCaptions
         var balance = kind.Balance;
         return step switch
         {
-            1 => "Speed +" + Number((kind.SpeedFigure - (int)balance.addSpeed) - (kind.SpeedFigure - (int)balance.BaseSpeed)),
-            2 => "Range +" + Number(balance.addDistance - balance.BaseDistance),
-            3 => "Damage +" + Number(balance.addDemage - balance.BaseDemage),
+            1 => "Speed +" + Number((kind.SpeedFigure - (int)balance.UpgradedInterval) - (kind.SpeedFigure - (int)balance.Interval)),
+            2 => "Range +" + Number(balance.UpgradedRange - balance.Range),
+            3 => "Damage +" + Number(balance.UpgradedDamage - balance.Damage),
             _ => "Bonus",
         };
     }

@@ -27,14 +27,6 @@ public sealed class MiniMap : Behaviour
     private static readonly ColorRgba BoosterColour = new(170, 120, 255);
     private static readonly ColorRgba ViewColour = new(255, 240, 120);
 
-    private static readonly (string Tag, ColorRgba Colour)[] TowerColours =
-    {
-        (Tags.Rifle, new ColorRgba(96, 190, 86)),
-        (Tags.Cannon, new ColorRgba(220, 84, 66)),
-        (Tags.Rocket, new ColorRgba(80, 140, 230)),
-        (Tags.Barrack, new ColorRgba(196, 140, 84)),
-    };
-
     public SceneObject miniMap = null!;
 
     private readonly List<SceneObject> found = new();
@@ -100,9 +92,9 @@ public sealed class MiniMap : Behaviour
             sketch.Add(new SketchLine(ShareOf(road[i - 1].X, road[i - 1].Y), ShareOf(road[i].X, road[i].Y), 4f, Road));
         }
         Marks(Tags.Spot, 9f, Icons.Ring, Spot);
-        foreach (var (tag, colour) in TowerColours)
+        foreach (var kind in TowerKinds.All)
         {
-            Marks(tag, 10f, Icons.Square, colour);
+            Marks(kind.Tag, 10f, Icons.Square, kind.MapColour);
         }
         Marks(Tags.Castle, 16f, Icons.Castle, CastleColour);
         var placed = boosters.OnField;

@@ -14,7 +14,7 @@ public sealed class OverviewLooks : Behaviour
     /// <summary>How much the bars grow per widening of the view: at the widest a bar on the far side of the picture is about 30 × 4.5 pixels.</summary>
     private const float BarGrowthPerWidening = 0.8f;
 
-    private static readonly string[] Looked = { Tags.Enemy, Tags.Rifle, Tags.Cannon, Tags.Rocket, Tags.Barrack };
+    private static readonly string[] Looked = [Tags.Enemy, .. TowerKinds.All.Select(kind => kind.Tag)];
 
     private readonly List<SceneObject> found = new();
     private CamZoom zoom = null!;

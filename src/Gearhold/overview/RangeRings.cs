@@ -15,27 +15,19 @@ public static class RangeRings
     public static (Vector3 Centre, float Now, float After)? Shown(World world, ScreenTouch touch, UpgradeTower upgrade)
     {
         var hovered = HoveredButton(world);
-        if (touch.imageNew.ActiveInHierarchy && BuildKind(touch, hovered) is { } kind)
+        if (touch.imageNew.ActiveInHierarchy && touch.KindBuiltBy(hovered) is { } kind)
         {
-            return (ScreenTouch.posTransform, kind.Balance.BaseDistance, 0f);
+            return (ScreenTouch.posTransform, kind.Balance.Range, 0f);
         }
         if (touch.imageUpgrade.ActiveInHierarchy && upgrade.TouchGameObj is { Exists: true } tower
             && tower.GetComponent<UpgradableTower>() is { } upgradable && TowerKinds.WithTag(tower.Tag) is { } built)
         {
             // Only the second upgrade reaches further; hovering it shows how far.
             bool overRange = hovered?.Name == "button_" + (upgradable.levelTower + 1).ToString(CultureInfo.InvariantCulture) && upgradable.levelTower + 1 == 2;
-            return (tower.Transform.Position, upgradable.range, overRange ? built.Balance.addDistance : 0f);
+            return (tower.Transform.Position, upgradable.range, overRange ? built.Balance.UpgradedRange : 0f);
         }
         return null;
     }
-
-    public static TowerKind? BuildKind(ScreenTouch touch, SceneObject? hovered) =>
-        hovered is null ? null
-        : hovered == touch.buttonRifle ? TowerKinds.Rifle
-        : hovered == touch.buttonCannon ? TowerKinds.Cannon
-        : hovered == touch.buttonRocket ? TowerKinds.Rocket
-        : hovered == touch.buttonBarrack ? TowerKinds.Barrack
-        : null;
 
     /// <summary>The button under the pointer, also when the pointer is over its icon or caption.</summary>
     public static SceneObject? HoveredButton(World world)

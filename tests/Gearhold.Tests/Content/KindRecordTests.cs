@@ -19,6 +19,32 @@ public sealed class KindRecordTests
         Assert.Null(TowerKinds.WithTag(Tags.Spot));
     }
 
+    [Fact]
+    public void Tower_kinds_tell_apart_in_the_menu_the_keys_the_pictures_and_the_minimap()
+    {
+        Assert.All(TowerKinds.All, k => Assert.False(string.IsNullOrWhiteSpace(k.Caption) || string.IsNullOrWhiteSpace(k.Title), $"'{k.Name}' has a caption and a title"));
+        AllDistinct(TowerKinds.All.Select(k => k.ShortName));
+        AllDistinct(TowerKinds.All.Select(k => k.Title));
+        AllDistinct(TowerKinds.All.Select(k => k.Icon.Shape));
+        AllDistinct(TowerKinds.All.Select(k => k.MapColour));
+        // A build key is a key the window reports, and no other key of the game's.
+        var taken = new[] { KeyShortcuts.AircraftKey, GameSpeed.SpeedKey, GameSpeed.PauseKey, PauseExit.EscapeKey, SettingsPanel.MuteKey, LevelRewind.Key }
+            .Concat(KeyShortcuts.BoosterKeys).Concat(KeyShortcuts.PanKeys.Select(p => p.Key));
+        AllDistinct(TowerKinds.All.Select(k => k.BuildKey));
+        Assert.All(TowerKinds.All, k => Assert.True(KeyNames.IsKnown(k.BuildKey) && !taken.Contains(k.BuildKey, StringComparer.OrdinalIgnoreCase), $"'{k.BuildKey}' of '{k.Name}' is a free key"));
+        Assert.Contains(TowerKinds.All, k => k.HitsArea);
+        Assert.Contains(TowerKinds.All, k => !k.HitsArea);
+    }
+
+    [Fact]
+    public void Enemy_kinds_each_have_a_symbol_and_a_share_of_the_waves()
+    {
+        AllDistinct(EnemyKinds.All.Select(k => k.Symbol.Shape));
+        AllDistinct(EnemyKinds.All.Select(k => k.Symbol.Color));
+        var shipped = WaveDataFile.Load(ContentAssets.Load(ContentAssets.DefaultDirectory()));
+        Assert.All(shipped.DataList, level => Assert.Equal(EnemyKinds.All.Count, level.percents.Length));
+    }
+
     [Theory]
     [MemberData(nameof(TowerTags))]
     public void A_tower_kind_has_a_price_four_rising_upgrades_and_upgrades_that_improve(string tag)
@@ -29,9 +55,9 @@ public sealed class KindRecordTests
         Assert.True(kind.UpgradePrices[0] > 0);
         Assert.True(kind.UpgradePrices.Zip(kind.UpgradePrices.Skip(1)).All(p => p.First < p.Second), "upgrade prices rise");
         var b = kind.Balance;
-        Assert.True(b.addDemage > b.BaseDemage && b.addDistance > b.BaseDistance, "upgrades hit harder and reach further");
-        Assert.True(b.addSpeed < b.BaseSpeed && b.addSpeed > 0f, "the interval upgrade fires faster");
-        Assert.True(kind.SpeedFigure > b.BaseSpeed, "the panel's speed figure stays positive");
+        Assert.True(b.UpgradedDamage > b.Damage && b.UpgradedRange > b.Range, "upgrades hit harder and reach further");
+        Assert.True(b.UpgradedInterval < b.Interval && b.UpgradedInterval > 0f, "the interval upgrade fires faster");
+        Assert.True(kind.SpeedFigure > b.Interval, "the panel's speed figure stays positive");
         Assert.True(kind.BuildScale > 0f && kind.BuildHeight >= 0f);
     }
 
@@ -45,7 +71,7 @@ public sealed class KindRecordTests
         Assert.Equal(kind.Name, tower.Name);
         Assert.Equal(kind.Tag, tower.Tag);
         Assert.Equal(GameLayers.Level, tower.Layer);
-        Assert.NotNull(tower.GetComponent<UpgradableTower>());
+        Assert.Same(kind, tower.RequireComponent<UpgradableTower>().Kind);
         var box = tower.RequireComponent<BoxCollider>();
         // The touch box starts where the model's foot meets the spot, whatever the kind's build height.
         Assert.Equal(-kind.FootDrop, box.Center.Y - (box.Size.Y * 0.5f), 4);
@@ -76,5 +102,11 @@ public sealed class KindRecordTests
         Assert.NotNull(enemy.GetComponent<SphereCollider>());
         Assert.Equal(kind.Flies, move.unitBody.GetComponent<Dirigable>() is not null);
         Assert.Equal(!kind.Flies, move.unitBody.GetComponent<PingPongUnit>() is not null);
+    }
+
+    private static void AllDistinct<T>(IEnumerable<T> values)
+    {
+        var list = values.ToList();
+        Assert.True(list.Count == list.Distinct().Count(), "each kind's own: " + string.Join(", ", list));
     }
 }

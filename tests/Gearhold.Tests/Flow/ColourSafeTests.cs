@@ -29,7 +29,7 @@ public class ColourSafeTests
     [Fact]
     public void Each_kind_has_its_own_symbol_and_only_the_safe_look_draws_it()
     {
-        var symbols = EnemyKinds.All.Select(kind => ColourSafePalette.SymbolOf(kind.Level)).ToList();
+        var symbols = EnemyKinds.All.Select(kind => kind.Symbol).ToList();
         Assert.Equal(symbols.Count, symbols.Select(s => s.Shape).Distinct().Count());
         Assert.Equal(symbols.Count, symbols.Select(s => s.Color).Distinct().Count());
 
@@ -39,9 +39,9 @@ public class ColourSafeTests
         enemy.GetComponentsInChildren(sprites);
         var meshes = new List<MeshRenderer>();
         enemy.GetComponentsInChildren(meshes);
-        Assert.Contains(sprites, s => s.OnlyColourSafe && s.Sprite == ColourSafePalette.SymbolOf(3));
+        Assert.Contains(sprites, s => s.OnlyColourSafe && s.Sprite == EnemyKinds.All[2].Symbol);
         Assert.Equal(3, meshes.Count(m => m.OnlyColourSafe));
-        Assert.DoesNotContain(sprites, s => s.OnlyColourSafe && s.Sprite != ColourSafePalette.SymbolOf(3) && s.Sprite != ColourSafePalette.SymbolBacking);
+        Assert.DoesNotContain(sprites, s => s.OnlyColourSafe && s.Sprite != EnemyKinds.All[2].Symbol && s.Sprite != ColourSafePalette.SymbolBacking);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public class HelpPagesTests
 
         var bound = new[] { "Mouse", GameSpeed.SpeedKey, GameSpeed.PauseKey, SettingsPanel.MuteKey, PauseExit.EscapeKey, KeyShortcuts.AircraftKey, "F11", "F12" }
             .Concat(KeyShortcuts.PanKeys.Select(p => p.Key.Length == 1 ? p.Key : "Arrows"))
-            .Concat(new[] { KeyShortcuts.BuildKeys[0], KeyShortcuts.BuildKeys[^1], KeyShortcuts.BoosterKeys[0], KeyShortcuts.BoosterKeys[^1] });
+            .Concat(new[] { TowerKinds.All[0].BuildKey, TowerKinds.All[^1].BuildKey, KeyShortcuts.BoosterKeys[0], KeyShortcuts.BoosterKeys[^1] });
         Assert.All(bound, key => Assert.Contains(key, keys, StringComparison.Ordinal));
         Assert.Equal(ControlsList.Lines.Length, texts.Count(t => t.Key.StartsWith("helpControlDoes", StringComparison.Ordinal)));
         Assert.DoesNotContain("text1", texts.Select(t => t.Key));

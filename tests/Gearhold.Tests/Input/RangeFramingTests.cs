@@ -37,9 +37,9 @@ public class RangeFramingTests
 
         game.Run($"hover-over {button}\nframes 1");
 
-        var kind = RangeRings.BuildKind(Battle.Script<ScreenTouch>(game), game.World.Find(button))!;
+        var kind = Battle.Script<ScreenTouch>(game).KindBuiltBy(game.World.Find(button))!;
         Assert.True(Zoom(game).zoom < 1f);
-        AssertRingOnScreen(game, spotAt, kind.Balance.BaseDistance);
+        AssertRingOnScreen(game, spotAt, kind.Balance.Range);
         var after = game.World.MainCamera.WorldToScreenPoint(spotAt);
         Assert.True(Vector2.Distance(new Vector2(before.X, before.Y), new Vector2(after.X, after.Y)) < 1f, "the spot should stay under its menu");
 

@@ -190,7 +190,7 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         {
             // The rifle's range ring around the spot: a white line over the grass somewhere on its circle.
             var camera = driver.World.MainCamera!;
-            float radius = TowerKinds.Rifle.Balance.BaseDistance;
+            float radius = TowerKinds.Rifle.Balance.Range;
             var onRing = Enumerable.Range(0, 36)
                 .Select(i => camera.WorldToScreenPoint(ScreenTouch.posTransform + new Vector3(MathF.Cos(i * MathF.Tau / 36f) * radius, 0f, MathF.Sin(i * MathF.Tau / 36f) * radius)))
                 .Where(p => p.X >= 2f && p.Y >= 2f && p.X < shot.Width - 2f && p.Y < shot.Height - 2f && driver.World.Ui.HitTest(new Vector2(p.X, p.Y)) is null)

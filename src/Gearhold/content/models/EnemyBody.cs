@@ -87,7 +87,7 @@ public static class EnemyBody
     {
         var mark = ModelParts.Group(bar, "KindMark", new Vector3(-(EnemyMove.BarWidth * 0.5f) - 0.42f, 0f, 0.05f));
         Mark(mark, "KindMarkBacking", ColourSafePalette.SymbolBacking, 0.8f, 0f);
-        Mark(mark, "KindMarkSymbol", ColourSafePalette.SymbolOf(kind.Level), 0.6f, 0.01f);
+        Mark(mark, "KindMarkSymbol", kind.Symbol, 0.6f, 0.01f);
         for (int quarter = 1; quarter <= 3; quarter++)
         {
             float x = (EnemyMove.BarWidth * quarter / 4f) - (EnemyMove.BarWidth * 0.5f);

@@ -20,6 +20,7 @@ public static class TowerBody
         collider.Center = new Vector3(0f, (kind.Size.Y * 0.5f) - kind.FootDrop, 0f);
         var body = ModelParts.Group(root, "model", new Vector3(0f, -kind.FootDrop, 0f));
         look(root, body);
+        root.RequireComponent<UpgradableTower>().Kind = kind;
         KindIcon(root, kind);
         return root;
     }
@@ -29,13 +30,7 @@ public static class TowerBody
     {
         var icon = ModelParts.Group(root, "kindIcon", new Vector3(0f, kind.Size.Y - kind.FootDrop + 0.6f, 0f));
         var drawn = icon.AddComponent<SpriteRenderer>();
-        drawn.Sprite = kind.Tag switch
-        {
-            Tags.Rifle => GameIcons.Rifle,
-            Tags.Cannon => GameIcons.Cannon,
-            Tags.Rocket => GameIcons.Rocket,
-            _ => GameIcons.Barrack,
-        };
+        drawn.Sprite = kind.Icon;
         drawn.Billboard = true;
         drawn.Enabled = false;
         var look = root.AddComponent<ZoomLook>();
