@@ -18,8 +18,8 @@ public sealed class FlyObject : Behaviour
     /// <summary>How far short of its target the aircraft stops, and how far ahead of it the fire is centred.</summary>
     public const float MinimumDistance = 25f;
 
-    private static readonly ColorRgba waitingColour = new(255, 21, 21, 148);
-    private static readonly ColorRgba chosenColour = new(21, 255, 21, 148);
+    private static readonly ColorRgba WaitingColour = new(255, 21, 21, 148);
+    private static readonly ColorRgba ChosenColour = new(21, 255, 21, 148);
 
     public AudioSource sourse = null!;
     public Transform _playerTransform = null!;
@@ -158,7 +158,7 @@ public sealed class FlyObject : Behaviour
         DownUp.Play(BobbingClip);
         var marker = demagePointObject.Transform.Position;
         point = Instantiate(pointTarget, new Vector3(marker.X, 0.5f, marker.Z), Rotations.Euler(90f, 0f, 0f));
-        point.RequireComponent<SpriteRenderer>().Color = waitingColour;
+        point.RequireComponent<SpriteRenderer>().Color = WaitingColour;
         StartRoutine(waitingPointTarget);
     }
 
@@ -178,7 +178,7 @@ public sealed class FlyObject : Behaviour
         if (point is { Exists: true })
         {
             point.Transform.Position = targetPosition;
-            point.RequireComponent<SpriteRenderer>().Color = chosenColour;
+            point.RequireComponent<SpriteRenderer>().Color = ChosenColour;
         }
         statusFly = 2;
     }

@@ -51,8 +51,6 @@ public sealed class UpgradeBoosters : Behaviour
     public SaveGame SaveObject = null!;
     public string currentName = string.Empty;
 
-    private static readonly ColorRgba priceCovered = new(255, 255, 255, 255);
-    private static readonly ColorRgba priceNotCovered = new(177, 177, 177, 255);
 
     private GrayPanel cityHall = null!;
     private ScreenTouch touch = null!;
@@ -223,7 +221,7 @@ public sealed class UpgradeBoosters : Behaviour
         foreach (var button in new[] { buttonUpLife, buttonUpDemage })
         {
             button.RequireComponent<UiButton>().Interactable = covered;
-            button.RequireComponent<UiImage>().Color = covered ? priceCovered : priceNotCovered;
+            button.RequireComponent<UiImage>().Color = covered ? PriceColours.CoveredTint : PriceColours.ShortTint;
         }
     }
 

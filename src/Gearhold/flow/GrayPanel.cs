@@ -53,8 +53,6 @@ public sealed class GrayPanel : Behaviour
     public SceneObject lineGold = null!;
     public UiText levelBird = null!;
 
-    private static readonly ColorRgba priceCovered = new(255, 255, 255, 255);
-    private static readonly ColorRgba priceNotCovered = new(177, 177, 177, 255);
 
     private readonly List<SceneObject> gears = new();
     private Routine? gearRow;
@@ -191,7 +189,7 @@ public sealed class GrayPanel : Behaviour
         numGear.Text = UpgradeTower.numGear.ToString(CultureInfo.InvariantCulture);
         bool covered = CanBuyLevel();
         buttonUp.RequireComponent<UiButton>().Interactable = covered;
-        buttonUp.RequireComponent<UiImage>().Color = covered ? priceCovered : priceNotCovered;
+        buttonUp.RequireComponent<UiImage>().Color = covered ? PriceColours.CoveredTint : PriceColours.ShortTint;
     }
 
     /// <summary>The gears cover the next level and the city hall has one left to reach.</summary>
