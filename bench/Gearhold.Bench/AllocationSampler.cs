@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using System.Globalization;
 
 namespace Gearhold.Bench;
 
@@ -39,7 +40,7 @@ public sealed class AllocationSampler : EventListener
             return;
         }
         var type = data.Payload[nameAt] as string ?? "?";
-        long amount = amountAt >= 0 ? Convert.ToInt64(data.Payload[amountAt]) : 100_000;
+        long amount = amountAt >= 0 ? Convert.ToInt64(data.Payload[amountAt], CultureInfo.InvariantCulture) : 100_000;
         lock (bytesByType)
         {
             bytesByType[type] = bytesByType.GetValueOrDefault(type) + amount;

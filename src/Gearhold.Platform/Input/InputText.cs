@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Gearhold.Platform;
@@ -17,11 +18,11 @@ public static class InputText
         {
             if (shown.Length >= MaxShown)
             {
-                return shown.Append($"… ({text.Length} characters)").ToString();
+                return shown.Append(CultureInfo.InvariantCulture, $"… ({text.Length} characters)").ToString();
             }
             if (char.IsControl(c))
             {
-                shown.Append($"\\u{(int)c:x4}");
+                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
             }
             else
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gearhold.Content;
 using Gearhold.Platform;
 
@@ -63,8 +64,8 @@ public sealed class OutcomeTests : IDisposable
         var killed = PlayOut(game, letThrough);
 
         var texts = game.Dump()["texts"]!;
-        Assert.Equal(killed.Count.ToString(), (string?)texts["endEnemies"]);
-        Assert.Equal(killed.Sum(e => e.priceUnit).ToString(), (string?)texts["endGold"]);
+        Assert.Equal(killed.Count.ToString(CultureInfo.InvariantCulture), (string?)texts["endEnemies"]);
+        Assert.Equal(killed.Sum(e => e.priceUnit).ToString(CultureInfo.InvariantCulture), (string?)texts["endGold"]);
         Assert.Equal($"{5 - letThrough} / 5", (string?)texts["endLives"]);
         Assert.Equal("Enemies destroyed", (string?)texts["endEnemiesLabel"]);
         Assert.DoesNotContain("lostHeart", game.Dump()["visible"]!.AsArray().Select(v => (string?)v));
@@ -85,7 +86,7 @@ public sealed class OutcomeTests : IDisposable
         var lost = game.Dump();
         Assert.Equal("The city is lost.", (string?)lost["texts"]!["victoryText"]);
         Assert.Equal("1", (string?)lost["texts"]!["endEnemies"]);
-        Assert.Equal(first.priceUnit.ToString(), (string?)lost["texts"]!["endGold"]);
+        Assert.Equal(first.priceUnit.ToString(CultureInfo.InvariantCulture), (string?)lost["texts"]!["endGold"]);
         Assert.Equal("0 / 3", (string?)lost["texts"]!["endLives"]);
         Assert.Contains("lostHeart", lost["visible"]!.AsArray().Select(v => (string?)v));
     }

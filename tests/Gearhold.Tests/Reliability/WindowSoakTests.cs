@@ -59,7 +59,7 @@ public sealed class WindowSoakTests : IClassFixture<TestDisplay>, IDisposable
                 Assert.True(JsonNode.DeepEquals(expected[i][key], played[i][key]), $"after level {i + 1}: {key} is {played[i][key]} in the window, {expected[i][key]} as recorded");
             }
         }
-        output.WriteLine("resident memory after each level (MB): " + string.Join(", ", megabytes.Select(m => m.ToString("0"))));
+        output.WriteLine("resident memory after each level (MB): " + string.Join(", ", megabytes.Select(m => m.ToString("0", CultureInfo.InvariantCulture))));
         double firstRoundMost = megabytes.Take(round.Count).Max();
         for (int i = 0; i < round.Count; i++)
         {
