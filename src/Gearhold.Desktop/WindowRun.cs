@@ -136,7 +136,10 @@ public static class WindowRun
                 break;
             }
         }
-        var saved = window.Draw(world);
+        // A replay being watched is seen and heard in the window; its controls are the live world's.
+        var viewer = runner?.Game.ScriptObject.GetComponent<ReplayViewer>();
+        window.HearFrom(viewer is { IsOpen: true, Playback: { } shown } ? shown.Game.World : world);
+        var saved = window.Draw(world, viewer);
         if (saved is not null)
         {
             Console.Error.WriteLine($"gearhold: screenshot saved to {saved}");

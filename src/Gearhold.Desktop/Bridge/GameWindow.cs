@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly HoverHints hints;
     private readonly RewardPopups rewards;
     private readonly BoosterSlots slots;
+    private World? heard;
 
     public GameWindow(RenderQuality quality)
     {
@@ -61,32 +62,62 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.</summary>
-    public string? Draw(World world)
+    /// <summary>
+    /// Draws the scene and the UI and shows them; returns the screenshot written this frame, if one was asked for.
+    /// While <paramref name="replay"/> shows a replay, the picture is the replayed world's battlefield seen
+    /// through the viewer's camera, under the live world's UI (the viewer's controls).
+    /// </summary>
+    public string? Draw(World world, ReplayViewer? replay = null)
     {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Sounds.Follow();
         pictures.BeginFrame();
         Raylib.BeginDrawing();
-        var camera = world.MainCamera;
-        Raylib.ClearBackground(ColorConversion.ToRaylib((camera?.Background ?? ColorRgba.Black).ToFloats()));
-        if (camera is not null && camera.Exists)
+        var viewport = new Vector2(world.Screen.Width, world.Screen.Height);
+        if (replay is { IsOpen: true, Playback: { } shown, ReplayCamera: { Exists: true } lens })
         {
-            sceneDrawer.Queue(world);
-            var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
-            var focus = CameraView.GroundFocus(view);
-            CameraView.FitShadows(view, focus, Renderer.Lighting);
-            Renderer.Render(view, focus);
+            Raylib.ClearBackground(ColorConversion.ToRaylib(lens.Background.ToFloats()));
+            DrawScene(shown.Game.World, CameraMatrices.Create(replay.ViewPosition + lens.PictureOffset, replay.ViewRotation, lens.FieldOfView, lens.NearClip, lens.FarClip, viewport));
         }
-        hints.DrawRanges(world);
-        rewards.Draw(world);
-        slots.Draw(world);
+        else
+        {
+            var camera = world.MainCamera;
+            Raylib.ClearBackground(ColorConversion.ToRaylib((camera?.Background ?? ColorRgba.Black).ToFloats()));
+            if (camera is not null && camera.Exists)
+            {
+                DrawScene(world, CameraView.Of(camera, viewport));
+            }
+            hints.DrawRanges(world);
+            rewards.Draw(world);
+            slots.Draw(world);
+        }
         uiDrawer.Draw(world);
         hints.DrawTip(world);
         var saved = Capture.CaptureIfRequested();
         Raylib.EndDrawing();
         LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         return saved;
+    }
+
+    /// <summary>
+    /// The window's sound comes from this world from now on: the one played, or the replay watched. What the
+    /// world heard before played stops there, and the loops this one has running are heard.
+    /// </summary>
+    public void HearFrom(World world)
+    {
+        if (heard is not null && !ReferenceEquals(heard, world))
+        {
+            SinkHandover.Move(heard, world);
+        }
+        heard = world;
+    }
+
+    private void DrawScene(World world, CameraMatrices view)
+    {
+        sceneDrawer.Queue(world);
+        var focus = CameraView.GroundFocus(view);
+        CameraView.FitShadows(view, focus, Renderer.Lighting);
+        Renderer.Render(view, focus);
     }
 
     public void Dispose()

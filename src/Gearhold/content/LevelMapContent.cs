@@ -43,7 +43,7 @@ public static class LevelMapContent
         var sheet = UiParts.Image(map, "mapSheet", Vector2.Zero, new Vector2(1090f, 530f), Parchment);
         var title = UiParts.Text(sheet, "mapTitle", new Vector2(0f, 220f), new Vector2(600f, 60f), "Choose a battle", 44f);
         title.Color = new ColorRgba(96, 58, 30);
-        UiParts.Image(sheet, "mapCompass", new Vector2(480f, -195f), new Vector2(70f, 70f), Compass, blocksTouches: false);
+        UiParts.Image(sheet, "mapCompass", new Vector2(480f, -130f), new Vector2(70f, 70f), Compass, blocksTouches: false);
         UiParts.Image(sheet, "mapCloud", new Vector2(-440f, 200f), new Vector2(130f, 70f), Cloud, blocksTouches: false);
         UiParts.Image(sheet, "mapCloud", new Vector2(-150f, -232f), new Vector2(110f, 52f), Cloud, blocksTouches: false);
         BuildRoad(sheet);

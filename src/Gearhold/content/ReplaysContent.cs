@@ -34,7 +34,11 @@ public static class ReplaysContent
         var list = scene.ScriptObject.AddComponent<ReplayList>();
         BuildList(canvas, list);
         BuildViewer(canvas, viewer);
-        UiParts.Button(scene.ScriptObject.RequireComponent<RayCastCanvas>().Map, ReplayList.MapButtonName, new Vector2(455f, 243f), new Vector2(150f, 48f), Face, "Replays", list.ButtonReplays);
+        // The replay's picture stands in the place of the map and the level's counters, which would read as the replay's own.
+        viewer.covered = new[] { scene.Canvas, scene.World.Find(GameSpeedContent.CanvasName) ?? throw new InvalidOperationException("the viewer covers the speed buttons' canvas, which is not built yet") };
+        // In the map's bottom-right corner, under the fifth level.
+        var sheet = scene.ScriptObject.RequireComponent<RayCastCanvas>().Map.Transform.Find("mapSheet")!.SceneObject;
+        UiParts.Button(sheet, ReplayList.MapButtonName, new Vector2(455f, -235f), new Vector2(150f, 44f), Face, "Replays", list.ButtonReplays);
     }
 
     private static void BuildList(SceneObject canvas, ReplayList list)

@@ -41,8 +41,10 @@ public sealed class ReplayViewer : Behaviour
     /// <summary>What this game was made with: a replay is made alike but for its own seed, screen and adverts.</summary>
     public GameOptions made = new();
 
+    /// <summary>The canvases the viewer takes the place of while it is open: the map's and the level's.</summary>
+    public SceneObject[] covered = Array.Empty<SceneObject>();
+
     private ReplayList list = null!;
-    private RayCastCanvas levelMap = null!;
     private ReplayRecorder recorder = null!;
     private ReplayPlayback? playback;
     private (ReplaySummary Summary, string Script)? pendingOpen;
@@ -72,7 +74,6 @@ public sealed class ReplayViewer : Behaviour
     public override void OnCreate()
     {
         list = SceneObject.RequireComponent<ReplayList>();
-        levelMap = SceneObject.RequireComponent<RayCastCanvas>();
         recorder = SceneObject.RequireComponent<ReplayRecorder>();
         panelReplayViewer.RequireComponent<UiTouchArea>().Touched += Pan;
         timeline.RequireComponent<UiTouchArea>().Touched += Seek;
@@ -88,7 +89,7 @@ public sealed class ReplayViewer : Behaviour
         playback = null;
         messageText.Text = "Checking the replay…";
         controls.SetActive(false);
-        levelMap.Map.SetActive(false);
+        Cover(true);
         panelReplayViewer.SetActive(true);
     }
 
@@ -100,8 +101,16 @@ public sealed class ReplayViewer : Behaviour
         pendingOpen = null;
         seeking = null;
         panelReplayViewer.SetActive(false);
-        levelMap.Map.SetActive(true);
+        Cover(false);
         list.ButtonReplays();
+    }
+
+    private void Cover(bool cover)
+    {
+        foreach (var canvas in covered)
+        {
+            canvas.SetActive(!cover);
+        }
     }
 
     /// <summary>Play, or pause; at the end, play again from the start.</summary>
@@ -176,8 +185,19 @@ public sealed class ReplayViewer : Behaviour
             playback.Advance(Speed);
             Playing = !playback.AtEnd;
         }
+        HearAsThePlayerSet(playback.Game.World.Audio);
         FollowRecordedCamera();
         ShowState();
+    }
+
+    /// <summary>The replay is heard at the volumes the player set here, not those of the session recorded.</summary>
+    private void HearAsThePlayerSet(AudioSystem replayed)
+    {
+        var own = World.Audio;
+        replayed.MasterVolume = own.MasterVolume;
+        replayed.EffectsVolume = own.EffectsVolume;
+        replayed.MusicVolume = own.MusicVolume;
+        replayed.Muted = own.Muted;
     }
 
     private void Load(ReplaySummary summary, string script)
@@ -269,7 +289,8 @@ public sealed class ReplayViewer : Behaviour
         playText.Text = Playing ? "Pause" : playback.AtEnd ? "Again" : "Play";
         for (int i = 0; i < speedButtons.Length; i++)
         {
-            speedButtons[i].RequireComponent<UiImage>().Color = Speeds[i] == Speed ? new ColorRgba(255, 214, 90) : ColorRgba.White;
+            // The speed chosen stands lit among the others, greyed.
+            speedButtons[i].RequireComponent<UiImage>().Color = Speeds[i] == Speed ? ColorRgba.White : new ColorRgba(140, 140, 150);
         }
         buttonFollow.SetActive(!Following);
         float along = playback.Length == 0 ? 1f : frame / (float)playback.Length;
