@@ -5,14 +5,20 @@ namespace Gearhold;
 
 /// <summary>
 /// Keeps the battle readable at every zoom, once a frame: each enemy's health bar (and the colour-blind-safe
-/// symbol on it) grows with the view so it never shows under 24 × 4 pixels, each enemy whose body shows
-/// under 24 pixels gets a ring over it at 26, and each tower whose model shows under 40 pixels its kind's
-/// icon above it. At the close view nothing changes.
+/// symbol on it) grows past its own size wherever it would show narrower than <see cref="LeastBarPixels"/>, so
+/// it reads at 32 × 5 pixels or more however far it is, each enemy whose body shows under 24 pixels gets a ring
+/// over it at 26, and each tower whose model shows under 40 pixels its kind's icon above it.
 /// </summary>
 public sealed class OverviewLooks : Behaviour
 {
-    /// <summary>How much the bars grow per widening of the view: at the widest a bar on the far side of the picture is about 30 × 4.5 pixels.</summary>
-    private const float BarGrowthPerWidening = 0.8f;
+    /// <summary>
+    /// The least a health bar shows, in pixels at 720 lines: 32 × 5 and a little over, as a bar seen aslant is
+    /// a little less than its middle's measure says.
+    /// </summary>
+    public static readonly Vector2 LeastBarPixels = new(33f, 5.3f);
+
+    /// <summary>Bars grow in steps of this much of their own size, so a bar moving away does not rescale every frame.</summary>
+    private const float GrowthStep = 1f / 16f;
 
     private static readonly string[] Looked = [Tags.Enemy, .. TowerKinds.All.Select(kind => kind.Tag)];
 
@@ -23,10 +29,11 @@ public sealed class OverviewLooks : Behaviour
 
     public override void FrameUpdate()
     {
-        float growth = MathF.Max(1f, BarGrowthPerWidening * zoom.Widening);
         var camera = zoom.cam;
         // Pixels a world unit spans at a depth of one unit: the picture's height over the view's height there.
         float pixelsAtUnitDepth = World.Screen.Height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad));
+        // The bar's least size is measured at 720 lines, as the rest of the game's sizes.
+        var leastBar = LeastBarPixels * (World.Screen.Height / 720f);
         foreach (var tag in Looked)
         {
             World.FindAllWithTag(tag, found);
@@ -34,16 +41,22 @@ public sealed class OverviewLooks : Behaviour
             {
                 if (o.GetComponent<ZoomLook>() is { } look)
                 {
-                    Follow(look, growth, pixelsAtUnitDepth, camera, o.GetComponent<EnemyMove>() is not { aliveUnit: false });
+                    Follow(look, leastBar, pixelsAtUnitDepth, camera, o.GetComponent<EnemyMove>() is not { aliveUnit: false });
                 }
             }
         }
     }
 
-    private static void Follow(ZoomLook look, float growth, float pixelsAtUnitDepth, Camera camera, bool standing)
+    private static void Follow(ZoomLook look, Vector2 leastBar, float pixelsAtUnitDepth, Camera camera, bool standing)
     {
         if (look.bar is { } bar)
         {
+            // Measured at the bar's own size: how much it must grow for both its width and its height, seen aslant as it is.
+            var size = look.barSize * look.barScale;
+            float wide = Span(camera, bar, new Vector3(size.X * 0.5f, 0f, 0f));
+            float high = Span(camera, bar, new Vector3(0f, size.Y * 0.5f, 0f));
+            float need = wide > 0f && high > 0f ? MathF.Max(leastBar.X / wide, leastBar.Y / high) : 1f;
+            float growth = MathF.Max(1f, MathF.Ceiling(need / GrowthStep) * GrowthStep);
             var grown = new Vector3(look.barScale * growth);
             if (bar.LocalScale != grown)
             {
@@ -65,5 +78,14 @@ public sealed class OverviewLooks : Behaviour
             float size = look.markPixels / pixelsPerUnit / scale;
             mark.Size = new Vector2(size);
         }
+    }
+
+    /// <summary>The pixels between the ends of <paramref name="half"/>, in the bar's own axes, either side of its middle; 0 when behind the camera.</summary>
+    private static float Span(Camera camera, Transform bar, Vector3 half)
+    {
+        var along = Vector3.Transform(half, bar.Rotation);
+        var a = camera.WorldToScreenPoint(bar.Position - along);
+        var b = camera.WorldToScreenPoint(bar.Position + along);
+        return a.Z > camera.NearClip && b.Z > camera.NearClip ? Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) : 0f;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gearhold.Platform;
 
 namespace Gearhold;
@@ -14,6 +15,9 @@ public sealed class ZoomLook : Component
 
     /// <summary>The bar's own scale at the close view.</summary>
     public float barScale = 1f;
+
+    /// <summary>The width and height of the bar's backing, in the bar's units before its scale.</summary>
+    public Vector2 barSize = Vector2.One;
 
     public SpriteRenderer mark = null!;
 

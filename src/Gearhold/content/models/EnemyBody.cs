@@ -13,6 +13,12 @@ public static class EnemyBody
     /// <summary>The health bar's size against its own unit measures: about a vehicle's width at the camera's distance.</summary>
     private const float HealthBarScale = 3f;
 
+    /// <summary>
+    /// How tall a health bar's dark backing is, in the bar's units (it is <see cref="EnemyMove.BarWidth"/> wide):
+    /// tall enough that the slant of the view leaves it 5 pixels high when the bar is 32 wide.
+    /// </summary>
+    public const float BarBackHeight = 0.28f;
+
     /// <summary>The ring over an enemy too small in the picture to read: in the enemies' rust, brightened.</summary>
     private static readonly Sprite OverviewRing = new("OverviewRing", Icons.Ring, new ColorRgba(255, 110, 60, 235));
 
@@ -52,9 +58,9 @@ public static class EnemyBody
         bar.Transform.LocalScale = new Vector3(HealthBarScale);
         bar.Transform.KeepsWorldRotation = true;
         bar.Transform.LocalRotation = BarFacingTheSky;
-        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, 0.22f, 0.03f));
+        ModelParts.Part(bar, "Back", PrimitiveShape.Cube, BarBack, new Vector3(0f, 0f, -0.01f), new Vector3(EnemyMove.BarWidth, BarBackHeight, 0.03f));
         var fill = ModelParts.Group(bar, "Fill", Vector3.Zero);
-        var green = ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth * 0.96f, 0.16f, 0.04f));
+        var green = ModelParts.Part(fill, "Green", PrimitiveShape.Cube, BarFill, Vector3.Zero, new Vector3(EnemyMove.BarWidth * 0.96f, BarBackHeight - 0.07f, 0.04f));
         var move = root.AddComponent<EnemyMove>();
         move.unitBody = body;
         move.imVit = bar;
@@ -91,7 +97,7 @@ public static class EnemyBody
         for (int quarter = 1; quarter <= 3; quarter++)
         {
             float x = (EnemyMove.BarWidth * quarter / 4f) - (EnemyMove.BarWidth * 0.5f);
-            var notch = ModelParts.Part(bar, "Notch" + quarter, PrimitiveShape.Cube, BarBack, new Vector3(x, 0f, 0.03f), new Vector3(0.035f, 0.2f, 0.06f));
+            var notch = ModelParts.Part(bar, "Notch" + quarter, PrimitiveShape.Cube, BarBack, new Vector3(x, 0f, 0.03f), new Vector3(0.035f, BarBackHeight - 0.02f, 0.06f));
             var paint = notch.RequireComponent<MeshRenderer>();
             paint.OnlyColourSafe = true;
             paint.CastsShadows = false;
@@ -109,6 +115,7 @@ public static class EnemyBody
         var look = root.AddComponent<ZoomLook>();
         look.bar = bar.Transform;
         look.barScale = HealthBarScale;
+        look.barSize = new Vector2(EnemyMove.BarWidth, BarBackHeight);
         look.mark = drawn;
         look.drawnSize = kind.DrawnLength;
     }
