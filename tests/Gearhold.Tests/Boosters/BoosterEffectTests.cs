@@ -41,59 +41,41 @@ public sealed class BoosterEffectTests : IDisposable
         game.Run($"press boosterFlash\ntouch {Field.OpenGround.X} 0 {Field.OpenGround.Z}");
 
         Assert.False(enemy.aliveUnit);
-        Assert.Equal(100 + 17 + Booster.PlacementBonus, MainScenario.currentSum);
+        // The enemy's 17 and the bonus of 4 every placed booster pays.
+        Assert.Equal(121, MainScenario.currentSum);
     }
 
+    /// <summary>
+    /// The fog lies 8 s and slows to 3 those it catches as it is laid for 8 s plus its level; the ice cube lies 5 s
+    /// and stops those it catches for 5 s plus its level, so they stay stopped after it has melted. Neither
+    /// reaches an enemy out of its range, or one that comes after it was laid.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void Fog_slows_the_enemies_in_it_when_laid_to_3_for_8_plus_its_level_seconds_and_no_one_after(int level)
+    [InlineData("boosterFog", 1, 3f, 8f, 9f)]
+    [InlineData("boosterFog", 3, 3f, 8f, 11f)]
+    [InlineData("boosterFrozen", 1, 0f, 5f, 6f)]
+    [InlineData("boosterFrozen", 2, 0f, 5f, 7f)]
+    public void Fog_and_ice_hold_whom_they_catch_when_laid_at_a_speed_for_longer_than_they_lie(string button, int level, float heldAt, float liesFor, float holdsFor)
     {
         Field.Lay(game, boosterLevel: level);
-        var caught = Defence.Enemy(game, Field.OpenGround + new Vector3(3f, 0.5f, 0f));
-        caught.speedMove = 9f;
-        caught.realSpeed = 9f;
+        var caught = Moving(Field.OpenGround + new Vector3(3f, 0.5f, 0f));
+        var far = Moving(Field.OpenGround + new Vector3(30f, 0.5f, 0f));
 
-        Field.Place(game, "boosterFog", Field.OpenGround);
-        var late = Defence.Enemy(game, Field.OpenGround + new Vector3(-3f, 0.5f, 0f));
-        late.speedMove = 9f;
-        late.realSpeed = 9f;
+        Field.Place(game, button, Field.OpenGround);
+        var late = Moving(Field.OpenGround + new Vector3(-3f, 0.5f, 0f));
         game.Frames(1);
 
-        Assert.Equal(3f, caught.realSpeed);
-        Assert.Equal(9f, late.realSpeed);
-        game.Wait(8f + level - 0.1f);
-        Assert.Equal(3f, caught.realSpeed);
-        game.Wait(0.2f);
-        Assert.Equal(9f, caught.realSpeed);
-        Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Ice_stops_the_enemies_in_it_for_5_plus_its_level_seconds_though_the_cube_melts_after_5(int level)
-    {
-        Field.Lay(game, boosterLevel: level);
-        var caught = Defence.Enemy(game, Field.OpenGround + new Vector3(4f, 0.5f, 0f));
-        caught.speedMove = 9f;
-        caught.realSpeed = 9f;
-        var far = Defence.Enemy(game, Field.OpenGround + new Vector3(30f, 0.5f, 0f));
-        far.speedMove = 9f;
-        far.realSpeed = 9f;
-
-        Field.Place(game, "boosterFrozen", Field.OpenGround);
-        game.Frames(1);
-
-        Assert.Equal(0f, caught.realSpeed);
+        Assert.Equal(heldAt, caught.realSpeed);
         Assert.Equal(9f, far.realSpeed);
-        game.Wait(5.1f);
+        Assert.Equal(9f, late.realSpeed);
+        game.Wait(liesFor + 0.1f);
         Assert.Empty(game.Dump()["placedBoosters"]!.AsArray());
-        Assert.Equal(0f, caught.realSpeed);
-        game.Wait(level - 0.2f);
-        Assert.Equal(0f, caught.realSpeed);
+        Assert.Equal(heldAt, caught.realSpeed);
+        game.Wait(holdsFor - liesFor - 0.2f);
+        Assert.Equal(heldAt, caught.realSpeed);
         game.Wait(0.2f);
         Assert.Equal(9f, caught.realSpeed);
+        Assert.Equal(9f, late.realSpeed);
     }
 
     [Theory]
@@ -166,5 +148,14 @@ public sealed class BoosterEffectTests : IDisposable
         game.Wait(2f);
 
         Assert.True(Defence.Damage(second) > 0f);
+    }
+
+    /// <summary>An enemy at a speed of 9, which a booster that catches it changes.</summary>
+    private EnemyMove Moving(Vector3 position)
+    {
+        var enemy = Defence.Enemy(game, position);
+        enemy.speedMove = 9f;
+        enemy.realSpeed = 9f;
+        return enemy;
     }
 }

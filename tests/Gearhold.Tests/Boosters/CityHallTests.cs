@@ -11,10 +11,10 @@ public sealed class CityHallTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(2, 4)]
-    [InlineData(6, 8)]
-    public void A_level_costs_its_number_plus_2_gears_and_the_castle_guns_take_it_at_once(int level, int price)
+    [InlineData(1, 3, 21f, 31f)]
+    [InlineData(2, 4, 22f, 32f)]
+    [InlineData(6, 8, 26f, 36f)]
+    public void A_level_costs_its_number_plus_2_gears_and_the_castle_guns_take_it_at_once(int level, int price, float cannonDamage, float gunReach)
     {
         Field.Lay(game, castleLevel: level, gears: price);
         game.Run("touch-tag Castle 0\nwait 0.5");
@@ -25,8 +25,8 @@ public sealed class CityHallTests : IDisposable
         var castle = Defence.Castle(game);
         Assert.Equal(level + 1, UpgradeTower.levelCastle);
         Assert.Equal(0, UpgradeTower.numGear);
-        Assert.Equal(UpgradeTower.baseDemageCastleCannon + level, castle.currentCannonDemage);
-        Assert.Equal(UpgradeTower.baseDistanceCastleGun + level, castle.currentGunDist);
+        Assert.Equal(cannonDamage, castle.currentCannonDemage);
+        Assert.Equal(gunReach, castle.currentGunDist);
         Assert.Equal(level + 1, game.World.Preferences.GetInt("levelCastle"));
         Assert.Equal(0, game.World.Preferences.GetInt("numberGear"));
     }

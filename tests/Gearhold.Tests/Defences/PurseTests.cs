@@ -31,7 +31,8 @@ public sealed class PurseTests : IDisposable
 
         game.Run("try-press buttonRifle");
         Assert.Single(game.World.FindAllWithTag(Tags.Rifle));
-        Assert.Equal(UpgradeTower.priceRifle - 120, MainScenario.currentSum);
+        // The rifle's price of 350 less the 120 of its first upgrade.
+        Assert.Equal(230, MainScenario.currentSum);
     }
 
     [Fact]

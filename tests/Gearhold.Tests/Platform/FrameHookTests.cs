@@ -136,23 +136,13 @@ public class FrameHookTests
     [Fact]
     public void A_reused_instance_starts_awake_again_and_is_visited_once_a_frame()
     {
-        var shared = log;
-        var template = new Template("dozer", w =>
-        {
-            var root = w.CreateObject("dozer");
-            root.AddComponent<Dozer>().Log = shared;
-            return root;
-        })
-        { Reusable = true };
+        var template = ReusableOnce.Of<Dozer>("dozer", d => d.Log = log);
         var first = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         var dozer = first.RequireComponent<Dozer>();
         world.RunFrame();
         Assert.Equal(new[] { "dozer" }, log);
         world.Destroy(first);
-        for (int frames = (int)Math.Ceiling((InstancePool.RestSeconds + 0.1) / GameClock.FixedDelta); frames > 0; frames--)
-        {
-            world.RunFrame();
-        }
+        ReusableOnce.Rest(world);
 
         Assert.Same(first, world.Instantiate(template, Vector3.Zero, Quaternion.Identity));
         Assert.Equal(new[] { "dozer" }, Frame());

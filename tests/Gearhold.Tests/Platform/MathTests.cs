@@ -32,7 +32,7 @@ public class MathTests
         // z 90 puts right on +y; then y 90 leaves +y alone.
         var right = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0f, 90f, 90f));
         AssertClose(Vector3.UnitY, right);
-        // x 90 after z 90: right (now +y) tips to ... +z? Pitch turns +y toward +z.
+        // x 90 after z 90: pitch turns right, now on +y, onto +z.
         var rightPitched = Vector3.Transform(Vector3.UnitX, Rotations.Euler(90f, 0f, 90f));
         AssertClose(Vector3.UnitZ, rightPitched);
     }

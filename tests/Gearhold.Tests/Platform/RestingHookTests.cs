@@ -82,10 +82,7 @@ public class RestingHookTests
         Frame(world);
         Assert.Empty(CallsOf(hook));
 
-        for (int i = 0; i < (InstancePool.RestSeconds + 0.1) / GameClock.FixedDelta; i++)
-        {
-            world.RunFrame();
-        }
+        ReusableOnce.Rest(world);
         var again = world.Instantiate(Sleeper, Vector3.Zero, Quaternion.Identity);
         Assert.Same(first, again);
         Calls.Clear();

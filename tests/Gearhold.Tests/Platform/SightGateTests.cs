@@ -70,18 +70,11 @@ public class SightGateTests
     [Fact]
     public void A_reused_instance_is_gated_again_from_where_it_serves_next()
     {
-        var shared = log;
-        var template = new Template("lookout", w =>
-        {
-            var root = w.CreateObject("lookout");
-            root.AddComponent<Lookout>().Log = shared;
-            return root;
-        })
-        { Reusable = true };
+        var template = ReusableOnce.Of<Lookout>("lookout", l => l.Log = log);
         var first = world.Instantiate(template, InView, Quaternion.Identity);
         Assert.Equal(new[] { "lookout" }, Frame());
         world.Destroy(first);
-        Frames((int)Math.Ceiling((InstancePool.RestSeconds + 0.1) / GameClock.FixedDelta));
+        ReusableOnce.Rest(world);
 
         Assert.Same(first, world.Instantiate(template, Behind, Quaternion.Identity));
         Assert.Empty(Frame());
