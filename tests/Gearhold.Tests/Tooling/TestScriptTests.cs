@@ -51,6 +51,12 @@ public sealed class TestScriptTests : IDisposable
         echo "suite run: $*"
         """;
 
+    /// <summary>dotnet: says what it would run, and runs nothing.</summary>
+    private const string FakeDotnet = """
+        #!/bin/sh
+        echo "dotnet run: $*"
+        """;
+
     /// <summary>sudo: runs the command as it is, so a run as another user than root reaches the stand-ins too.</summary>
     private const string FakeSudo = """
         #!/bin/sh
@@ -66,7 +72,7 @@ public sealed class TestScriptTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(fake, "bin"));
         Directory.CreateDirectory(Path.Combine(fake, "status"));
-        var standIns = new[] { ("dpkg-query", FakeDpkgQuery), ("apt-get", FakeAptGet), ("xvfb-run", FakeXvfbRun), ("sudo", FakeSudo) };
+        var standIns = new[] { ("dpkg-query", FakeDpkgQuery), ("apt-get", FakeAptGet), ("xvfb-run", FakeXvfbRun), ("sudo", FakeSudo), ("dotnet", FakeDotnet) };
         foreach (var (name, text) in standIns.Concat(Tools.Select(tool => (tool, "#!/bin/sh"))))
         {
             var path = Path.Combine(fake, "bin", name);
@@ -123,9 +129,32 @@ public sealed class TestScriptTests : IDisposable
         Assert.Contains("suite run: -a -s -screen 0 1280x720x24 dotnet test Gearhold.sln", output, StringComparison.Ordinal);
     }
 
+    private const string WithoutWindow = "FullyQualifiedName!~Gearhold.Tests.Window.&FullyQualifiedName!~Gearhold.Tests.Reliability.WindowSoakTests";
+
+    /// <summary>The arguments given, and those dotnet test gets: the window tests left out, on top of a filter given in either form.</summary>
+    public static TheoryData<string[], string> QuickRuns => new()
+    {
+        { new[] { "--quick" }, "test Gearhold.sln --filter " + WithoutWindow },
+        { new[] { "--quick", "--filter", "Purse", "-v", "q" }, $"test Gearhold.sln --filter (Purse)&{WithoutWindow} -v q" },
+        { new[] { "--filter=Purse|Booster", "--quick" }, $"test Gearhold.sln --filter=(Purse|Booster)&{WithoutWindow}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickRuns))]
+    public void A_quick_run_leaves_the_window_tests_out_and_needs_no_display_or_packages(string[] arguments, string dotnetGets)
+    {
+        File.WriteAllText(Path.Combine(fake, "status", "xvfb"), "unknown");
+
+        var (exit, output, error) = RunScript(aptWorks: false, ci: true, arguments);
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}\n{error}");
+        Assert.Equal("dotnet run: " + dotnetGets, output.Trim());
+        Assert.False(File.Exists(Path.Combine(fake, "installed")), "a quick run installed packages");
+    }
+
     public void Dispose() => Directory.Delete(fake, recursive: true);
 
-    private (int Exit, string Output, string Error) RunScript(bool aptWorks, bool ci)
+    private (int Exit, string Output, string Error) RunScript(bool aptWorks, bool ci, params string[] arguments)
     {
         var start = new ProcessStartInfo("bash")
         {
@@ -134,6 +163,10 @@ public sealed class TestScriptTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(ScenarioFileTests.RepositoryFolder("scripts"), "test"));
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
         start.Environment["PATH"] = Path.Combine(fake, "bin") + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
         start.Environment["FAKE"] = fake;
         start.Environment.Remove("FAKE_APT_WORKS");
