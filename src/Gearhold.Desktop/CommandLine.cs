@@ -8,7 +8,7 @@ namespace Gearhold.Desktop;
 /// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N] [--zoom F]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N] [--zoom F] [--part stress [--crowd N]]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -49,6 +49,9 @@ public sealed class CommandLine
     /// <summary>The zoom the bench battle is measured at, 0 widest to 1 closest; null keeps the script's.</summary>
     public float? BenchZoom { get; private set; }
 
+    /// <summary>The one crowd <c>bench --part stress</c> measures; null for every size of the table.</summary>
+    public int? BenchCrowd { get; private set; }
+
     /// <summary>The one part of the bench a child process runs; null for the whole table.</summary>
     public string? BenchPart { get; private set; }
 
@@ -73,6 +76,8 @@ public sealed class CommandLine
         "  --runs N            (bench) measure each figure N times and give the median (default 3)",
         "  --frames N          (bench) window frames measured (default 600)",
         "  --zoom F            (bench) measure the window's battle at zoom F, 0 the widest view to 1 the close view",
+        "  --part stress       (bench) measure only the stress battles and their floor",
+        "  --crowd N           (bench --part stress) measure only the stress battle of N enemies",
         "  balance             play levels headless and print the win table (balance --help lists its options)",
         "In the window: arrows or WASD pan, the wheel or + and - zoom, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
 
@@ -170,9 +175,14 @@ public sealed class CommandLine
                     break;
                 case "--part":
                     string part = Value();
-                    line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part or RewindBench.Part
+                    line.BenchPart = part is HeadlessBenchParts.StartUp or HeadlessBenchParts.WholeLevel or FrameBench.Part or RewindBench.Part or BenchCommand.StressPart
                         ? part
-                        : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel}, {FrameBench.Part} or {RewindBench.Part}");
+                        : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel}, {FrameBench.Part}, {RewindBench.Part} or {BenchCommand.StressPart}");
+                    break;
+                case "--crowd":
+                    line.BenchCrowd = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var crowd) && crowd is >= 1 and <= 100_000
+                        ? crowd
+                        : throw new ArgumentException("--crowd takes a whole number of enemies from 1 to 100000");
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{InputText.Shorten(arg)}'");
@@ -187,13 +197,17 @@ public sealed class CommandLine
     {
         if (!Bench)
         {
-            foreach (var benchOnly in new[] { "--frames", "--runs", "--part", "--zoom" })
+            foreach (var benchOnly in new[] { "--frames", "--runs", "--part", "--zoom", "--crowd" })
             {
                 if (given.Contains(benchOnly))
                 {
                     throw new ArgumentException($"{benchOnly} only applies to bench");
                 }
             }
+        }
+        if (BenchCrowd is not null && BenchPart != BenchCommand.StressPart)
+        {
+            throw new ArgumentException($"--crowd only applies to bench --part {BenchCommand.StressPart}");
         }
         if (Bench && Headless)
         {

@@ -68,6 +68,10 @@ if (options.Bench && options.BenchPart is null)
 {
     return BenchCommand.Run(options);
 }
+if (options.BenchPart == BenchCommand.StressPart)
+{
+    return BenchCommand.RunStress(options);
+}
 if (options.BenchPart == HeadlessBenchParts.WholeLevel)
 {
     return HeadlessBenchParts.PlayWholeLevel();

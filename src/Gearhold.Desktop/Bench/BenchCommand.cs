@@ -10,23 +10,22 @@ namespace Gearhold.Desktop.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    public static readonly int[] CrowdSizes = { 250, 500, 1000, 2000 };
+    public static readonly int[] CrowdSizes = { 250, 500, 1000, 2000, Largest };
+
+    /// <summary>The crowd the growth beyond 2,000 is read at.</summary>
+    private const int Largest = 10_000;
 
     /// <summary>The crowd the single-figure budgets are read at.</summary>
     private const int Reference = 1000;
+
+    /// <summary>The part that measures the stress battles and their floor alone, in this process.</summary>
+    public const string StressPart = "stress";
 
     public static int Run(CommandLine options)
     {
         var log = Console.Error;
         var rows = new List<BenchRow>();
-        var stress = new Dictionary<int, StressMeasurement>();
-        foreach (int enemies in CrowdSizes)
-        {
-            log.WriteLine($"bench: stress battle with {enemies} enemies ...");
-            stress[enemies] = StressMeasurement.Run(enemies, options.BenchRuns);
-        }
-        PrintStressDetails(stress);
-        AddStressRows(rows, stress);
+        AddStressRows(rows, MeasureStress(CrowdSizes, options.BenchRuns, log));
 
         log.WriteLine("bench: level 10 played headless, start-up and memory ...");
         var levels = Repeat(options.BenchRuns, () => BenchChild.Run(HeadlessBenchParts.WholeLevel, Array.Empty<string>(), log));
@@ -69,6 +68,35 @@ public static class BenchCommand
         return 0;
     }
 
+    /// <summary>
+    /// <c>bench --part stress</c>: the stress battles' tables and rows, or with <c>--crowd N</c> the tables of that
+    /// one crowd, which is the way to study one size (under a profiler, say).
+    /// </summary>
+    public static int RunStress(CommandLine options)
+    {
+        var stress = MeasureStress(options.BenchCrowd is { } crowd ? new[] { crowd } : CrowdSizes, options.BenchRuns, Console.Error);
+        if (options.BenchCrowd is null)
+        {
+            var rows = new List<BenchRow>();
+            AddStressRows(rows, stress);
+            Console.WriteLine();
+            BenchRow.Print(Console.Out, rows);
+        }
+        return 0;
+    }
+
+    private static Dictionary<int, StressMeasurement> MeasureStress(IEnumerable<int> crowds, int runs, TextWriter log)
+    {
+        var stress = new Dictionary<int, StressMeasurement>();
+        foreach (int enemies in crowds)
+        {
+            log.WriteLine($"bench: stress battle with {enemies} enemies ...");
+            stress[enemies] = StressMeasurement.Run(enemies, runs);
+        }
+        PrintStressDetails(stress);
+        return stress;
+    }
+
     private static void AddStressRows(List<BenchRow> rows, Dictionary<int, StressMeasurement> stress)
     {
         var reference = stress[Reference];
@@ -79,9 +107,19 @@ public static class BenchCommand
         rows.Add(new BenchRow($"step, {Reference:N0} enemies, median", "<= 1 ms", reference.Median.Text("0.000") + " ms", Held(reference.Median, m => m <= 1)));
         rows.Add(new BenchRow($"step, {Reference:N0} enemies, p99", "<= 3 ms", reference.P99.Text("0.000") + " ms", Held(reference.P99, m => m <= 3)));
         rows.Add(new BenchRow($"step, {Reference:N0} enemies, worst", "-", reference.Worst.Text("0.000") + " ms", null));
-        rows.Add(new BenchRow($"step against the hand-written floor, {Reference:N0} enemies", "<= 3x", reference.RatioToFloor.Text("0.0") + "x", Held(reference.RatioToFloor, r => r <= 3)));
+        foreach (int enemies in new[] { Reference, 2 * Reference })
+        {
+            var ratio = stress[enemies].RatioToFloor;
+            rows.Add(new BenchRow($"step against the hand-written floor, {enemies:N0} enemies", "<= 3x", ratio.Text("0.0") + "x", Held(ratio, r => r <= 3)));
+        }
         var growth = Spread.Of(stress[2000].Battle.Zip(reference.Battle, (b, a) => b.MedianMs / a.MedianMs));
         rows.Add(new BenchRow("growth 1,000 -> 2,000 enemies", "<= 2.2x", growth.Text("0.00") + "x", Held(growth, g => g <= 2.2)));
+        var largest = stress[Largest];
+        rows.Add(new BenchRow($"step, {Largest:N0} enemies, median", "-", largest.Median.Text("0.000") + " ms", null));
+        // Per doubling: the whole growth to the power of one over the doublings between the two crowds.
+        double doublings = Math.Log2(Largest / 2000.0);
+        var perDoubling = Spread.Of(largest.Battle.Zip(stress[2000].Battle, (b, a) => Math.Pow(b.MedianMs / a.MedianMs, 1 / doublings)));
+        rows.Add(new BenchRow($"growth per doubling 2,000 -> {Largest:N0} enemies", "<= 2.1x", perDoubling.Text("0.00") + "x", Held(perDoubling, g => g <= 2.1)));
     }
 
     private static void AddFrameRows(List<BenchRow> rows, List<Dictionary<string, double>> frames, bool display, string battle)
@@ -115,12 +153,22 @@ public static class BenchCommand
     private static void PrintStressDetails(Dictionary<int, StressMeasurement> stress)
     {
         Console.WriteLine("Stress battle, level 10, 8 towers of each kind at level 4, per fixed step:");
-        Console.WriteLine("| enemies | warm-up | median ms | p99 ms | worst ms | floor ms | ratio | bytes | queries | replaced |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| enemies | warm-up | median ms | p99 ms | worst ms | floor ms | ratio | bytes |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var s in stress.Values)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {s.Enemies} | {s.WarmUp.Text} | {s.Median.Text("0.000")} | {s.P99.Text("0.000")} | {s.Worst.Text("0.00")} | {s.FloorMedian.Text("0.0000")} | {s.RatioToFloor.Text("0.0")} | {s.Bytes.Text("0")} | {s.QueriesPerStep:0.0} | {s.ReplacedPerStep:0.00} |"));
+                $"| {s.Enemies} | {s.WarmUp.Text} | {s.Median.Text("0.000")} | {s.P99.Text("0.000")} | {s.Worst.Text("0.00")} | {s.FloorMedian.Text("0.0000")} | {s.RatioToFloor.Text("0.0")} | {s.Bytes.Text("0")} |"));
+        }
+        Console.WriteLine();
+        Console.WriteLine("The work of a step, battle / floor: queries and enemies replaced per step; wrecks, shots in flight, particles and tanks live:");
+        Console.WriteLine("| enemies | queries | replaced | wrecks | shots | particles | tanks |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        foreach (var s in stress.Values)
+        {
+            var (b, f) = (s.BattleWork, s.FloorWork);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {s.Enemies} | {b.Queries:0.0} / {f.Queries:0.0} | {b.Replaced:0.00} / {f.Replaced:0.00} | {b.Wrecks:0} / {f.Wrecks:0} | {b.Shots:0} / {f.Shots:0} | {b.Particles:0} / {f.Particles:0} | {b.Tanks:0.0} / {f.Tanks:0.0} |"));
         }
         Console.WriteLine();
     }

@@ -77,6 +77,44 @@ public sealed class StressBattle
 
     public int EnemyCount { get; }
 
+    /// <summary>The enemy in each place of the crowd now.</summary>
+    public IReadOnlyList<EnemyMove?> Crowd => enemies;
+
+    /// <summary>What the battle holds now and has done so far; it walks the whole scene, so never while a step is timed.</summary>
+    public StepCounts Counts
+    {
+        get
+        {
+            int wrecks = 0;
+            int shots = 0;
+            int particles = 0;
+            int tanks = 0;
+            foreach (var o in World.ExistingObjects)
+            {
+                var components = o.Components;
+                for (int c = 0; c < components.Count; c++)
+                {
+                    switch (components[c])
+                    {
+                        case EnemyMove { aliveUnit: false }:
+                            wrecks++;
+                            break;
+                        case MoveGun or MoveCannon or RocketMove:
+                            shots++;
+                            break;
+                        case ParticleEffect effect:
+                            particles += effect.AliveCount;
+                            break;
+                        case TankMove:
+                            tanks++;
+                            break;
+                    }
+                }
+            }
+            return new StepCounts(World.Physics.SphereQueryCount, Replaced, wrecks, shots, particles, tanks);
+        }
+    }
+
     /// <summary>Enemies made since the battle was set up: the ones killed or arrived, replaced.</summary>
     public int Replaced => spawned - EnemyCount;
 

@@ -4,9 +4,10 @@ namespace Gearhold.Desktop.Bench;
 
 /// <summary>
 /// The stress battle with one crowd size, measured in several runs of fixed steps after a warm-up, and the
-/// hand-written floor doing the same moves and queries measured alongside.
+/// hand-written floor set up from it, the two taking turns of a few hundred steps so that load from elsewhere
+/// falls on both alike.
 /// </summary>
-public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, double QueriesPerStep, double ReplacedPerStep)
+public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOnlyList<StepSample> Battle, IReadOnlyList<StepSample> Floor, StepWork BattleWork, StepWork FloorWork)
 {
     /// <summary>
     /// Steps played before measuring, at the least two and a half minutes: the crowd settles, the JIT has
@@ -26,8 +27,8 @@ public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOn
 
     public const int StepsPerRun = 500;
 
-    /// <summary>Radius of the floor's queries: about a top-level tower's reach.</summary>
-    private const float FloorQueryRadius = 30f;
+    /// <summary>Steps of one side before the other takes its turn.</summary>
+    public const int TurnSteps = 250;
 
     public Spread Median => Spread.Of(Battle.Select(s => s.MedianMs));
 
@@ -44,6 +45,22 @@ public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOn
     /// <summary>Each run's battle median over the floor's median of the same run.</summary>
     public Spread RatioToFloor => Spread.Of(Battle.Zip(Floor, (b, f) => b.MedianMs / f.MedianMs));
 
+    /// <summary>The battle's live particles on average over a few seconds more of play.</summary>
+    private static double LiveParticles(StressBattle battle)
+    {
+        const int looks = 100;
+        double sum = 0;
+        for (int look = 0; look < looks; look++)
+        {
+            for (int i = 0; i < 25; i++)
+            {
+                battle.Step();
+            }
+            sum += battle.Counts.Particles;
+        }
+        return sum / looks;
+    }
+
     public static StressMeasurement Run(int enemies, int runs)
     {
         var battle = new StressBattle(enemies);
@@ -52,39 +69,36 @@ public sealed record StressMeasurement(int Enemies, BattleWarmUp WarmUp, IReadOn
             battle.Step();
             return true;
         }, () => battle.World.ReusableInstancesBuilt, QuietSeconds, QuietSeconds, MostWarmUpSeconds);
-        var physics = battle.World.Physics;
-        long queriesBefore = physics.SphereQueryCount;
-        int replacedBefore = battle.Replaced;
-        var samples = new List<StepSample>();
-        for (int run = 0; run < runs; run++)
-        {
-            samples.Add(StepSample.Measure(battle.Step, StepsPerRun));
-        }
-        int steps = runs * StepsPerRun;
-        double queries = (physics.SphereQueryCount - queriesBefore) / (double)steps;
-        double replaced = (battle.Replaced - replacedBefore) / (double)steps;
-
-        var floor = new StepFloor(battle.Game.Behaviour<CreateWay>().mapPoint, enemies, TowerPositions(battle.World), FloorQueryRadius);
-        double owed = 0;
-        void FloorStep()
-        {
-            owed += queries;
-            int now = (int)owed;
-            owed -= now;
-            floor.Run(now);
-        }
+        var floor = new StepFloor(FloorSetup.Of(battle, (int)LiveParticles(battle)));
         for (int i = 0; i < WarmUpSteps; i++)
         {
-            FloorStep();
+            floor.Run();
         }
+        var battleFirst = battle.Counts;
+        var floorFirst = floor.Counts;
+        var battleEnds = new List<StepCounts>();
+        var floorEnds = new List<StepCounts>();
+        var samples = new List<StepSample>();
         var floorSamples = new List<StepSample>();
         for (int run = 0; run < runs; run++)
         {
-            floorSamples.Add(StepSample.Measure(FloorStep, StepsPerRun));
+            var battleTimes = new double[StepsPerRun];
+            var floorTimes = new double[StepsPerRun];
+            long bytes = 0;
+            int collections = GC.CollectionCount(0);
+            for (int from = 0; from < StepsPerRun; from += TurnSteps)
+            {
+                int count = Math.Min(TurnSteps, StepsPerRun - from);
+                bytes += StepSample.Time(battle.Step, battleTimes.AsSpan(from, count));
+                battleEnds.Add(battle.Counts);
+                StepSample.Time(floor.Run, floorTimes.AsSpan(from, count));
+                floorEnds.Add(floor.Counts);
+            }
+            collections = GC.CollectionCount(0) - collections;
+            samples.Add(StepSample.Of(battleTimes, bytes / (double)StepsPerRun, collections));
+            floorSamples.Add(StepSample.Of(floorTimes, 0, 0));
         }
-        return new StressMeasurement(enemies, warmUp, samples, floorSamples, queries, replaced);
+        int steps = runs * StepsPerRun;
+        return new StressMeasurement(enemies, warmUp, samples, floorSamples, StepWork.Of(battleFirst, battleEnds, steps), StepWork.Of(floorFirst, floorEnds, steps));
     }
-
-    private static System.Numerics.Vector3[] TowerPositions(World world) =>
-        world.Objects.Where(o => o.Exists && o.GetComponent<UpgradableTower>() is not null).Select(o => o.Transform.Position).ToArray();
 }
