@@ -39,11 +39,18 @@ internal sealed class TagIndex
         {
             return;
         }
-        Compact(entries);
+        // One pass drops the entries left behind and gathers the active objects.
         bool inOrder = true;
-        foreach (var entry in entries)
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
         {
+            var entry = entries[i];
             var o = entry.Object;
+            if (!o.Exists || o.TagStamp != entry.Stamp)
+            {
+                continue;
+            }
+            entries[kept++] = entry;
             if (!o.ActiveInHierarchy)
             {
                 continue;
@@ -51,6 +58,7 @@ internal sealed class TagIndex
             inOrder &= results.Count == 0 || results[^1].CreationIndex < o.CreationIndex;
             results.Add(o);
         }
+        entries.RemoveRange(kept, entries.Count - kept);
         // Entries come in the order objects were tagged, which is their creation order unless a tag changed later.
         if (!inOrder)
         {
