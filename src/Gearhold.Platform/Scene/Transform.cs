@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Gearhold.Platform;
 
 /// <summary>
-/// Position, rotation and scale of a scene object relative to its parent. World values are derived
-/// on demand and cached until the object or one of its ancestors moves.
+/// Position, rotation and scale of a scene object relative to its parent. World values are worked out when
+/// read and kept until the object or one of its ancestors moves: a move only counts up the moved transform's
+/// own version, and a read sees from the versions up its chain whether what it kept still holds. A vehicle of
+/// some forty parts that drives every step costs its step one count, not forty parts marked moved.
 /// </summary>
 public sealed class Transform
 {
@@ -14,8 +16,18 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool dirty = true;
     private bool keepsWorldRotation;
+    // Counts up with every change of this transform's own placement or parent.
+    private int version;
+    // What the kept world values were worked out from: this version, that parent at that stamp of its own.
+    private int versionSeen = -1;
+    private Transform? parentSeen;
+    private int parentStampSeen;
+    // Counts up each time the world values are worked out anew, for the children to see.
+    private int stamp;
+    // The transforms in this subtree, itself included, whose objects hear of their moves.
+    private int listeners;
+    private bool tellsMoves;
 
     internal Transform(SceneObject owner)
     {
@@ -24,8 +36,19 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
-    /// <summary>Whether a component of the object hears of its moves; kept here, where a move is marked, so the rest are passed over.</summary>
-    internal bool TellsMoves { get; set; }
+    /// <summary>Whether a component of the object hears of its moves; kept here, where a move is counted, so the rest are passed over.</summary>
+    internal bool TellsMoves
+    {
+        get => tellsMoves;
+        set
+        {
+            if (value != tellsMoves)
+            {
+                tellsMoves = value;
+                AddListeners(value ? 1 : -1);
+            }
+        }
+    }
 
     public Transform? Parent { get; private set; }
 
@@ -41,7 +64,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            MarkDirty();
+            Moved();
         }
     }
 
@@ -51,7 +74,7 @@ public sealed class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            Moved();
         }
     }
 
@@ -61,7 +84,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            MarkDirty();
+            Moved();
         }
     }
 
@@ -76,7 +99,7 @@ public sealed class Transform
         set
         {
             keepsWorldRotation = value;
-            MarkDirty();
+            Moved();
         }
     }
 
@@ -214,8 +237,10 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         Parent?.children.Remove(this);
+        Parent?.AddListeners(-listeners);
         Parent = parent;
         parent?.children.Add(this);
+        parent?.AddListeners(listeners);
         SceneObject.RefreshActive();
         if (keepWorldPlacement)
         {
@@ -224,7 +249,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
-        MarkDirty();
+        Moved();
     }
 
     /// <summary>The first direct child with this name, or a path of names separated by '/'.</summary>
@@ -272,6 +297,8 @@ public sealed class Transform
     {
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
+        AddListeners(child.listeners);
+        child.version++;
         child.SceneObject.RefreshActive();
     }
 
@@ -281,32 +308,55 @@ public sealed class Transform
         localPosition = position;
         localRotation = rotation;
         localScale = scale;
-        dirty = true;
+        version++;
     }
 
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);
+        Parent?.AddListeners(-listeners);
         Parent = null;
+        version++;
         SceneObject.RefreshActive();
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
 
-    private void MarkDirty()
+    /// <summary>Counts the change and tells the objects in this subtree that hear of moves.</summary>
+    private void Moved()
     {
-        if (dirty)
+        version++;
+        if (listeners > 0)
         {
-            return;
+            TellMoved();
         }
-        dirty = true;
-        if (TellsMoves)
+    }
+
+    private void TellMoved()
+    {
+        if (tellsMoves)
         {
             SceneObject.OnMoved();
+            if (listeners == 1)
+            {
+                // The usual case, a collider on a vehicle's own object: none of its parts hears.
+                return;
+            }
         }
         foreach (var child in children)
         {
-            child.MarkDirty();
+            if (child.listeners > 0)
+            {
+                child.TellMoved();
+            }
+        }
+    }
+
+    private void AddListeners(int count)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            t.listeners += count;
         }
     }
 
@@ -331,11 +381,16 @@ public sealed class Transform
 
     private void Refresh()
     {
-        if (!dirty)
+        var parent = Parent;
+        if (parent is not null)
+        {
+            parent.Refresh();
+        }
+        if (versionSeen == version && parentSeen == parent && (parent is null || parentStampSeen == parent.stamp))
         {
             return;
         }
-        if (Parent is null)
+        if (parent is null)
         {
             worldMatrix = LocalMatrix(localPosition, localRotation, localScale);
             worldRotation = localRotation;
@@ -343,15 +398,19 @@ public sealed class Transform
         else if (keepsWorldRotation)
         {
             // Placed by the parents, turned by itself alone.
-            worldMatrix = LocalMatrix(Vector3.Transform(localPosition, Parent.WorldMatrix), localRotation, Parent.LossyScale * localScale);
+            worldMatrix = LocalMatrix(Vector3.Transform(localPosition, parent.worldMatrix), localRotation, parent.LossyScale * localScale);
             worldRotation = localRotation;
         }
         else
         {
             var local = LocalMatrix(localPosition, localRotation, localScale);
-            worldMatrix = local * Parent.WorldMatrix;
-            worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+            // The parent's values were worked out just above.
+            worldMatrix = local * parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, parent.worldRotation));
         }
-        dirty = false;
+        versionSeen = version;
+        parentSeen = parent;
+        parentStampSeen = parent?.stamp ?? 0;
+        stamp++;
     }
 }

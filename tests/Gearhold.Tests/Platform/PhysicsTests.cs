@@ -178,6 +178,42 @@ public class PhysicsTests
         Assert.Equal(seen, lens.Sees(lens.Transform.TransformPoint(new Vector3(x, y, z)), radius));
     }
 
+    /// <summary>
+    /// A collider on a part deep in a vehicle goes where the vehicle goes, though only the vehicle's own
+    /// transform is moved, and also once the part has been hung under another vehicle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GridOnAndOff))]
+    public void A_collider_on_a_part_follows_its_ancestors_moves_and_a_new_parent(bool useGrid)
+    {
+        var world = new World();
+        world.Physics.UseGrid = useGrid;
+        var vehicle = world.CreateObject("vehicle");
+        var body = world.CreateObject("body", vehicle.Transform);
+        var turret = Sphere(world, "turret", Vector3.Zero, Targets);
+        turret.Transform.SetParent(body.Transform, keepWorldPlacement: false);
+        turret.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var other = world.CreateObject("other");
+        other.Transform.Position = new Vector3(-50f, 0f, 0f);
+        var results = new List<Collider>();
+
+        for (int step = 1; step <= 3; step++)
+        {
+            vehicle.Transform.Position = new Vector3(20f * step, 0f, 0f);
+            world.Physics.OverlapSphere(new Vector3(20f * step, 0f, 1f), 0.5f, Layers.MaskOf(Targets), results);
+            Assert.Equal(new[] { "turret" }, results.Select(c => c.SceneObject.Name));
+        }
+        body.Transform.SetParent(other.Transform, keepWorldPlacement: false);
+        other.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+        world.Physics.OverlapSphere(new Vector3(-49f, 0f, 0f), 0.5f, Layers.MaskOf(Targets), results);
+        Assert.Equal(new[] { "turret" }, results.Select(c => c.SceneObject.Name));
+        vehicle.Transform.Position = new Vector3(100f, 0f, 0f);
+        world.Physics.OverlapSphere(new Vector3(100f, 0f, 1f), 0.5f, Layers.MaskOf(Targets), results);
+        Assert.Empty(results);
+        world.Physics.OverlapSphere(new Vector3(-49f, 0f, 0f), 0.5f, Layers.MaskOf(Targets), results);
+        Assert.Equal(new[] { "turret" }, results.Select(c => c.SceneObject.Name));
+    }
+
     private static SceneObject Sphere(World world, string name, Vector3 position, int layer, float radius = 1f)
     {
         var o = world.CreateObject(name);
