@@ -118,7 +118,7 @@ public sealed class EdgeMarkers : Behaviour
     {
         foreach (var enemy in found)
         {
-            if (enemy.GetComponent<EnemyMove>() is { aliveUnit: true }
+            if (enemy.GetComponent<ZoomLook>()?.enemy is { aliveUnit: true }
                 && Vector2.Distance(new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Z), new Vector2(castle.X, castle.Z)) <= DangerRadius)
             {
                 return true;
@@ -134,7 +134,7 @@ public sealed class EdgeMarkers : Behaviour
         foreach (var enemy in found)
         {
             var at = enemy.Transform.Position;
-            if (enemy.GetComponent<EnemyMove>() is not { aliveUnit: true } || camera.IsOnScreen(at))
+            if (enemy.GetComponent<ZoomLook>()?.enemy is not { aliveUnit: true } || camera.IsOnScreen(at))
             {
                 continue;
             }

@@ -109,9 +109,9 @@ public sealed class MiniMap : Behaviour
         World.FindAllWithTag(Tags.Enemy, found);
         foreach (var enemy in found)
         {
-            if (enemy.GetComponent<EnemyMove>() is { aliveUnit: true })
+            if (enemy.GetComponent<ZoomLook>()?.enemy is { aliveUnit: true } move)
             {
-                bool airship = enemy.GetComponent<Dirigable>() is not null;
+                bool airship = EnemyKinds.OfLevel(move.levelEnemy)?.Flies == true;
                 Mark(enemy.Transform.Position, airship ? 9f : 6f, airship ? Icons.Diamond : Icons.Circle, airship ? Airship : Vehicle);
             }
         }

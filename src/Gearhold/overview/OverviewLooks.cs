@@ -41,7 +41,7 @@ public sealed class OverviewLooks : Behaviour
             {
                 if (o.GetComponent<ZoomLook>() is { } look)
                 {
-                    Follow(look, leastBar, pixelsAtUnitDepth, camera, o.GetComponent<EnemyMove>() is not { aliveUnit: false });
+                    Follow(look, leastBar, pixelsAtUnitDepth, camera, look.enemy is not { aliveUnit: false });
                 }
             }
         }

@@ -13,6 +13,9 @@ public sealed class ZoomLook : Component
     /// <summary>The health bar, or null for a tower.</summary>
     public Transform? bar;
 
+    /// <summary>The enemy whose look this is, or null for a tower: a wreck shows no mark, and the minimap and edge markers pass it over.</summary>
+    public EnemyMove? enemy;
+
     /// <summary>The bar's own scale at the close view.</summary>
     public float barScale = 1f;
 

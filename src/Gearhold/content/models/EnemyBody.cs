@@ -44,6 +44,8 @@ public static class EnemyBody
     {
         var root = world.CreateObject(kind.Name);
         root.Tag = Tags.Enemy;
+        // First on the object: the overview looks it up for every enemy every frame.
+        var zoomLook = root.AddComponent<ZoomLook>();
         var collider = root.AddComponent<SphereCollider>();
         collider.Center = kind.Measures.HitCenter;
         collider.Radius = kind.Measures.HitRadius;
@@ -80,7 +82,7 @@ public static class EnemyBody
         arrival.bar = bar.Transform;
         move.gateArrival = arrival;
         ColourSafeMarks(bar, kind);
-        OverviewMark(root, bar, kind);
+        OverviewMark(zoomLook, root, bar, kind);
         look(body, model);
         return root;
     }
@@ -105,19 +107,19 @@ public static class EnemyBody
     }
 
     /// <summary>The ring shown over the enemy once the view is so wide that its body would not read, and its bar's growth then (see <see cref="OverviewLooks"/>).</summary>
-    private static void OverviewMark(SceneObject root, SceneObject bar, EnemyKind kind)
+    private static void OverviewMark(ZoomLook look, SceneObject root, SceneObject bar, EnemyKind kind)
     {
         var ring = ModelParts.Group(root, "overviewRing", kind.Measures.HitCenter);
         var drawn = ring.AddComponent<SpriteRenderer>();
         drawn.Sprite = OverviewRing;
         drawn.Billboard = true;
         drawn.Enabled = false;
-        var look = root.AddComponent<ZoomLook>();
         look.bar = bar.Transform;
         look.barScale = HealthBarScale;
         look.barSize = new Vector2(EnemyMove.BarWidth, BarBackHeight);
         look.mark = drawn;
         look.drawnSize = kind.DrawnLength;
+        look.enemy = root.RequireComponent<EnemyMove>();
     }
 
     private static void Mark(SceneObject parent, string name, Sprite sprite, float size, float lift)
