@@ -28,10 +28,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowDepthShader depth = new();
     private readonly ShadowMap shadowMap;
     private readonly InstanceQueue opaque = new();
+    // Solid parts that cast no shadow: drawn lit like the rest, left out of the shadow map.
+    private readonly InstanceQueue unshadowed = new();
     private readonly InstanceQueue translucent = new();
     private readonly BillboardRenderer sprites = new();
     private readonly ChunkPool pool = new();
     private readonly List<(MergedChunk Chunk, Texture2D Texture)> visible = new();
+    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleUnshadowed = new();
     private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleTranslucent = new();
     private readonly List<MergedChunk> shadowOnly = new();
     private readonly List<int> near = new(StartingRoom);
@@ -71,14 +74,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void BeginScene()
     {
         opaque.Clear();
+        unshadowed.Clear();
         translucent.Clear();
         sprites.Clear();
     }
 
-    /// <summary>Queues a part. Colour is RGBA 0..1; alpha below 1 draws it translucent, after the opaque parts.</summary>
-    public void AddPart(int shape, in Matrix4x4 world, Vector4 color, Texture2D? texture = null)
+    /// <summary>
+    /// Queues a part. Colour is RGBA 0..1; alpha below 1 draws it translucent, after the opaque parts, which
+    /// casts no shadow, as a solid part that <paramref name="castsShadow"/> false does not either.
+    /// </summary>
+    public void AddPart(int shape, in Matrix4x4 world, Vector4 color, Texture2D? texture = null, bool castsShadow = true)
     {
-        var queue = color.W < 0.999f ? translucent : opaque;
+        var queue = color.W < 0.999f ? translucent : castsShadow ? opaque : unshadowed;
         queue.Add(shape, world, color, texture ?? white);
     }
 
@@ -116,7 +123,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         drawCalls += DrawMerged(camera);
 
-        LastFrame = new RenderStats(opaque.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
+        LastFrame = new RenderStats(opaque.InstanceCount + unshadowed.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
     }
 
     /// <summary>
@@ -143,7 +150,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.SetFrame(camera, Lighting, shadowMap);
 
         Rlgl.SetCullFace(CullFront);
-        int drawCalls = DrawLit(visible);
+        int drawCalls = DrawLit(visible) + DrawLit(visibleUnshadowed);
         if (visibleTranslucent.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -168,12 +175,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         pool.Reset();
         visible.Clear();
+        visibleUnshadowed.Clear();
         visibleTranslucent.Clear();
         shadowOnly.Clear();
         var frustum = FrustumPlanes.FromViewProjection(camera.ViewProjection);
         // Planes (usually floors) go last: most of them is hidden behind what stands on them.
-        AddOpaque(camera, frustum, collectShadowCasters, planes: false);
-        AddOpaque(camera, frustum, collectShadowCasters, planes: true);
+        AddOpaque(opaque, visible, camera, frustum, collectShadowCasters, planes: false);
+        AddOpaque(opaque, visible, camera, frustum, collectShadowCasters, planes: true);
+        AddOpaque(unshadowed, visibleUnshadowed, camera, frustum, collectShadowCasters: false, planes: false);
+        AddOpaque(unshadowed, visibleUnshadowed, camera, frustum, collectShadowCasters: false, planes: true);
 
         var translucent = this.translucent.Batches;
         for (int i = 0; i < translucent.Count; i++)
@@ -185,9 +195,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void AddOpaque(in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
+    private void AddOpaque(InstanceQueue queue, List<(MergedChunk, Texture2D)> lit, in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
     {
-        var batches = opaque.Batches;
+        var batches = queue.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -197,8 +207,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
 
             PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, near, far, offScreen, sortScratch);
-            AddChunks(batch, near, 0, visible, null);
-            AddChunks(batch, far, 1, visible, null);
+            AddChunks(batch, near, 0, lit, null);
+            AddChunks(batch, far, 1, lit, null);
             AddChunks(batch, offScreen, 1, null, shadowOnly);
         }
     }

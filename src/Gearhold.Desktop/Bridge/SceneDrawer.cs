@@ -65,7 +65,7 @@ public sealed class SceneDrawer
         var world = mesh.Transform.WorldMatrix;
         var material = mesh.Material;
         var color = PictureLibrary.Tint(material).ToFloats() * mesh.Tint.ToFloats();
-        renderer.AddPart((int)mesh.Shape, world, color, pictures.For(material));
+        renderer.AddPart((int)mesh.Shape, world, color, pictures.For(material), mesh.CastsShadows);
         if (material.Glow > 0f)
         {
             var scale = mesh.Transform.LossyScale;
