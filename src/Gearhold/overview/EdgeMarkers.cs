@@ -133,8 +133,12 @@ public sealed class EdgeMarkers : Behaviour
         int groups = 0;
         foreach (var enemy in found)
         {
+            if (enemy.GetComponent<ZoomLook>()?.enemy is not { aliveUnit: true })
+            {
+                continue;
+            }
             var at = enemy.Transform.Position;
-            if (enemy.GetComponent<ZoomLook>()?.enemy is not { aliveUnit: true } || camera.IsOnScreen(at))
+            if (camera.IsOnScreen(at))
             {
                 continue;
             }
@@ -142,7 +146,13 @@ public sealed class EdgeMarkers : Behaviour
             float best = float.MaxValue;
             for (int g = 0; g < groups; g++)
             {
-                float d = Vector3.Distance(groupFirsts[g], at);
+                // A square surely past the best one's needs no root: it cannot be nearer.
+                float squared = Vector3.DistanceSquared(groupFirsts[g], at);
+                if (squared > best * best * 1.0001f)
+                {
+                    continue;
+                }
+                float d = MathF.Sqrt(squared);
                 if (d < best)
                 {
                     best = d;

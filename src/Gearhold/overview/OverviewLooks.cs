@@ -64,9 +64,10 @@ public sealed class OverviewLooks : Behaviour
             }
         }
         var mark = look.mark;
-        float depth = camera.WorldToScreenPoint(mark.Transform.Position).Z;
+        // A wreck shows no mark, wherever it lies: no need to work out how big it looks.
+        float depth = standing ? camera.WorldToScreenPoint(mark.Transform.Position).Z : 0f;
         // The model's measures are its own: a tower stands scaled up from them.
-        float scale = MathF.Abs(mark.Transform.LossyScale.X);
+        float scale = standing ? MathF.Abs(mark.Transform.LossyScale.X) : 1f;
         float pixelsPerUnit = depth > camera.NearClip ? pixelsAtUnitDepth / depth : 0f;
         bool show = standing && pixelsPerUnit > 0f && look.drawnSize * scale * pixelsPerUnit < look.showBelowPixels;
         if (mark.Enabled != show)
