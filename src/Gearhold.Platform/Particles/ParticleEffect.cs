@@ -6,6 +6,12 @@ namespace Gearhold.Platform;
 /// A small CPU particle system: it emits while playing, its particles live on after a stop until
 /// their lifetime ends, and the host draws them as billboards.
 /// </summary>
+/// <remarks>
+/// A picture reads the live particles as <see cref="Alive"/> (only the first <see cref="AliveCount"/> of the
+/// effect's storage, in no particular order, and only until the next frame update changes them), each one's
+/// place and size from <see cref="PositionOf"/> and <see cref="SizeOf"/>, and its colour between the
+/// settings' start and end colours at <see cref="Particle.Life01"/>. Reading changes nothing.
+/// </remarks>
 public sealed class ParticleEffect : Behaviour
 {
     // Grown once and kept when the effect is reused.
