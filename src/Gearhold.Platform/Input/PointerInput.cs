@@ -60,6 +60,9 @@ public sealed class PointerInput
 
     public bool IsDragging => dragging;
 
+    /// <summary>Whether the finger held down went down on a widget (or an open dropdown) rather than the battlefield.</summary>
+    public bool PressTakenByUi => IsDown && pressTakenByUi;
+
     /// <summary>Whether scripted input is still waiting to be played.</summary>
     public bool HasScriptedInput => scripted.Count > 0 || scriptedKeys.Count > 0 || scriptedWheel.Count > 0;
 

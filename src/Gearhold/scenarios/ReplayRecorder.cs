@@ -42,6 +42,8 @@ public sealed class ReplayRecorder : Behaviour
     private long cursor = 1;
     private long heldFrom;
     private bool dragged;
+    // A finger still held when a mark was taken: what it did up to there is written already.
+    private bool heldPartlyWritten;
     private Vector2? tapped;
     // The characters written so far, and the player's actions and script lines heard so far.
     private long written;
@@ -224,16 +226,16 @@ public sealed class ReplayRecorder : Behaviour
         var input = World.Input;
         if (input.IsDown)
         {
-            if (held.Count == 0)
+            if (held.Count == 0 && !heldPartlyWritten)
             {
                 heldFrom = frame;
                 dragged = false;
             }
             held.Add((input.Position, Time.Time));
         }
-        else if (held.Count > 0)
+        else if (held.Count > 0 || heldPartlyWritten)
         {
-            if (dragged || (tapped is not null && holds.Count > 0))
+            if (dragged || heldPartlyWritten || (tapped is not null && holds.Count > 0))
             {
                 EmitDrag(frame, input.Position);
             }
@@ -244,11 +246,22 @@ public sealed class ReplayRecorder : Behaviour
                 Emit(frame - 1, 2);
             }
             held.Clear();
+            heldPartlyWritten = false;
         }
         tapped = null;
     }
 
     private void EmitDrag(long upFrame, Vector2 liftedAt)
+    {
+        EmitHeld();
+        EmitHoldsThrough(upFrame);
+        line.Clear().Append(ScriptVerbs.Finger.Name).Append(" up ");
+        AppendPoint(line, liftedAt);
+        Emit(upFrame, 1, Time.Time);
+    }
+
+    /// <summary>The frames the finger has been held down so far, as the finger lines that hold it so, the pan keys between them.</summary>
+    private void EmitHeld()
     {
         int i = 0;
         while (i < held.Count)
@@ -270,10 +283,6 @@ public sealed class ReplayRecorder : Behaviour
             Emit(heldFrom + i, run, time);
             i += run;
         }
-        EmitHoldsThrough(upFrame);
-        line.Clear().Append(ScriptVerbs.Finger.Name).Append(" up ");
-        AppendPoint(line, liftedAt);
-        Emit(upFrame, 1, Time.Time);
     }
 
     /// <summary>
@@ -320,7 +329,22 @@ public sealed class ReplayRecorder : Behaviour
     public bool HoldsBack => clicks.Count > 0 || keys.Count > 0 || wheels.Count > 0;
 
     /// <summary>Where the script stands after the frame just played, for a replay to stop there.</summary>
-    public RecordingMark Mark() => new(written, cursor, Time.FrameCount, actions);
+    /// <remarks>
+    /// A finger held on the battlefield there is written as far as it has come, frame by frame, and the rest of its
+    /// hold follows when it is lifted: a replay up to the mark then holds it as the session did, and the camera a
+    /// drag moved stands where it stood.
+    /// </remarks>
+    public RecordingMark Mark()
+    {
+        if (held.Count > 0 && !World.Input.PressTakenByUi)
+        {
+            EmitHeld();
+            held.Clear();
+            heldFrom = Time.FrameCount + 1;
+            heldPartlyWritten = true;
+        }
+        return new(written, cursor, Time.FrameCount, actions);
+    }
 
     /// <summary>Whether nothing has been played or heard since the mark: a replay up to it would end where the game is now.</summary>
     public bool StillAt(RecordingMark mark) =>
