@@ -34,8 +34,12 @@ public static class BenchCommand
         rows.Add(new BenchRow("level 10 played headless (greedy), whole process", ">= 1000x real time", speed.Text("0") + "x", Held(speed, s => s >= 1000)));
 
         log.WriteLine("bench: the rewind to each level's last wave ...");
-        var rewinds = Spread.Of(Repeat(options.BenchRuns, () => BenchChild.Run(RewindBench.Part, Array.Empty<string>(), log)).Select(f => f["rewind_s"]));
+        var rewindRuns = Repeat(options.BenchRuns, () => BenchChild.Run(RewindBench.Part, Array.Empty<string>(), log));
+        var rewinds = Spread.Of(rewindRuns.Select(f => f["rewind_s"]));
         rows.Add(new BenchRow("rewind to the last wave, worst of the ten levels", "<= 1 s", rewinds.Text("0.00") + " s", Held(rewinds, s => s <= 1)));
+        // A rewind replays the session from its start: after the other nine levels, level 10's takes them all again.
+        var sessionRewinds = Spread.Of(rewindRuns.Select(f => f["rewind_session_s"]));
+        rows.Add(new BenchRow("rewind to level 10's last wave after the ten levels in one session", "-", sessionRewinds.Text("0.00") + " s", null));
 
         List<Dictionary<string, double>> frames = new();
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
