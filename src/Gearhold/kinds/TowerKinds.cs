@@ -38,16 +38,16 @@ public static class TowerKinds
         upgradePrices: [270, 390, 470, 670], speedFigure: 10, hitsArea: false,
         buildScale: 3f, buildHeight: 3.9f, size: new Vector3(2.6f, 2f, 2.2f), TowerTemplates.Barrack);
 
-    public static readonly IReadOnlyList<TowerKind> All = [Rifle, Cannon, Rocket, Barrack];
+    public static readonly IReadOnlyList<TowerKind> All = new[] { Rifle, Cannon, Rocket, Barrack };
 
     /// <summary>The kind whose towers carry this tag, or null for an object that is no tower.</summary>
     public static TowerKind? WithTag(string tag)
     {
-        foreach (var kind in All)
+        for (int i = 0; i < All.Count; i++)
         {
-            if (kind.Tag == tag)
+            if (All[i].Tag == tag)
             {
-                return kind;
+                return All[i];
             }
         }
         return null;

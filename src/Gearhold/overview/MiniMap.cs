@@ -92,9 +92,10 @@ public sealed class MiniMap : Behaviour
             sketch.Add(new SketchLine(ShareOf(road[i - 1].X, road[i - 1].Y), ShareOf(road[i].X, road[i].Y), 4f, Road));
         }
         Marks(Tags.Spot, 9f, Icons.Ring, Spot);
-        foreach (var kind in TowerKinds.All)
+        // By index: a foreach over the list would allocate its enumerator every frame.
+        for (int i = 0; i < TowerKinds.All.Count; i++)
         {
-            Marks(kind.Tag, 10f, Icons.Square, kind.MapColour);
+            Marks(TowerKinds.All[i].Tag, 10f, Icons.Square, TowerKinds.All[i].MapColour);
         }
         Marks(Tags.Castle, 16f, Icons.Castle, CastleColour);
         var placed = boosters.OnField;

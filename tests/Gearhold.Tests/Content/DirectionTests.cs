@@ -9,7 +9,9 @@ public class DirectionTests
     [Fact]
     public void No_behaviour_reads_the_builders()
     {
-        var sources = Directory.GetFiles(ScenarioFileTests.RepositoryFolder(Path.Combine("src", "Gearhold")), "*.cs", SearchOption.AllDirectories)
+        var root = ScenarioFileTests.RepositoryFolder(Path.Combine("src", "Gearhold"));
+        var sources = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), StringComparer.Ordinal);
         var behaviours = typeof(Game).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Behaviour)) && !type.IsNested)
