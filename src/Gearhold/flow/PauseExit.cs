@@ -14,18 +14,21 @@ public sealed class PauseExit : Behaviour
 
     private SoundScript sound = null!;
     private ScreenFront front = null!;
+    private ReplayList replays = null!;
 
     public override void OnCreate()
     {
         sound = SceneObject.RequireComponent<SoundScript>();
         front = SceneObject.RequireComponent<ScreenFront>();
+        replays = SceneObject.RequireComponent<ReplayList>();
     }
 
     public override void Start() => panelExit.SetActive(false);
 
     public override void FrameUpdate()
     {
-        if (!World.Input.WasKeyPressed(EscapeKey))
+        // Over the replays, Escape closes them instead.
+        if (!World.Input.WasKeyPressed(EscapeKey) || replays.TakesEscape)
         {
             return;
         }

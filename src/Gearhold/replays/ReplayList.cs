@@ -38,6 +38,30 @@ public sealed class ReplayList : Behaviour
 
     public override void Start() => panelReplays.SetActive(false);
 
+    // The frame whose Escape closed the list or the viewer, so the exit panel does not take the same press.
+    private long escapedOnFrame = -1;
+
+    /// <summary>Whether Escape this frame is the replays' own: they are shown, or it has just closed them.</summary>
+    public bool TakesEscape => panelReplays.ActiveSelf || viewer.IsOpen || escapedOnFrame == Time.FrameCount;
+
+    /// <summary>Escape goes back a step: from the viewer to the list, from the list to the map.</summary>
+    public override void FrameUpdate()
+    {
+        if (!World.Input.WasKeyPressed(PauseExit.EscapeKey) || !TakesEscape || escapedOnFrame == Time.FrameCount)
+        {
+            return;
+        }
+        escapedOnFrame = Time.FrameCount;
+        if (viewer.IsOpen)
+        {
+            viewer.CloseViewer();
+        }
+        else
+        {
+            CloseReplays();
+        }
+    }
+
     private ReplayLibrary? Library => World.Options.DataDirectory is { } folder ? new ReplayLibrary(folder) : null;
 
     public void ButtonReplays()

@@ -166,6 +166,10 @@ public sealed class ReplayViewer : Behaviour
         {
             return;
         }
+        if (World.Input.WasKeyPressed(GameSpeed.PauseKey))
+        {
+            ButtonPlay();
+        }
         if (seeking is { } target && !World.Input.IsDown)
         {
             seeking = null;

@@ -55,6 +55,39 @@ public class ReplayViewerTests(SavedReplay saved) : IClassFixture<SavedReplay>
         Assert.Equal("Pause", (string)map.Dump()["texts"]!["replayPlayText"]!);
     }
 
+    [Fact]
+    public void Escape_goes_back_from_the_viewer_to_the_list_and_to_the_map_and_space_pauses()
+    {
+        using var map = SavedReplay.OnTheMap(("level1-1.txt", saved.Script));
+        map.Run("press ButtonReplays\npress replayWatch1\nframes 2\nkey Space\nframes 1\n");
+        Assert.False((bool)Viewer(map)["playing"]!);
+        map.Run("key Escape\nframes 1\n");
+        Assert.Contains(ReplayList.PanelName, Visible(map));
+        Assert.DoesNotContain(ReplayViewer.PanelName, Visible(map));
+        map.Run("key Escape\nwait 1\n");
+        var shown = Visible(map);
+        Assert.DoesNotContain(ReplayList.PanelName, shown);
+        Assert.DoesNotContain("panelExit", shown);
+        Assert.Contains("Level1", shown);
+        Assert.Equal(1.0, (double)map.Dump()["timeScale"]!);
+    }
+
+    [Fact]
+    public void Seven_replays_take_two_pages_of_the_list()
+    {
+        using var map = SavedReplay.OnTheMap(Enumerable.Range(1, 7).Select(n => ($"level1-{n}.txt", saved.Script)).ToArray());
+        map.Run("press ButtonReplays\n");
+        Assert.Equal("1–6 of 7", (string)map.Dump()["texts"]!["replaysPage"]!);
+        Assert.DoesNotContain("replaysNewer", Visible(map));
+        map.Run("press replaysOlder\n");
+        Assert.Equal("7–7 of 7", (string)map.Dump()["texts"]!["replaysPage"]!);
+        Assert.Contains("replayWatch1", Visible(map));
+        Assert.DoesNotContain("replayWatch2", Visible(map));
+        Assert.DoesNotContain("replaysOlder", Visible(map));
+        map.Run("press replaysNewer\n");
+        Assert.Contains("replayWatch6", Visible(map));
+    }
+
     [Theory]
     // The figures of the end changed: this build plays it to another end.
     [InlineData("# Ends at: level 1,", "# Ends at: level 2,", "0.9.0", "made by another version (Gearhold 0.9.0)")]
