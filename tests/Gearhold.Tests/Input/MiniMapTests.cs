@@ -89,6 +89,23 @@ public class MiniMapTests
         Assert.Contains(MiniMap.WidgetName, Visible(game));
     }
 
+    /// <summary>An airship's own behaviour sits on its body, below the enemy's object: the map still tells it from a vehicle.</summary>
+    [Theory]
+    [InlineData(1, "Circle")]
+    [InlineData(4, "Diamond")]
+    public void The_minimap_draws_vehicles_as_circles_and_airships_as_diamonds(int enemyLevel, string shape)
+    {
+        using var content = Battle.OneKind(enemyLevel);
+        using var game = new GameDriver(contentDirectory: content.Path);
+        Battle.StartLevel(game, 1);
+        Battle.FirstEnemy(game);
+        var sketch = game.World.Find(MiniMap.WidgetName)!.RequireComponent<UiSketch>();
+        int alive = Battle.Enemies(game).Count(e => e.aliveUnit);
+
+        Assert.True(alive > 0);
+        Assert.Equal(alive, sketch.Marks.Count(m => m.Shape.Name == shape));
+    }
+
     [Theory]
     [InlineData(0.75f)]
     [InlineData(1.5f)]
