@@ -8,7 +8,7 @@ namespace Gearhold.Desktop;
 /// <summary>The executable's options: gearhold [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version].</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N] [--zoom F] [--part stress [--crowd N]]";
+    public const string Usage = "usage: Gearhold.Desktop [--headless] [--seed N] [--data-dir DIR] [--script FILE] [--out FILE] [--record FILE] [--speed K] [--size WxH] [--fullscreen] [--fps N] [--no-ads] [--help] [--version] | bench [--runs N] [--frames N] [--zoom F] [--part stress|frame [--crowd N]]";
 
     /// <summary>What the process exits with when an option is wrong or names something that cannot be used.</summary>
     public const int BadOptionExitCode = 2;
@@ -49,7 +49,10 @@ public sealed class CommandLine
     /// <summary>The zoom the bench battle is measured at, 0 widest to 1 closest; null keeps the script's.</summary>
     public float? BenchZoom { get; private set; }
 
-    /// <summary>The one crowd <c>bench --part stress</c> measures; null for every size of the table.</summary>
+    /// <summary>
+    /// The one crowd <c>bench --part stress</c> measures, or the live enemies <c>bench --part frame</c> holds a plain
+    /// level-10 battle at (one size of the window's curve); null for every size of the table, or the bench battle.
+    /// </summary>
     public int? BenchCrowd { get; private set; }
 
     /// <summary>The one part of the bench a child process runs; null for the whole table.</summary>
@@ -77,7 +80,8 @@ public sealed class CommandLine
         "  --frames N          (bench) window frames measured (default 600)",
         "  --zoom F            (bench) measure the window's battle at zoom F, 0 the widest view to 1 the close view",
         "  --part stress       (bench) measure only the stress battles and their floor",
-        "  --crowd N           (bench --part stress) measure only the stress battle of N enemies",
+        "  --crowd N           (bench --part stress) measure only the stress battle of N enemies;",
+        "                      (bench --part frame) hold a plain level-10 battle at N enemies and measure it at three zooms",
         "  balance             play levels headless and print the win table (balance --help lists its options)",
         "In the window: arrows or WASD pan, the wheel or + and - zoom, Tab speed, Space pause, Escape exit panel, F1-F4 boosters, 1-4 build, Q aircraft, M mute, F12 screenshot.");
 
@@ -180,9 +184,9 @@ public sealed class CommandLine
                         : throw new ArgumentException($"--part takes {HeadlessBenchParts.StartUp}, {HeadlessBenchParts.WholeLevel}, {FrameBench.Part}, {RewindBench.Part} or {BenchCommand.StressPart}");
                     break;
                 case "--crowd":
-                    line.BenchCrowd = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var crowd) && crowd is >= 1 and <= 100_000
+                    line.BenchCrowd = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var crowd) && crowd is >= 0 and <= 100_000
                         ? crowd
-                        : throw new ArgumentException("--crowd takes a whole number of enemies from 1 to 100000");
+                        : throw new ArgumentException("--crowd takes a whole number of enemies from 0 to 100000");
                     break;
                 default:
                     throw new ArgumentException($"unknown option '{InputText.Shorten(arg)}'");
@@ -205,9 +209,13 @@ public sealed class CommandLine
                 }
             }
         }
-        if (BenchCrowd is not null && BenchPart != BenchCommand.StressPart)
+        if (BenchCrowd is not null && BenchPart != BenchCommand.StressPart && BenchPart != FrameBench.Part)
         {
-            throw new ArgumentException($"--crowd only applies to bench --part {BenchCommand.StressPart}");
+            throw new ArgumentException($"--crowd only applies to bench --part {BenchCommand.StressPart} or --part {FrameBench.Part}");
+        }
+        if (BenchCrowd == 0 && BenchPart == BenchCommand.StressPart)
+        {
+            throw new ArgumentException($"--crowd takes a whole number of enemies from 1 with --part {BenchCommand.StressPart}");
         }
         if (Bench && Headless)
         {

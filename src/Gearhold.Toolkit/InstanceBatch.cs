@@ -3,11 +3,10 @@ using Raylib_cs;
 
 namespace Gearhold.Toolkit;
 
-/// <summary>The queued parts that share one shape and one texture: world matrices and colours.</summary>
+/// <summary>The queued parts that share one shape and one texture, as the GPU reads them.</summary>
 internal sealed class InstanceBatch
 {
-    private Matrix4x4[] worlds = new Matrix4x4[64];
-    private Color[] colors = new Color[64];
+    private PartInstance[] parts = new PartInstance[64];
 
     public InstanceBatch(int shape, Texture2D texture)
     {
@@ -18,19 +17,16 @@ internal sealed class InstanceBatch
     public int Shape { get; }
     public Texture2D Texture { get; }
     public int Count { get; private set; }
-    public Matrix4x4[] Worlds => worlds;
-    public Color[] Colors => colors;
+    public PartInstance[] Parts => parts;
 
     public void Add(in Matrix4x4 world, Vector4 color)
     {
-        if (Count == worlds.Length)
+        if (Count == parts.Length)
         {
-            Array.Resize(ref worlds, worlds.Length * 2);
-            Array.Resize(ref colors, colors.Length * 2);
+            Array.Resize(ref parts, parts.Length * 2);
         }
 
-        worlds[Count] = world;
-        colors[Count] = ColorConversion.ToRaylib(color);
+        parts[Count] = new PartInstance(world, ColorConversion.ToRaylib(color));
         Count++;
     }
 

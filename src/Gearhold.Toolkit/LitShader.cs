@@ -6,6 +6,9 @@ namespace Gearhold.Toolkit;
 /// <summary>The lit, shadowed, fogged shader for opaque and translucent parts.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    private const int PictureUnit = 0;
+    private const int ShadowUnit = 1;
+
     private readonly int viewProj;
     private readonly int lightViewProj;
     private readonly int shadowNormalOffset;
@@ -36,10 +39,14 @@ internal sealed unsafe class LitShader : IDisposable
         shadowTexel = Raylib.GetShaderLocation(Shader, "uShadowTexel");
         shadowBias = Raylib.GetShaderLocation(Shader, "uShadowBias");
         shadowStrength = Raylib.GetShaderLocation(Shader, "uShadowStrength");
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "texture0"), PictureUnit, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "shadowMap"), ShadowUnit, ShaderUniformDataType.Int);
+        Parts = new PartShaderInputs(Shader);
     }
 
     public Shader Shader { get; }
+
+    public PartShaderInputs Parts { get; }
 
     /// <summary>Uploads the per-frame camera, light and shadow values.</summary>
     public void SetFrame(in CameraMatrices camera, LightingSettings lighting, ShadowMap shadow)
@@ -57,6 +64,29 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowTexel, new Vector2(1f / shadow.Size, 1f / shadow.Size), ShaderUniformDataType.Vec2);
         SetFloat(shadowBias, 0.0006f);
         SetFloat(shadowStrength, lighting.ShadowsEnabled ? Math.Clamp(lighting.ShadowStrength, 0f, 1f) : 0f);
+    }
+
+    /// <summary>Puts the shader in use with the shadow map and the parts' records bound, for <see cref="UsePicture"/> and part draws until <see cref="End"/>.</summary>
+    public void Begin(ShadowMap shadow, InstanceTexture instances)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        PartShaderInputs.BindInstances(instances);
+        Rlgl.ActiveTextureSlot(ShadowUnit);
+        Rlgl.EnableTexture(shadow.DepthTexture.Id);
+        Rlgl.ActiveTextureSlot(PictureUnit);
+    }
+
+    /// <summary>The picture the next parts are painted with.</summary>
+    public static void UsePicture(Texture2D texture) => Rlgl.EnableTexture(texture.Id);
+
+    public static void End()
+    {
+        PartShaderInputs.UnbindInstances();
+        Rlgl.ActiveTextureSlot(ShadowUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(PictureUnit);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

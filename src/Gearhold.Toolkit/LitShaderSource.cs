@@ -2,8 +2,8 @@ namespace Gearhold.Toolkit;
 
 /// <summary>
 /// GLSL 330 source of the lit shader: one directional sun with a shadow map (bilinear 2×2 PCF), hemisphere
-/// ambient light, a soft specular highlight and distance fog. Vertices arrive already in world space
-/// with a per-vertex colour (flat: one colour per part). The sun's orthographic projection needs no
+/// ambient light, a soft specular highlight and distance fog. Each copy of a shape reads its world axes,
+/// origin and colour (flat: one colour per part) from the frame's instance texture. The sun's orthographic projection needs no
 /// divide by w. Matrices are used in row-vector form (vector * matrix), as System.Numerics
 /// writes them.
 /// </summary>
@@ -11,10 +11,9 @@ internal static class LitShaderSource
 {
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
 
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
@@ -26,15 +25,25 @@ internal static class LitShaderSource
         out vec2 vUv;
         flat out vec4 vColor;
 
+        """ + PartInstanceSource.Declarations + """
+
         void main()
         {
-            vec3 n = normalize(vertexNormal);
-            vWorldPos = vertexPosition;
+            PartRecord part = partRecord();
+            vec3 world = partPoint(part, vertexPosition);
+            // The inverse transpose of the axes, up to the determinant's size (the normal is normalised):
+            // a squashed or mirrored part keeps its normals at right angles to its faces.
+            vec3 acrossX = cross(part.rowY.xyz, part.rowZ.xyz);
+            vec3 acrossY = cross(part.rowZ.xyz, part.rowX.xyz);
+            vec3 acrossZ = cross(part.rowX.xyz, part.rowY.xyz);
+            float handedness = dot(part.rowX.xyz, acrossX) < 0.0 ? -1.0 : 1.0;
+            vec3 n = normalize((vertexNormal.x * acrossX + vertexNormal.y * acrossY + vertexNormal.z * acrossZ) * handedness);
+            vWorldPos = world;
             vNormal = n;
             vUv = vertexTexCoord;
-            vColor = vertexColor;
-            vShadowPos = vec4(vertexPosition + n * uShadowNormalOffset, 1.0) * uLightViewProj;
-            gl_Position = vec4(vertexPosition, 1.0) * uViewProj;
+            vColor = part.color;
+            vShadowPos = vec4(world + n * uShadowNormalOffset, 1.0) * uLightViewProj;
+            gl_Position = vec4(world, 1.0) * uViewProj;
         }
         """;
 
@@ -48,8 +57,7 @@ internal static class LitShaderSource
 
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
-        uniform vec4 colDiffuse;
-        uniform vec3 uSunDirection;
+                uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
@@ -86,7 +94,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = texture(texture0, vUv) * vColor * colDiffuse;
+            vec4 base = texture(texture0, vUv) * vColor;
             vec3 n = normalize(vNormal);
             vec3 toSun = -uSunDirection;
             float diffuse = max(dot(n, toSun), 0.0);

@@ -5,8 +5,8 @@ namespace Gearhold.Toolkit;
 /// <summary>
 /// Sorts a batch's parts into: on screen and near (full detail), on screen but small (reduced detail),
 /// and off screen but casting shadows into the shadow area (reduced detail, shadow pass only).
-/// Parts that are neither on screen nor in the shadow area are dropped. On-screen parts come out
-/// sorted nearest first.
+/// Parts that are neither on screen nor in the shadow area are dropped, and so are parts too small on screen
+/// to cover a pixel (a far vehicle's bolts and lamps). On-screen parts come out nearest first.
 /// </summary>
 internal static class PartCulling
 {
@@ -16,10 +16,11 @@ internal static class PartCulling
         in FrustumPlanes frustum,
         ShadowMap? shadowCasters,
         float lodPixelRadius,
+        float hiddenPixelRadius,
         List<int> near,
         List<int> far,
         List<int> shadowOnly,
-        List<(float Depth, int Index)> scratch)
+        NearestFirst scratch)
     {
         near.Clear();
         far.Clear();
@@ -28,20 +29,20 @@ internal static class PartCulling
         float shapeRadius = PrimitiveGeometry.BoundingRadius(batch.Shape);
         var forward = camera.Forward;
         float pixelsPerUnitAtOne = camera.ViewportSize.Y * 0.5f / MathF.Tan(camera.VerticalFovDegrees * MathF.PI / 360f);
-        var worlds = batch.Worlds;
+        var parts = batch.Parts;
         for (int i = 0; i < batch.Count; i++)
         {
-            ref readonly var m = ref worlds[i];
-            var centre = m.Translation;
-            float scale = MathF.Sqrt(MathF.Max(
-                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-                MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
-            float radius = shapeRadius * scale;
+            ref readonly var part = ref parts[i];
+            var centre = part.Origin;
+            float radius = shapeRadius * part.Scale;
             if (frustum.Intersects(centre, radius))
             {
                 float depth = MathF.Max(Vector3.Dot(centre - camera.Position, forward), camera.Near);
-                bool small = radius * pixelsPerUnitAtOne / depth < lodPixelRadius;
-                scratch.Add((small ? -depth : depth, i));
+                float pixels = radius * pixelsPerUnitAtOne / depth;
+                if (pixels >= hiddenPixelRadius)
+                {
+                    scratch.Add(depth, i, pixels < lodPixelRadius);
+                }
             }
             else if (shadowCasters is not null && shadowCasters.Covers(centre, radius))
             {
@@ -50,10 +51,6 @@ internal static class PartCulling
         }
 
         // Nearest first, so hidden surfaces further back fail the depth test before shading.
-        scratch.Sort(static (a, b) => MathF.Abs(a.Depth).CompareTo(MathF.Abs(b.Depth)));
-        foreach (var (depth, index) in scratch)
-        {
-            (depth < 0f ? far : near).Add(index);
-        }
+        scratch.SortInto(near, far);
     }
 }

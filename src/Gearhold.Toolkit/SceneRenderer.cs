@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gearhold.Toolkit;
@@ -8,8 +7,10 @@ namespace Gearhold.Toolkit;
 /// <summary>
 /// Draws the 3D scene: parts (primitive shapes with a world matrix, colour and optional texture) lit
 /// by the sun with shadows and fog, then translucent parts and sprites. Parts are culled against the
-/// view, drawn with less detail when small on screen, and merged per shape and texture into large
-/// vertex buffers so a scene of thousands of parts costs a few dozen draw calls.
+/// view, drawn with less detail when small on screen and not at all when they would not cover a pixel,
+/// and drawn a shape, texture and level of detail at a time (up to some two thousand parts a call), each
+/// part placed by the GPU from its record in the frame's instance texture, so a scene of any number of
+/// parts costs a few dozen draw calls.
 ///
 /// Each frame: <see cref="BeginScene"/>, queue with <see cref="AddPart"/> / <see cref="AddSprite"/>,
 /// then call <see cref="Render"/> between raylib's BeginDrawing and EndDrawing, before the UI.
@@ -32,18 +33,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceQueue unshadowed = new();
     private readonly InstanceQueue translucent = new();
     private readonly BillboardRenderer sprites = new();
-    private readonly ChunkPool pool = new();
-    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visible = new();
-    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleUnshadowed = new();
-    private readonly List<(MergedChunk Chunk, Texture2D Texture)> visibleTranslucent = new();
-    private readonly List<MergedChunk> shadowOnly = new();
+    private readonly Dictionary<MeshData, PartMesh> partMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly InstanceTexture instances = new();
+    private readonly List<PartDraw> visible = new();
+    private readonly List<PartDraw> visibleUnshadowed = new();
+    private readonly List<PartDraw> visibleTranslucent = new();
+    private readonly List<PartDraw> shadowOnly = new();
     private readonly List<int> near = new(StartingRoom);
     private readonly List<int> far = new(StartingRoom);
     private readonly List<int> offScreen = new(StartingRoom);
-    private readonly List<(float Depth, int Index)> sortScratch = new(StartingRoom);
+    private readonly NearestFirst sortScratch = new();
     private readonly Texture2D white;
-    private Material litMaterial;
-    private Material depthMaterial;
     private int frame;
     private Vector3 lastShadowFocus = new(float.NaN);
     private Vector3 lastSunDirection;
@@ -53,11 +53,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.meshes = meshes;
         shadowMap = ShadowMap.Create(shadowMapSize);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit.Shader;
-        litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap.DepthTexture;
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depth.Shader;
     }
 
     public LightingSettings Lighting { get; } = new();
@@ -65,10 +60,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Parts whose bounding sphere covers fewer pixels (radius) than this use reduced detail.</summary>
     public float LodPixelRadius { get; set; } = 20f;
 
+    /// <summary>Parts whose bounding sphere covers fewer pixels (radius) than this are not drawn: they would not fill one.</summary>
+    public float HiddenPixelRadius { get; set; } = 0.5f;
+
     public RenderStats LastFrame { get; private set; }
 
-    /// <summary>Merged chunks made so far, bigger ones replacing outgrown ones included: it stops growing once a scene's chunks fit its busiest frames.</summary>
-    public int ChunksMade => pool.ChunksMade;
+    /// <summary>Meshes and buffers made so far, bigger ones replacing outgrown ones included: it stops growing once they fit a scene's busiest frames.</summary>
+    public int MeshesMade => partMeshes.Count + instances.TexturesMade + sprites.BuffersMade;
 
     /// <summary>Forgets the parts and sprites queued for the previous frame.</summary>
     public void BeginScene()
@@ -113,7 +111,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         long prepareStart = Stopwatch.GetTimestamp();
-        BuildChunks(camera, redrawShadows);
+        UploadInstances(camera, redrawShadows);
         double prepareMs = Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
         int drawCalls = 0;
         if (redrawShadows)
@@ -121,28 +119,32 @@ public sealed unsafe class SceneRenderer : IDisposable
             drawCalls += RenderShadowMap();
         }
 
-        drawCalls += DrawMerged(camera);
+        drawCalls += DrawInstanced(camera);
 
         LastFrame = new RenderStats(opaque.InstanceCount + unshadowed.InstanceCount + translucent.InstanceCount, sprites.Count, drawCalls, redrawShadows, prepareMs);
     }
 
     /// <summary>
-    /// Draws the last rendered frame's merged parts and sprites again as they are, without walking, culling
-    /// or merging anything and without redrawing shadows: the floor the bench holds a frame against.
+    /// Draws the last rendered frame's parts and sprites again as they are, without walking, culling
+    /// or uploading anything and without redrawing shadows: the floor the bench holds a frame against.
     /// </summary>
-    public int RedrawLast(in CameraMatrices camera) => DrawMerged(camera);
+    public int RedrawLast(in CameraMatrices camera) => DrawInstanced(camera);
 
     public void Dispose()
     {
-        Raylib.MemFree(litMaterial.Maps);
-        Raylib.MemFree(depthMaterial.Maps);
-        pool.Dispose();
+        foreach (var mesh in partMeshes.Values)
+        {
+            mesh.Dispose();
+        }
+
+        instances.Dispose();
+        sprites.Dispose();
         lit.Dispose();
         depth.Dispose();
         shadowMap.Dispose();
     }
 
-    private int DrawMerged(in CameraMatrices camera)
+    private int DrawInstanced(in CameraMatrices camera)
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.Projection));
@@ -159,7 +161,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.SetCullFace(CullBack);
-        drawCalls += sprites.Draw(camera, Lighting);
+        drawCalls += sprites.Draw();
         Raylib.EndMode3D();
         return drawCalls;
     }
@@ -171,9 +173,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         return moved || frame % interval == 0;
     }
 
-    private void BuildChunks(in CameraMatrices camera, bool collectShadowCasters)
+    private void UploadInstances(in CameraMatrices camera, bool collectShadowCasters)
     {
-        pool.Reset();
+        instances.Clear();
         visible.Clear();
         visibleUnshadowed.Clear();
         visibleTranslucent.Clear();
@@ -189,13 +191,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < translucent.Count; i++)
         {
             var batch = translucent[i];
-            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, near, far, offScreen, sortScratch);
-            AddChunks(batch, near, 0, visibleTranslucent, null);
-            AddChunks(batch, far, 1, visibleTranslucent, null);
+            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, HiddenPixelRadius, near, far, offScreen, sortScratch);
+            AddInstances(batch, near, 0, visibleTranslucent, null);
+            AddInstances(batch, far, 1, visibleTranslucent, null);
         }
+
+        instances.Upload();
+        sprites.Prepare(camera, Lighting);
     }
 
-    private void AddOpaque(InstanceQueue queue, List<(MergedChunk, Texture2D)> lit, in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
+    private void AddOpaque(InstanceQueue queue, List<PartDraw> lit, in CameraMatrices camera, in FrustumPlanes frustum, bool collectShadowCasters, bool planes)
     {
         var batches = queue.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -206,30 +211,41 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, near, far, offScreen, sortScratch);
-            AddChunks(batch, near, 0, lit, null);
-            AddChunks(batch, far, 1, lit, null);
-            AddChunks(batch, offScreen, 1, null, shadowOnly);
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, HiddenPixelRadius, near, far, offScreen, sortScratch);
+            AddInstances(batch, near, 0, lit, null);
+            AddInstances(batch, far, 1, lit, null);
+            AddInstances(batch, offScreen, 1, null, shadowOnly);
         }
     }
 
-    /// <summary>Merges the chosen parts of a batch into pooled chunks, for drawing lit or only into the shadow map.</summary>
-    private void AddChunks(InstanceBatch batch, List<int> which, int level, List<(MergedChunk, Texture2D)>? lit, List<MergedChunk>? shadowOnly)
+    /// <summary>Adds the chosen parts of a batch to the frame's records and the draws that place them, lit or only into the shadow map.</summary>
+    private void AddInstances(InstanceBatch batch, List<int> which, int level, List<PartDraw>? lit, List<PartDraw>? shadowOnly)
     {
-        if (which.Count == 0)
+        int count = which.Count;
+        if (count == 0)
         {
             return;
         }
 
         var source = meshes.GetData(batch.Shape, level);
-        for (int start = 0; start < which.Count;)
+        if (!partMeshes.TryGetValue(source, out var mesh))
         {
-            var chunk = pool.Rent(source, which.Count - start);
-            int count = Math.Min(chunk.Capacity, which.Count - start);
-            chunk.Fill(batch, CollectionsMarshal.AsSpan(which).Slice(start, count));
-            start += count;
-            lit?.Add((chunk, batch.Texture));
-            shadowOnly?.Add(chunk);
+            mesh = new PartMesh(source);
+            partMeshes.Add(source, mesh);
+        }
+
+        int first = instances.Count;
+        var parts = batch.Parts;
+        for (int i = 0; i < count; i++)
+        {
+            instances.Add(parts[which[i]]);
+        }
+
+        for (int start = 0; start < count; start += mesh.Copies)
+        {
+            var draw = new PartDraw(mesh, batch.Texture, first + start, Math.Min(mesh.Copies, count - start));
+            lit?.Add(draw);
+            shadowOnly?.Add(draw);
         }
     }
 
@@ -243,29 +259,36 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Only faces turned away from the sun go into the map: no self-shadowing acne on lit faces, and
         // the ground (facing the sun) costs nothing. Single-sided planes therefore cast no shadow.
         Rlgl.SetCullFace(CullBack);
-        foreach (var (chunk, _) in visible)
+        Rlgl.EnableShader(depth.Shader.Id);
+        PartShaderInputs.BindInstances(instances);
+        foreach (var draw in visible)
         {
-            chunk.Draw(depthMaterial);
+            depth.Parts.Draw(draw);
         }
 
-        foreach (var chunk in shadowOnly)
+        foreach (var draw in shadowOnly)
         {
-            chunk.Draw(depthMaterial);
+            depth.Parts.Draw(draw);
         }
+
+        PartShaderInputs.UnbindInstances();
+        Rlgl.DisableShader();
 
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
         return visible.Count + shadowOnly.Count;
     }
 
-    private int DrawLit(List<(MergedChunk Chunk, Texture2D Texture)> chunks)
+    private int DrawLit(List<PartDraw> draws)
     {
-        foreach (var (chunk, texture) in chunks)
+        lit.Begin(shadowMap, instances);
+        foreach (var draw in draws)
         {
-            litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            chunk.Draw(litMaterial);
+            LitShader.UsePicture(draw.Texture);
+            lit.Parts.Draw(draw);
         }
 
-        return chunks.Count;
+        LitShader.End();
+        return draws.Count;
     }
 }

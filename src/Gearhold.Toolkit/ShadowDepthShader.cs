@@ -12,9 +12,12 @@ internal sealed class ShadowDepthShader : IDisposable
     {
         Shader = ShaderLoading.Load(ShadowDepthShaderSource.Vertex, ShadowDepthShaderSource.Fragment, "shadow depth");
         lightViewProj = Raylib.GetShaderLocation(Shader, "uLightViewProj");
+        Parts = new PartShaderInputs(Shader);
     }
 
     public Shader Shader { get; }
+
+    public PartShaderInputs Parts { get; }
 
     public void SetLightViewProjection(Matrix4x4 lightViewProjection) => Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightViewProjection);
 

@@ -1,17 +1,19 @@
 namespace Gearhold.Toolkit;
 
-/// <summary>GLSL 330 source of the depth-only shader that renders the sun's shadow map (world-space vertices).</summary>
+/// <summary>GLSL 330 source of the depth-only shader that renders the sun's shadow map (each copy placed by its record, as in the lit shader).</summary>
 internal static class ShadowDepthShaderSource
 {
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
+        layout(location = 0) in vec3 vertexPosition;
 
         uniform mat4 uLightViewProj;
 
+        """ + PartInstanceSource.Declarations + """
+
         void main()
         {
-            gl_Position = vec4(vertexPosition, 1.0) * uLightViewProj;
+            gl_Position = vec4(partPoint(partRecord(), vertexPosition), 1.0) * uLightViewProj;
         }
         """;
 

@@ -15,6 +15,18 @@ public static class BenchCommand
     /// <summary>The crowd the growth beyond 2,000 is read at.</summary>
     private const int Largest = 10_000;
 
+    /// <summary>The live enemies of the window's curve, from towers alone to the largest stress crowd.</summary>
+    public static readonly int[] CurveSizes = { 0, 50, 100, 200, 500, 1000, 2000 };
+
+    /// <summary>The crowd the frame's p99 budget is read at (middle zoom), and the one its median budget is.</summary>
+    private const int P99Crowd = 200;
+    private const int MedianCrowd = 500;
+
+    /// <summary>The crowd the window's memory budget is read at.</summary>
+    private const int MemoryCrowd = 1000;
+
+    private const int MiddleZoom = 1;
+
     /// <summary>The crowd the single-figure budgets are read at.</summary>
     private const int Reference = 1000;
 
@@ -41,28 +53,29 @@ public static class BenchCommand
         var sessionRewinds = Spread.Of(rewindRuns.Select(f => f["rewind_session_s"]));
         rows.Add(new BenchRow("rewind to level 10's last wave after the ten levels in one session", "-", sessionRewinds.Text("0.00") + " s", null));
 
-        List<Dictionary<string, double>> frames = new();
+        var curve = new Dictionary<int, List<Dictionary<string, double>>>();
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display)
         {
-            log.WriteLine("bench: the window frame ...");
-            var frameArguments = new List<string> { "--frames", options.BenchFrames.ToString(CultureInfo.InvariantCulture) };
-            if (options.BenchZoom is { } zoom)
+            foreach (int size in CurveSizes)
             {
-                frameArguments.AddRange(new[] { "--zoom", zoom.ToString("R", CultureInfo.InvariantCulture) });
+                log.WriteLine($"bench: the window frame with {size} enemies ...");
+                var arguments = new[] { "--frames", options.BenchFrames.ToString(CultureInfo.InvariantCulture), "--crowd", size.ToString(CultureInfo.InvariantCulture) };
+                curve[size] = Repeat(options.BenchRuns, () => BenchChild.Run(FrameBench.Part, arguments, log));
             }
-            frames = Repeat(options.BenchRuns, () => BenchChild.Run(FrameBench.Part, frameArguments, log));
+            PrintCurve(curve);
         }
-        AddFrameRows(rows, frames, display, options.BenchZoom is { } at ? $"bench battle at zoom {at.ToString("0.##", CultureInfo.InvariantCulture)}" : "bench battle");
+        AddFrameRows(rows, curve, display);
 
+        var frames = curve.Values.SelectMany(runs => runs).ToList();
         var headlessStart = Spread.Of(startUps.Select(f => f["startup_ms"] / 1000.0));
         var windowStart = Spread.Of(frames.Select(f => f["startup_ms"] / 1000.0));
         rows.Add(new BenchRow("start-up headless, to the first fixed step", "<= 0.5 s", headlessStart.Text("0.00") + " s", Held(headlessStart, s => s <= 0.5)));
         rows.Add(new BenchRow("start-up window, to the first drawn frame", "<= 1.5 s", windowStart.Text("0.00") + " s", Held(windowStart, s => s <= 1.5)));
         var headlessPeak = Spread.Of(levels.Select(f => f["peak_mb"]));
-        var windowPeak = Spread.Of(frames.Select(f => f["peak_mb"]));
+        var windowPeak = Spread.Of(curve.GetValueOrDefault(MemoryCrowd, new()).Select(f => f["peak_mb"]));
         rows.Add(new BenchRow("peak memory headless (level 10)", "<= 100 MB", headlessPeak.Text("0") + " MB", Held(headlessPeak, s => s <= 100)));
-        rows.Add(new BenchRow("peak memory window (bench battle)", "<= 250 MB", windowPeak.Text("0") + " MB", Held(windowPeak, s => s <= 250)));
+        rows.Add(new BenchRow($"peak memory window ({MemoryCrowd:N0} enemies, all three zooms)", "<= 250 MB", windowPeak.Text("0") + " MB", Held(windowPeak, s => s <= 250)));
         rows.Add(new BenchRow("peak memory of this process (stress battles up to 2,000)", "-", ProcessFigures.PeakResidentMegabytes().ToString("0", CultureInfo.InvariantCulture) + " MB", null));
 
         Console.WriteLine();
@@ -126,32 +139,59 @@ public static class BenchCommand
         rows.Add(new BenchRow($"growth per doubling 2,000 -> {Largest:N0} enemies", "<= 2.1x", perDoubling.Text("0.00") + "x", Held(perDoubling, g => g <= 2.1)));
     }
 
-    private static void AddFrameRows(List<BenchRow> rows, List<Dictionary<string, double>> frames, bool display, string battle)
+    /// <summary>The budgets read off the curve: the worst row for the budgets every size must meet, the named crowds' rows for the others.</summary>
+    private static void AddFrameRows(List<BenchRow> rows, Dictionary<int, List<Dictionary<string, double>>> curve, bool display)
     {
-        if (frames.Count == 0)
+        if (curve.Values.All(runs => runs.Count == 0))
         {
             string why = display ? "the window part failed" : "no display: run under xvfb-run";
-            rows.Add(new BenchRow($"window frame, {battle}, 1280x720", ">= 60 fps median and p99", why, null));
+            rows.Add(new BenchRow("window frame, plain level 10 battle, 1280x720", ">= 60 fps median and p99", why, null));
             return;
         }
-        var median = Spread.Of(frames.Select(f => f["median_ms"]));
-        var p99 = Spread.Of(frames.Select(f => f["p99_ms"]));
-        var ratio = Spread.Of(frames.Select(f => f["median_ms"] / f["raw_median_ms"]));
-        var calls = Spread.Of(frames.Select(f => f["draw_calls_max"]));
-        var bytes = Spread.Of(frames.Select(f => f["bytes_per_frame"]));
-        var drawBytes = Spread.Of(frames.Select(f => f["draw_bytes_per_frame"]));
-        rows.Add(new BenchRow($"window frame, {battle}, 1280x720, median", "<= 16.7 ms", median.Text("0.0") + " ms", Held(median, m => m <= 1000.0 / 60)));
-        rows.Add(new BenchRow($"window frame, {battle}, 1280x720, p99", "<= 16.7 ms", p99.Text("0.0") + " ms", Held(p99, m => m <= 1000.0 / 60)));
-        rows.Add(new BenchRow("raw draw of the same meshes, median", "-", Spread.Of(frames.Select(f => f["raw_median_ms"])).Text("0.0") + " ms", null));
-        rows.Add(new BenchRow("window frame against the raw draw", "<= 1.3x", ratio.Text("0.00") + "x", Held(ratio, r => r <= 1.3)));
-        rows.Add(new BenchRow("draw calls per frame, most", "<= 250", calls.Text("0"), Held(calls, c => c <= 250)));
-        rows.Add(new BenchRow("bytes allocated per frame, whole loop", "0", bytes.Text("0") + " B", Held(bytes, b => b == 0)));
-        var warmUp = Spread.Of(frames.Select(f => f["warmup_s"]));
-        bool settled = frames.All(f => f["warmup_settled"] == 1);
-        rows.Add(new BenchRow("bench battle played on before measuring, until its pools and chunks held (game time)", "-", warmUp.Text("0.0") + " s" + (settled ? string.Empty : ", still growing"), null));
-        var built = Spread.Of(frames.Select(f => f["built_while_measured"]));
-        rows.Add(new BenchRow("instances and chunks built while the frames were measured", "-", built.Text("0"), null));
-        rows.Add(new BenchRow("bytes allocated per frame, drawing alone", "0", drawBytes.Text("0") + " B", Held(drawBytes, b => b == 0)));
+        var p99 = Spread.Of(curve.GetValueOrDefault(P99Crowd, new()).Select(f => f[$"p99_ms_z{MiddleZoom}"]));
+        var median = Spread.Of(curve.GetValueOrDefault(MedianCrowd, new()).Select(f => f[$"median_ms_z{MiddleZoom}"]));
+        rows.Add(new BenchRow($"window frame, {P99Crowd} enemies, middle zoom, 1280x720, p99", "<= 16.7 ms", p99.Text("0.0") + " ms", Held(p99, m => m <= 1000.0 / 60)));
+        rows.Add(new BenchRow($"window frame, {MedianCrowd} enemies, middle zoom, 1280x720, median", "<= 16.7 ms", median.Text("0.0") + " ms", Held(median, m => m <= 1000.0 / 60)));
+        var runs = curve.Values.SelectMany(r => r).ToList();
+        var ratio = Worst(runs, z => f => f[$"median_ms_z{z}"] / f[$"raw_median_ms_z{z}"]);
+        var calls = Worst(runs, z => f => f[$"draw_calls_max_z{z}"]);
+        var bytes = Worst(runs, z => f => f[$"bytes_per_frame_z{z}"]);
+        var drawBytes = Worst(runs, z => f => f[$"draw_bytes_per_frame_z{z}"]);
+        rows.Add(new BenchRow("window frame against the raw draw, worst size and zoom", "<= 1.3x", ratio.Text("0.00") + "x", Held(ratio, r => r <= 1.3)));
+        rows.Add(new BenchRow("draw calls per frame, most, worst size and zoom", "<= 250", calls.Text("0"), Held(calls, c => c <= 250)));
+        rows.Add(new BenchRow("bytes allocated per frame, whole loop, worst size and zoom", "0", bytes.Text("0") + " B", Held(bytes, b => b == 0)));
+        rows.Add(new BenchRow("bytes allocated per frame, drawing alone, worst size and zoom", "0", drawBytes.Text("0") + " B", Held(drawBytes, b => b == 0)));
+        bool settled = runs.All(f => f["warmup_settled"] == 1);
+        rows.Add(new BenchRow("curve battles played on before measuring, until their pools and meshes held (game time, longest)", "-", Spread.Of(runs.Select(f => f["warmup_s"])).Text("0.0") + " s" + (settled ? string.Empty : ", still growing"), null));
+        var built = Worst(runs, z => f => f[$"built_while_measured_z{z}"]);
+        rows.Add(new BenchRow("instances and meshes built while the frames were measured, most", "-", built.Text("0"), null));
+    }
+
+    /// <summary>Each run's worst figure over the three zooms of its size.</summary>
+    private static Spread Worst(List<Dictionary<string, double>> runs, Func<int, Func<Dictionary<string, double>, double>> figure) =>
+        Spread.Of(runs.Select(f => Enumerable.Range(0, FrameBench.CurveZooms.Length).Max(z => figure(z)(f))));
+
+    private static void PrintCurve(Dictionary<int, List<Dictionary<string, double>>> curve)
+    {
+        Console.WriteLine("Window frame, plain level 10 battle held at each crowd, 1280x720, medians over the runs:");
+        Console.WriteLine("| enemies | zoom | in picture | median ms | p99 ms | raw draw ms | frame / raw | draw calls | parts | sprites | bytes/frame | peak MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var (size, runs) in curve)
+        {
+            if (runs.Count == 0)
+            {
+                Console.WriteLine($"| {size} | - | the window part failed |");
+                continue;
+            }
+            for (int z = 0; z < FrameBench.CurveZooms.Length; z++)
+            {
+                string Median(string name, string format) => Spread.Of(runs.Select(f => f[name + "_z" + z])).Text(format);
+                var ratio = Spread.Of(runs.Select(f => f["median_ms_z" + z] / f["raw_median_ms_z" + z]));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"| {size} | {FrameBench.CurveZooms[z]:0.0} | {Median("in_picture", "0")} | {Median("median_ms", "0.0")} | {Median("p99_ms", "0.0")} | {Median("raw_median_ms", "0.0")} | {ratio.Text("0.00")} | {Median("draw_calls_max", "0")} | {Median("parts", "0")} | {Median("sprites", "0")} | {Median("bytes_per_frame", "0")} | {Median("peak_mb", "0")} |"));
+            }
+        }
+        Console.WriteLine();
     }
 
     private static void PrintStressDetails(Dictionary<int, StressMeasurement> stress)

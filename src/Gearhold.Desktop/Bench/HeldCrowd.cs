@@ -23,10 +23,16 @@ public sealed class HeldCrowd
         spawner = game.Behaviour<CreateEnemy>();
         if (enemies.Length > 0)
         {
-            game.Behaviour<WaveCreate>().StopCreateUnit();
-            // As if the loss had been handled already: the battle goes on whatever reaches the castle.
-            game.Behaviour<Scenario>().premLose = true;
+            StopWaves(game);
         }
+    }
+
+    /// <summary>No more waves, and the castle no longer falls: the battle goes on with the crowd it is given.</summary>
+    public static void StopWaves(Game game)
+    {
+        game.Behaviour<WaveCreate>().StopCreateUnit();
+        // As if the loss had been handled already: the battle goes on whatever reaches the castle.
+        game.Behaviour<Scenario>().premLose = true;
     }
 
     /// <summary>Enemies held.</summary>

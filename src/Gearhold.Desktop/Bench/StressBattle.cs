@@ -29,17 +29,14 @@ public sealed class StressBattle
         "pref numScene 10\npref levelCastle 5\npref settingsZoom 1.0\nwait 1\npress buttonContinue\nwait 0.6\npress ButtonClose\nwait 1.5\npress Level10\nwait 0.1\n";
 
 
-    private readonly EnemyMove?[] enemies;
-    private readonly int[] placeOnStart;
     private readonly GameRandom placement = new(0xBE7C4);
-    private readonly CreateEnemy spawner;
+    private readonly RoadCrowd crowd;
     private readonly Vector3[] road;
     private readonly PlayerHands hands;
     private readonly Booster boosters;
     private readonly UiButton[] boosterButtons;
     private readonly SceneObject aircraft;
     private readonly bool playerActs;
-    private int spawned;
     private long steps;
 
     /// <param name="playerActs">False for a battle of the defences alone, without the boosters and the aircraft.</param>
@@ -49,11 +46,8 @@ public sealed class StressBattle
         EnemyCount = enemyCount;
         Game = Game.Create(new GameOptions { Seed = seed, Adverts = false });
         new ScenarioRunner(Game, ScriptParser.Parse(OpenLevelScript), TextWriter.Null).RunHeadless();
-        var lives = Game.Behaviour<Scenario>();
-        // As if the loss had been handled already: the run goes on whatever reaches the castle.
-        lives.premLose = true;
-        Game.Behaviour<WaveCreate>().StopCreateUnit();
-        spawner = Game.Behaviour<CreateEnemy>();
+        // Before the defences are built, so that no wave comes in meanwhile.
+        HeldCrowd.StopWaves(Game);
         road = Game.Behaviour<CreateWay>().mapPoint;
         hands = new PlayerHands(World);
         boosters = Game.Behaviour<Booster>();
@@ -61,14 +55,9 @@ public sealed class StressBattle
             .Select(b => b.RequireComponent<UiButton>()).ToArray();
         aircraft = World.FindAllWithTag(Tags.Aircraft).Single();
         BuildDefences();
-        enemies = new EnemyMove?[enemyCount];
-        placeOnStart = new int[enemyCount];
-        for (int i = 0; i < enemyCount; i++)
-        {
-            Replace(i);
-        }
+        crowd = new RoadCrowd(Game, enemyCount, placement);
         Game.World.RunFrame();
-        PlaceNewcomers();
+        crowd.PlaceNewcomers();
     }
 
     public Game Game { get; }
@@ -78,7 +67,7 @@ public sealed class StressBattle
     public int EnemyCount { get; }
 
     /// <summary>The enemy in each place of the crowd now.</summary>
-    public IReadOnlyList<EnemyMove?> Crowd => enemies;
+    public IReadOnlyList<EnemyMove?> Crowd => crowd.Enemies;
 
     /// <summary>What the battle holds now and has done so far; it walks the whole scene, so never while a step is timed.</summary>
     public StepCounts Counts
@@ -116,24 +105,18 @@ public sealed class StressBattle
     }
 
     /// <summary>Enemies made since the battle was set up: the ones killed or arrived, replaced.</summary>
-    public int Replaced => spawned - EnemyCount;
+    public int Replaced => crowd.Made - EnemyCount;
 
     /// <summary>One fixed step, after replacing the enemies that died or arrived in the last one.</summary>
     public void Step()
     {
-        for (int i = 0; i < enemies.Length; i++)
-        {
-            if (enemies[i] is not { aliveUnit: true, Exists: true })
-            {
-                Replace(i);
-            }
-        }
+        crowd.Refill();
         if (playerActs && ++steps % StepsBetweenActions == 0)
         {
             UseBoostersAndAircraft();
         }
         World.RunFrame();
-        PlaceNewcomers();
+        crowd.PlaceNewcomers();
     }
 
     /// <summary>What the player does at each look: drop the armed booster or arm a ready one, and keep the aircraft flying.</summary>
@@ -212,34 +195,6 @@ public sealed class StressBattle
             {
                 tower.AddLevel(level);
             }
-        }
-    }
-
-    private void Replace(int slot)
-    {
-        CreateEnemy.currentLevel = 1 + (spawned % EnemyKinds.All.Count);
-        spawner.DataEnemyCreate();
-        spawned++;
-        enemies[slot] = spawner.lastCreated!.RequireComponent<EnemyMove>();
-        placeOnStart[slot] = 1;
-    }
-
-    /// <summary>Newcomers start at the gate; once their start hook has run they are moved to a random stretch of road.</summary>
-    private void PlaceNewcomers()
-    {
-        for (int i = 0; i < enemies.Length; i++)
-        {
-            var enemy = enemies[i];
-            if (placeOnStart[i] == 0 || enemy is not { aliveUnit: true, Exists: true } || enemy.curNumPoint == 0)
-            {
-                continue;
-            }
-            placeOnStart[i] = 0;
-            int segment = placement.Range(0, road.Length - 2);
-            var at = Vector3.Lerp(road[segment], road[segment + 1], placement.Range(0f, 1f));
-            enemy.Transform.Position = new Vector3(at.X, enemy.flightAltitude, at.Z);
-            enemy.curNumPoint = segment + 1;
-            enemy.QueryPositionTarget();
         }
     }
 

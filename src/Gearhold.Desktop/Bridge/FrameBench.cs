@@ -21,6 +21,15 @@ public static class FrameBench
 
     public const string DefaultScriptName = "bench-battle.txt";
 
+    /// <summary>The plain battle the curve holds at each of its crowd sizes.</summary>
+    public const string CurveScriptName = "bench-curve.txt";
+
+    /// <summary>The zooms each size of the curve is measured at: the close view, the middle and the widest.</summary>
+    public static readonly float[] CurveZooms = { 1f, 0.5f, 0f };
+
+    /// <summary>Frames played after the zoom changes and before a row of the curve is measured.</summary>
+    private const int ZoomSettleFrames = 60;
+
     /// <summary>How much faster than real time the setting-up script plays.</summary>
     private const float SetupSpeed = 6f;
 
@@ -42,7 +51,7 @@ public static class FrameBench
     public static int Run(CommandLine options, Game game, GameWindow window)
     {
         var world = game.World;
-        var script = options.Script ?? Path.Combine(AppContext.BaseDirectory, DefaultScriptName);
+        var script = options.Script ?? Path.Combine(AppContext.BaseDirectory, options.BenchCrowd is null ? DefaultScriptName : CurveScriptName);
         var runner = new ScenarioRunner(game, ScriptFile.Read(script), TextWriter.Null, new WindowScenarioHost(window.Capture)) { Notes = Console.Error };
         var folder = world.Options.DataDirectory;
         var setupPacer = new StepPacer();
@@ -59,28 +68,114 @@ public static class FrameBench
                 break;
             }
         }
-        if (options.BenchZoom is { } zoom && world.MainCamera?.SceneObject.GetComponent<CamZoom>() is { } lens)
+        var lens = world.MainCamera?.SceneObject.GetComponent<CamZoom>();
+        if (options.BenchCrowd is { } crowdSize)
+        {
+            return RunCurve(options, game, window, lens, crowdSize, startUp);
+        }
+        if (options.BenchZoom is { } zoom && lens is not null)
         {
             lens.SetZoom(zoom);
         }
         // The script leaves a battle whose waves would swell until they overrun the castle, building all the
-        // way: held at its crowd, it is played on (as fast) until its pools and the renderer's chunks hold it.
+        // way: held at its crowd, it is played on (as fast) until its pools and the renderer's meshes hold it.
         var crowd = new HeldCrowd(game);
-        int Built() => world.ReusableInstancesBuilt + window.Renderer.ChunksMade;
-        var warmUp = BattleWarmUp.Play(world, () =>
+        var warmUp = WarmUp(options, world, window, crowd.Refill, () => { });
+        int replacedBefore = crowd.Replaced;
+        if (Measure(options, world, window, crowd.Refill, () => { }) is not { } measured)
         {
-            crowd.Refill();
-            return !Raylib.WindowShouldClose() && !world.QuitRequested
-                && WindowRun.PlayFrame(world, window, null, setupPacer, SetupSpeed * options.Speed, folder);
-        }, Built, 0, QuietSeconds, MostWarmUpSeconds);
+            return NoFrames();
+        }
+        Console.WriteLine(
+            $"bench: {measured.Frames.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {measured.Frames.MedianMilliseconds:0.0} ms ({measured.Frames.FramesPerSecond:0} fps), p99 {measured.Frames.P99Milliseconds:0.0} ms; " +
+            $"scene up to {measured.Parts} parts, {measured.Sprites} sprites, {world.ObjectCount} objects; draw calls {measured.AverageDrawCalls:0} average, {measured.MostDrawCalls} most; " +
+            $"raw draw median {measured.Raw.MedianMilliseconds:0.0} ms, p99 {measured.Raw.P99Milliseconds:0.0} ms; " +
+            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {measured.BytesPerFrame:0} bytes allocated per frame ({measured.DrawBytesPerFrame:0} of them drawing), {measured.Collections} collections; " +
+            $"{crowd.Count} enemies held ({crowd.Replaced - replacedBefore} replaced while measured), played on {warmUp.Text} of game time after the script until the pools and meshes held, {measured.Built} instances and meshes built while measured");
+        Console.WriteLine(BenchReport.Format(measured.Figures(string.Empty).Concat(new[]
+        {
+            ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes()),
+            ("warmup_s", warmUp.Seconds), ("warmup_settled", warmUp.Settled ? 1.0 : 0.0),
+        }).ToArray()));
+        return 0;
+    }
+
+    /// <summary>
+    /// One size of the curve: the plain battle the script left, held at <paramref name="size"/> live enemies spread
+    /// along the road, played on until it has settled, then measured at each of <see cref="CurveZooms"/> in turn.
+    /// </summary>
+    private static int RunCurve(CommandLine options, Game game, GameWindow window, CamZoom? lens, int size, double startUp)
+    {
+        var world = game.World;
+        var crowd = new RoadCrowd(game, size, new GameRandom(0xBE7C4));
+        var warmUp = WarmUp(options, world, window, crowd.Refill, crowd.PlaceNewcomers);
+        var figures = new List<(string, double)>
+        {
+            ("startup_ms", startUp), ("warmup_s", warmUp.Seconds), ("warmup_settled", warmUp.Settled ? 1 : 0),
+        };
+        for (int z = 0; z < CurveZooms.Length; z++)
+        {
+            lens?.SetZoom(CurveZooms[z]);
+            // At a new zoom the picture holds other parts: a few frames to ease there and fit the meshes to it.
+            for (int frame = 0; frame < ZoomSettleFrames && WindowRun.PlayFrame(world, window, null, new StepPacer(), options.Speed, world.Options.DataDirectory); frame++)
+            {
+                crowd.Refill();
+                crowd.PlaceNewcomers();
+            }
+            if (Measure(options, world, window, crowd.Refill, crowd.PlaceNewcomers) is not { } measured || world.MainCamera is not { } camera)
+            {
+                return NoFrames();
+            }
+            var view = CameraView.Of(camera, new Vector2(world.Screen.Width, world.Screen.Height));
+            int inPicture = crowd.CountWhere(p => InPicture(view, p));
+            string suffix = "_z" + z;
+            figures.AddRange(measured.Figures(suffix));
+            figures.Add(("in_picture" + suffix, inPicture));
+            figures.Add(("resident_mb" + suffix, ProcessFigures.ResidentMegabytes(Environment.ProcessId) ?? double.NaN));
+            figures.Add(("peak_mb" + suffix, ProcessFigures.PeakResidentMegabytes()));
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"bench: {size} enemies at zoom {CurveZooms[z]:0.##} ({inPicture} in the picture): median {measured.Frames.MedianMilliseconds:0.0} ms, p99 {measured.Frames.P99Milliseconds:0.0} ms, raw {measured.Raw.MedianMilliseconds:0.0} ms, {measured.Parts} parts, {measured.Sprites} sprites, {measured.MostDrawCalls} draw calls, {measured.BytesPerFrame:0} B a frame"));
+        }
+        figures.Add(("peak_mb", ProcessFigures.PeakResidentMegabytes()));
+        Console.WriteLine(BenchReport.Format(figures.ToArray()));
+        return 0;
+    }
+
+    private static int NoFrames()
+    {
+        Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
+        return 1;
+    }
+
+    /// <summary>Plays the held battle on (fast) until neither its pools nor the renderer's meshes have built anything for a while.</summary>
+    private static BattleWarmUp WarmUp(CommandLine options, World world, GameWindow window, Action beforeFrame, Action afterFrame)
+    {
+        var pacer = new StepPacer();
+        return BattleWarmUp.Play(world, () =>
+        {
+            beforeFrame();
+            bool goOn = !Raylib.WindowShouldClose() && !world.QuitRequested
+                && WindowRun.PlayFrame(world, window, null, pacer, SetupSpeed * options.Speed, world.Options.DataDirectory);
+            afterFrame();
+            return goOn;
+        }, () => Built(world, window), 0, QuietSeconds, MostWarmUpSeconds);
+    }
+
+    private static int Built(World world, GameWindow window) => world.ReusableInstancesBuilt + window.Renderer.MeshesMade;
+
+    /// <summary>
+    /// Times the frames of the whole loop and as many raw redraws, taking turns a block at a time, with
+    /// <paramref name="beforeFrame"/> and <paramref name="afterFrame"/> keeping the crowd around each frame.
+    /// </summary>
+    private static FrameMeasurement? Measure(CommandLine options, World world, GameWindow window, Action beforeFrame, Action afterFrame)
+    {
         var times = new double[options.BenchFrames];
         var rawTimes = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0, drawAllocated = 0;
         var pacer = new StepPacer();
         int collections = GC.CollectionCount(0);
-        int builtBefore = Built();
-        int replacedBefore = crowd.Replaced;
+        int builtBefore = Built(world, window);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (; measured < times.Length && !Raylib.WindowShouldClose() && !world.QuitRequested; measured++)
         {
@@ -88,10 +183,11 @@ public static class FrameBench
             {
                 RawDraws(window, blockCamera, world, rawTimes.AsSpan(measured - Block, Block));
             }
-            crowd.Refill();
+            beforeFrame();
             long start = Stopwatch.GetTimestamp();
-            WindowRun.PlayFrame(world, window, null, pacer, options.Speed, folder);
+            WindowRun.PlayFrame(world, window, null, pacer, options.Speed, world.Options.DataDirectory);
             times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            afterFrame();
             var stats = window.Renderer.LastFrame;
             parts = Math.Max(parts, stats.Parts);
             sprites = Math.Max(sprites, stats.Sprites);
@@ -101,29 +197,23 @@ public static class FrameBench
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
-        int built = Built() - builtBefore;
+        int built = Built(world, window) - builtBefore;
         if (measured == 0 || world.MainCamera is not { } camera)
         {
-            Console.Error.WriteLine("gearhold: bench: the window closed before any frame was measured");
-            return 1;
+            return null;
         }
         int lastBlock = measured - ((measured - 1) / Block * Block);
         RawDraws(window, camera, world, rawTimes.AsSpan(measured - lastBlock, lastBlock));
-        var result = FrameTimes.Of(times.AsSpan(0, measured).ToArray());
-        var raw = FrameTimes.Of(rawTimes.AsSpan(0, measured).ToArray());
-        Console.WriteLine(
-            $"bench: {result.Frames} frames at {world.Screen.Width}x{world.Screen.Height}: median {result.MedianMilliseconds:0.0} ms ({result.FramesPerSecond:0} fps), p99 {result.P99Milliseconds:0.0} ms; " +
-            $"scene up to {parts} parts, {sprites} sprites, {world.ObjectCount} objects; draw calls {drawCalls / (double)measured:0} average, {maxDrawCalls} most; " +
-            $"raw draw median {raw.MedianMilliseconds:0.0} ms, p99 {raw.P99Milliseconds:0.0} ms; " +
-            $"shadows redrawn every {window.Renderer.Lighting.ShadowUpdateInterval} frames; {allocated / measured} bytes allocated per frame ({drawAllocated / measured} of them drawing), {collections} collections; " +
-            $"{crowd.Count} enemies held ({crowd.Replaced - replacedBefore} replaced while measured), played on {warmUp.Text} of game time after the script until the pools and chunks held, {built} instances and chunks built while measured");
-        Console.WriteLine(BenchReport.Format(
-            ("median_ms", result.MedianMilliseconds), ("p99_ms", result.P99Milliseconds),
-            ("raw_median_ms", raw.MedianMilliseconds), ("raw_p99_ms", raw.P99Milliseconds),
-            ("draw_calls_max", maxDrawCalls), ("bytes_per_frame", allocated / (double)measured), ("draw_bytes_per_frame", drawAllocated / (double)measured),
-            ("startup_ms", startUp), ("peak_mb", ProcessFigures.PeakResidentMegabytes()),
-            ("warmup_s", warmUp.Seconds), ("warmup_settled", warmUp.Settled ? 1 : 0), ("built_while_measured", built)));
-        return 0;
+        return new FrameMeasurement(
+            FrameTimes.Of(times.AsSpan(0, measured).ToArray()), FrameTimes.Of(rawTimes.AsSpan(0, measured).ToArray()),
+            parts, sprites, maxDrawCalls, drawCalls / (double)measured, allocated / (double)measured, drawAllocated / (double)measured, collections, built);
+    }
+
+    /// <summary>Whether a point is inside the camera's picture.</summary>
+    private static bool InPicture(in CameraMatrices view, Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1f), view.ViewProjection);
+        return clip.W > 0f && MathF.Abs(clip.X) <= clip.W && MathF.Abs(clip.Y) <= clip.W;
     }
 
     /// <summary>Times drawing the last frame's meshes again, and nothing else, once for each slot of <paramref name="times"/>.</summary>

@@ -262,6 +262,27 @@ public sealed class WindowTests : IClassFixture<TestDisplay>, IDisposable
         passed = true;
     }
 
+    /// <summary>
+    /// One size of the bench's curve: the plain battle held at 300 enemies along the whole road, measured at the close,
+    /// middle and widest zoom. The widest shows the whole crowd, and however many parts and sprites that is, they take
+    /// a few calls: each shape, picture and level of detail one call (per two thousand or so), the sprites one.
+    /// </summary>
+    [Fact]
+    public void A_curve_row_holds_its_crowd_and_draws_it_in_few_calls_at_every_zoom()
+    {
+        var run = RunWindowed(null, "bench", "--part", "frame", "--frames", "20", "--crowd", "300");
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var figures = BenchReport.Parse(run.Output);
+        Assert.True(figures is not null, run.Describe());
+        Assert.True(figures["in_picture_z2"] >= 250, $"the widest view shows only {figures["in_picture_z2"]} of 300 enemies: {run.Output}");
+        Assert.True(figures["in_picture_z0"] < figures["in_picture_z2"], $"the close view shows as many as the widest: {run.Output}");
+        for (int zoom = 0; zoom < FrameBench.CurveZooms.Length; zoom++)
+        {
+            Assert.True(figures[$"draw_calls_max_z{zoom}"] <= 100, $"zoom {zoom} took {figures[$"draw_calls_max_z{zoom}"]} draw calls: {run.Output}");
+        }
+        passed = true;
+    }
+
     [Fact]
     public void The_bench_battle_plays_headless_and_fills_the_road()
     {
