@@ -44,7 +44,7 @@ internal sealed unsafe class BillboardRenderer : IDisposable
 
     public int Count => sprites.Count;
 
-    /// <summary>Instance buffers made so far: it stops growing once a scene's buffer fits its busiest frames.</summary>
+    /// <summary>Buffers made so far, on the GPU and for the corners: it stops growing once they fit a scene's busiest frames.</summary>
     public int BuffersMade { get; private set; }
 
     public void Add(in Billboard sprite) => sprites.Add(sprite);
@@ -73,6 +73,7 @@ internal sealed unsafe class BillboardRenderer : IDisposable
         if (corners.Length < sprites.Count * 4)
         {
             corners = new SpriteVertex[BitOperations.RoundUpToPowerOf2((uint)sprites.Count) * 4];
+            BuffersMade++;
         }
 
         var right = camera.Right;

@@ -22,7 +22,7 @@ internal sealed unsafe class InstanceTexture : IDisposable
 
     public int Count { get; private set; }
 
-    /// <summary>Textures made so far: it stops growing once the texture fits a scene's busiest frames.</summary>
+    /// <summary>Textures made and records outgrown so far: it stops growing once they fit a scene's busiest frames.</summary>
     public int TexturesMade { get; private set; }
 
     public void Clear() => Count = 0;
@@ -33,6 +33,7 @@ internal sealed unsafe class InstanceTexture : IDisposable
         if (Count == records.Length)
         {
             Array.Resize(ref records, records.Length * 2);
+            TexturesMade++;
         }
         records[Count] = part;
         return Count++;

@@ -18,6 +18,9 @@ internal sealed class NearestFirst
 
     public int Count { get; private set; }
 
+    /// <summary>Times its room has grown.</summary>
+    public int Grown { get; private set; }
+
     public void Clear() => Count = 0;
 
     public void Add(float depth, int item, bool reducedDetail)
@@ -28,6 +31,7 @@ internal sealed class NearestFirst
             Array.Resize(ref items, Count * 2);
             Array.Resize(ref reduced, Count * 2);
             Array.Resize(ref order, Count * 2);
+            Grown++;
         }
         depths[Count] = depth;
         items[Count] = item;

@@ -66,7 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Meshes and buffers made so far, bigger ones replacing outgrown ones included: it stops growing once they fit a scene's busiest frames.</summary>
-    public int MeshesMade => partMeshes.Count + instances.TexturesMade + sprites.BuffersMade;
+    public int MeshesMade => partMeshes.Count + instances.TexturesMade + sprites.BuffersMade + sortScratch.Grown;
 
     /// <summary>Forgets the parts and sprites queued for the previous frame.</summary>
     public void BeginScene()
