@@ -7,7 +7,7 @@ namespace Gearhold.Content;
 public static class BattlefieldContent
 {
     /// <summary>Gold in the purse when each level starts; entry n - 1 is level n.</summary>
-    public static readonly int[] StartGold = { 800, 1150, 1250, 1550, 1900, 2300, 2400, 2500, 2600, 3600 };
+    public static readonly int[] StartGold = { 1200, 1550, 1400, 2100, 1900, 2300, 2400, 3500, 3500, 4000 };
 
     /// <summary>Where the dust goes (entry 0) and how it is turned (entry 1, Euler degrees).</summary>
     public static readonly Vector3[] DustPosition = { new(0f, 6f, 0f), new(0f, 30f, 0f) };

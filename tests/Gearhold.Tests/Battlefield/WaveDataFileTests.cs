@@ -44,8 +44,10 @@ public sealed class WaveDataFileTests
         var data = WaveDataFile.Load(ContentAssets.Load(ContentAssets.DefaultDirectory()));
 
         Assert.Equal(Enumerable.Range(1, 10), data.DataList.Select(r => r.NumberScene));
-        var enemies = data.DataList.Select(r => r.NumberOfChains * r.NumberMaxWave * r.ChainTime / r.TimeOneUnit).ToList();
-        Assert.Equal(enemies.Order(), enemies);
+        // Longer in time, not always in numbers: the late levels send their enemies in bunches, and the
+        // last one fewer of them, heavier.
+        var seconds = data.DataList.Select(r => r.NumberOfChains * r.NumberMaxWave * (r.ChainTime + r.DelayChain)).ToList();
+        Assert.Equal(seconds.Order(), seconds);
     }
 
     private static string WithLevel(int level, string fields)

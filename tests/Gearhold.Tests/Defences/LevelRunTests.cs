@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 using Gearhold.Platform;
 
 namespace Gearhold.Tests.Defences;
@@ -18,7 +19,7 @@ public sealed class LevelRunTests : IDisposable
         game.Run("touch-tag Empty 0\npress buttonRifle\nwait 1.1\ntouch-tag Empty 0\npress buttonRifle\nwait 1.1");
         var rifles = game.World.FindAllWithTag("Gun").Select(t => t.Transform.Position).ToList();
         Assert.Equal(2, rifles.Count);
-        Assert.Equal(100, MainScenario.currentSum);
+        Assert.Equal(BattlefieldContent.StartGold[0] - (2 * TowerKinds.Rifle.Price), MainScenario.currentSum);
         var castle = Defence.Castle(game).Transform.Position;
 
         var kills = Play(200f);

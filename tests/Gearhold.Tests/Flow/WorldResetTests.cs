@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gearhold.Content;
 
 namespace Gearhold.Tests.Flow;
 
@@ -53,7 +54,7 @@ public sealed class WorldResetTests
         using var second = new GameDriver();
         Battlefield.Battle.StartLevel(second, 1);
 
-        Assert.Equal(800, MainScenario.currentSum);
+        Assert.Equal(BattlefieldContent.StartGold[0], MainScenario.currentSum);
         Assert.Equal(new Vector3(0f, 6f, 0f), Battlefield.Battle.Script<CreateWay>(second).DustPosition[0]);
     }
 }

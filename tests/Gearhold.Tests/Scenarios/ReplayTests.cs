@@ -9,7 +9,7 @@ namespace Gearhold.Tests.Scenarios;
 public class ReplayTests
 {
     private const string Session = "wait 1\npress NewGameButton\nwait 1\npress ButtonClose\nwait 0.7\nselect dropDiificult 2\nwait 0.5\n"
-        + "press Level1\nwait 2\nkey Tab\ntouch-tag Empty 0\npress buttonRifle\ndrag 700 300 600 420 0.4\nwait 1.1\n"
+        + "press Level1\nwait 2\nkey Tab\ntouch-tag Empty 0\npress buttonCannon\ndrag 700 300 600 420 0.4\nwait 1.1\n"
         + "touch-tag Empty 0\npress buttonRifle\nkey Space\nwait 1\nkey Space\nwait 30\nkey Escape\nwait 1\nkey Escape\nwait 190\n"
         + "expect visible contains finPanel\npress buttonSaveReplay\nframes 1\ndump\n";
 
