@@ -52,7 +52,9 @@ public sealed class SceneObjectList
     /// <summary>Closes every gap: the list then holds exactly the objects that exist.</summary>
     internal IReadOnlyList<SceneObject> WithoutGaps()
     {
-        if (gaps > 0)
+        // A pass under way has closed the gaps before it; an object destroyed there since left one it will
+        // not go back for, and a second pass, from the start, closes that.
+        for (int pass = 0; pass < 2 && gaps > 0; pass++)
         {
             Close(int.MaxValue);
         }

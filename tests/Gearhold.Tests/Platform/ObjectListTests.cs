@@ -60,6 +60,25 @@ public class ObjectListTests
         AssertListed(world, expected);
     }
 
+    /// <summary>An object destroyed in the stretch a pass has closed already leaves a gap behind the pass; asked for then, the list still holds no gap.</summary>
+    [Fact]
+    public void The_list_asked_for_in_the_middle_of_closing_its_gaps_holds_no_gap()
+    {
+        var world = new World();
+        var expected = Enumerable.Range(0, 20_000).Select(i => world.CreateObject($"o{i}")).ToList();
+        foreach (var o in expected.Where((o, i) => i % 2 == 0).ToList())
+        {
+            world.Destroy(o);
+            expected.Remove(o);
+        }
+        world.RunFrame();
+        var early = expected[3];
+        world.Destroy(early);
+        expected.Remove(early);
+
+        Assert.Equal(expected, world.Objects);
+    }
+
     [Fact]
     public void A_reused_instance_is_listed_once_and_after_everything_made_before_it_came_back()
     {
