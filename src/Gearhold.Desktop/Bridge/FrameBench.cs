@@ -134,7 +134,7 @@ public static class FrameBench
             figures.Add(("resident_mb" + suffix, ProcessFigures.ResidentMegabytes(Environment.ProcessId) ?? double.NaN));
             figures.Add(("peak_mb" + suffix, ProcessFigures.PeakResidentMegabytes()));
             Console.Error.WriteLine(FormattableString.Invariant(
-                $"bench: {size} enemies at zoom {CurveZooms[z]:0.##} ({inPicture} in the picture): median {measured.Frames.MedianMilliseconds:0.0} ms, p99 {measured.Frames.P99Milliseconds:0.0} ms, raw {measured.Raw.MedianMilliseconds:0.0} ms, {measured.Parts} parts, {measured.Sprites} sprites, {measured.MostDrawCalls} draw calls, {measured.BytesPerFrame:0} B a frame"));
+                $"bench: {size} enemies at zoom {CurveZooms[z]:0.##} ({inPicture} in the picture): median {measured.Frames.MedianMilliseconds:0.0} ms, p99 {measured.Frames.P99Milliseconds:0.0} ms, raw {measured.Raw.MedianMilliseconds:0.0} ms, walk {measured.QueueMilliseconds:0.0} ms, cull and upload {measured.PrepareMilliseconds:0.0} ms, {measured.Parts} parts, {measured.Sprites} sprites, {measured.MostDrawCalls} draw calls, {measured.BytesPerFrame:0} B a frame"));
         }
         figures.Add(("peak_mb", ProcessFigures.PeakResidentMegabytes()));
         Console.WriteLine(BenchReport.Format(figures.ToArray()));
@@ -171,6 +171,8 @@ public static class FrameBench
     {
         var times = new double[options.BenchFrames];
         var rawTimes = new double[options.BenchFrames];
+        var queueTimes = new double[options.BenchFrames];
+        var prepareTimes = new double[options.BenchFrames];
         int parts = 0, sprites = 0, maxDrawCalls = 0, measured = 0;
         long drawCalls = 0, drawAllocated = 0;
         var pacer = new StepPacer();
@@ -189,6 +191,8 @@ public static class FrameBench
             times[measured] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             afterFrame();
             var stats = window.Renderer.LastFrame;
+            queueTimes[measured] = window.LastQueueMilliseconds;
+            prepareTimes[measured] = stats.PrepareMilliseconds;
             parts = Math.Max(parts, stats.Parts);
             sprites = Math.Max(sprites, stats.Sprites);
             maxDrawCalls = Math.Max(maxDrawCalls, stats.DrawCalls);
@@ -206,6 +210,7 @@ public static class FrameBench
         RawDraws(window, camera, world, rawTimes.AsSpan(measured - lastBlock, lastBlock));
         return new FrameMeasurement(
             FrameTimes.Of(times.AsSpan(0, measured).ToArray()), FrameTimes.Of(rawTimes.AsSpan(0, measured).ToArray()),
+            FrameTimes.Of(queueTimes.AsSpan(0, measured).ToArray()).MedianMilliseconds, FrameTimes.Of(prepareTimes.AsSpan(0, measured).ToArray()).MedianMilliseconds,
             parts, sprites, maxDrawCalls, drawCalls / (double)measured, allocated / (double)measured, drawAllocated / (double)measured, collections, built);
     }
 

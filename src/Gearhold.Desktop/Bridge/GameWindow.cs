@@ -51,6 +51,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the last <see cref="Draw"/> allocated on the managed heap: nothing, once the pictures, chunks and text layouts a scene needs are made.</summary>
     public long LastDrawAllocatedBytes { get; private set; }
 
+    /// <summary>What walking the world for its parts and sprites cost in the last frame that drew the scene (for the bench's split of a frame).</summary>
+    public double LastQueueMilliseconds { get; private set; }
+
     /// <summary>Keeps the world's screen the size of the window, so touches and the UI's scale match what is drawn.</summary>
     public static void SyncScreen(World world)
     {
@@ -114,7 +117,9 @@ public sealed class GameWindow : IDisposable
 
     private void DrawScene(World world, CameraMatrices view)
     {
+        long queueStart = System.Diagnostics.Stopwatch.GetTimestamp();
         sceneDrawer.Queue(world);
+        LastQueueMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(queueStart).TotalMilliseconds;
         var focus = CameraView.GroundFocus(view);
         CameraView.FitShadows(view, focus, Renderer.Lighting);
         Renderer.Render(view, focus);
