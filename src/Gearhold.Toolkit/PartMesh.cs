@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gearhold.Toolkit;
 
 /// <summary>
-/// One shape on the GPU, copied <see cref="Copies"/> times into one static mesh: a draw of its first n copies
+/// One shape on the GPU, copied <see cref="Copies"/> times into one static mesh (as many as a frame has asked
+/// for, rounded up to a power of two, up to what 16-bit indices reach): a draw of its first n copies
 /// places n parts, each copy's vertices set by its own record in the frame's <see cref="InstanceTexture"/>
 /// (the vertex shader finds the copy from the vertex's number). Nothing of it is written after it is made,
 /// and a draw costs the GPU one call whatever the parts, where a true instanced draw costs a software GL a
@@ -25,17 +27,19 @@ internal sealed unsafe class PartMesh : IDisposable
     private readonly uint uvs;
     private readonly uint indices;
 
-    public PartMesh(MeshData source)
+    /// <param name="copies">Room asked for; the mesh holds at most <see cref="MostCopies"/>.</param>
+    public PartMesh(MeshData source, int copies)
     {
         VerticesPerCopy = source.VertexCount;
         IndicesPerCopy = source.Indices.Length;
-        Copies = Math.Clamp(MaxVertices / Math.Max(1, VerticesPerCopy), 1, 2048);
+        Copies = Math.Clamp(copies, 1, MostCopies(source));
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        positions = VertexBuffer(Repeated(source.Positions), PositionLocation, 3);
-        uvs = VertexBuffer(Repeated(source.Uvs), TexCoordLocation, 2);
-        normals = VertexBuffer(Repeated(source.Normals), NormalLocation, 3);
-        var allIndices = new ushort[IndicesPerCopy * Copies];
+        positions = VertexBuffer(source.Positions, PositionLocation, 3);
+        uvs = VertexBuffer(source.Uvs, TexCoordLocation, 2);
+        normals = VertexBuffer(source.Normals, NormalLocation, 3);
+        int count = IndicesPerCopy * Copies;
+        var allIndices = (ushort*)NativeMemory.Alloc((nuint)count, sizeof(ushort));
         for (int copy = 0; copy < Copies; copy++)
         {
             for (int i = 0; i < IndicesPerCopy; i++)
@@ -43,12 +47,13 @@ internal sealed unsafe class PartMesh : IDisposable
                 allIndices[(copy * IndicesPerCopy) + i] = (ushort)(source.Indices[i] + (copy * VerticesPerCopy));
             }
         }
-        fixed (ushort* data = allIndices)
-        {
-            indices = Rlgl.LoadVertexBufferElement(data, allIndices.Length * sizeof(ushort), false);
-        }
+        indices = Rlgl.LoadVertexBufferElement(allIndices, count * sizeof(ushort), false);
+        NativeMemory.Free(allIndices);
         Rlgl.DisableVertexArray();
     }
+
+    /// <summary>Most copies of a shape one mesh can hold: its indices are 16-bit.</summary>
+    public static int MostCopies(MeshData source) => Math.Clamp(MaxVertices / Math.Max(1, source.VertexCount), 1, 2048);
 
     /// <summary>Most parts one draw places.</summary>
     public int Copies { get; }
@@ -74,23 +79,17 @@ internal sealed unsafe class PartMesh : IDisposable
         Rlgl.UnloadVertexBuffer(indices);
     }
 
-    private float[] Repeated(float[] values)
+    /// <summary>Uploads <see cref="Copies"/> copies of one vertex input, built outside the managed heap (it is let go of at once).</summary>
+    private uint VertexBuffer(float[] values, int location, int size)
     {
-        var all = new float[values.Length * Copies];
+        int count = values.Length * Copies;
+        var all = (float*)NativeMemory.Alloc((nuint)count, sizeof(float));
         for (int copy = 0; copy < Copies; copy++)
         {
-            values.CopyTo(all, copy * values.Length);
+            values.CopyTo(new Span<float>(all + (copy * values.Length), values.Length));
         }
-        return all;
-    }
-
-    private static uint VertexBuffer(float[] values, int location, int size)
-    {
-        uint buffer;
-        fixed (float* data = values)
-        {
-            buffer = Rlgl.LoadVertexBuffer(data, values.Length * sizeof(float), false);
-        }
+        uint buffer = Rlgl.LoadVertexBuffer(all, count * sizeof(float), false);
+        NativeMemory.Free(all);
         Rlgl.SetVertexAttribute((uint)location, size, GlConstants.Float, false, 0, 0);
         Rlgl.EnableVertexAttribute((uint)location);
         return buffer;

@@ -24,6 +24,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Room for a big battle's parts of one shape from the start, so a battle that grows seldom grows the lists as it is drawn.</summary>
     private const int StartingRoom = 1024;
 
+    /// <summary>The fewest copies a part mesh is made for, so a handful of parts coming and going costs no new meshes.</summary>
+    private const int SmallestMesh = 64;
+
     private readonly MeshLibrary meshes;
     private readonly LitShader lit = new();
     private readonly ShadowDepthShader depth = new();
@@ -35,6 +38,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly BillboardRenderer sprites = new();
     private readonly Dictionary<MeshData, PartMesh> partMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly InstanceTexture instances = new();
+    private readonly List<PartMesh> outgrown = new();
     private readonly List<PartDraw> visible = new();
     private readonly List<PartDraw> visibleUnshadowed = new();
     private readonly List<PartDraw> visibleTranslucent = new();
@@ -44,6 +48,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<int> offScreen = new(StartingRoom);
     private readonly NearestFirst sortScratch = new();
     private readonly Texture2D white;
+    private int meshesMade;
     private int frame;
     private Vector3 lastShadowFocus = new(float.NaN);
     private Vector3 lastSunDirection;
@@ -66,7 +71,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Meshes and buffers made so far, bigger ones replacing outgrown ones included: it stops growing once they fit a scene's busiest frames.</summary>
-    public int MeshesMade => partMeshes.Count + instances.TexturesMade + sprites.BuffersMade + sortScratch.Grown;
+    public int MeshesMade => meshesMade + instances.TexturesMade + sprites.BuffersMade + sortScratch.Grown;
 
     /// <summary>Forgets the parts and sprites queued for the previous frame.</summary>
     public void BeginScene()
@@ -175,6 +180,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void UploadInstances(in CameraMatrices camera, bool collectShadowCasters)
     {
+        foreach (var mesh in outgrown)
+        {
+            mesh.Dispose();
+        }
+
+        outgrown.Clear();
         instances.Clear();
         visible.Clear();
         visibleUnshadowed.Clear();
@@ -228,11 +239,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         var source = meshes.GetData(batch.Shape, level);
-        if (!partMeshes.TryGetValue(source, out var mesh))
-        {
-            mesh = new PartMesh(source);
-            partMeshes.Add(source, mesh);
-        }
+        var mesh = MeshFor(source, count);
 
         int first = instances.Count;
         var parts = batch.Parts;
@@ -247,6 +254,29 @@ public sealed unsafe class SceneRenderer : IDisposable
             lit?.Add(draw);
             shadowOnly?.Add(draw);
         }
+    }
+
+    /// <summary>
+    /// The mesh of copies of a shape, made anew with more room when it has less than <paramref name="count"/> and can
+    /// hold more; the outgrown one may still be drawn this frame (by another batch of the shape), so it goes at the next.
+    /// </summary>
+    private PartMesh MeshFor(MeshData source, int count)
+    {
+        int wanted = Math.Min(PartMesh.MostCopies(source), (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, SmallestMesh)));
+        if (partMeshes.TryGetValue(source, out var mesh) && mesh.Copies >= wanted)
+        {
+            return mesh;
+        }
+
+        if (mesh is not null)
+        {
+            outgrown.Add(mesh);
+        }
+
+        mesh = new PartMesh(source, wanted);
+        partMeshes[source] = mesh;
+        meshesMade++;
+        return mesh;
     }
 
     private int RenderShadowMap()

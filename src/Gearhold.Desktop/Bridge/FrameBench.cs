@@ -27,7 +27,7 @@ public static class FrameBench
     /// <summary>The zooms each size of the curve is measured at: the close view, the middle and the widest.</summary>
     public static readonly float[] CurveZooms = { 1f, 0.5f, 0f };
 
-    /// <summary>Frames played after the zoom changes and before a row of the curve is measured.</summary>
+    /// <summary>Frames in a row that must build nothing after the zoom changes before a row of the curve is measured.</summary>
     private const int ZoomSettleFrames = 60;
 
     /// <summary>How much faster than real time the setting-up script plays.</summary>
@@ -116,12 +116,7 @@ public static class FrameBench
         for (int z = 0; z < CurveZooms.Length; z++)
         {
             lens?.SetZoom(CurveZooms[z]);
-            // At a new zoom the picture holds other parts: a few frames to ease there and fit the meshes to it.
-            for (int frame = 0; frame < ZoomSettleFrames && WindowRun.PlayFrame(world, window, null, new StepPacer(), options.Speed, world.Options.DataDirectory); frame++)
-            {
-                crowd.Refill();
-                crowd.PlaceNewcomers();
-            }
+            SettleAtZoom(options, world, window, crowd);
             if (Measure(options, world, window, crowd.Refill, crowd.PlaceNewcomers) is not { } measured || world.MainCamera is not { } camera)
             {
                 return NoFrames();
@@ -139,6 +134,30 @@ public static class FrameBench
         figures.Add(("peak_mb", ProcessFigures.PeakResidentMegabytes()));
         Console.WriteLine(BenchReport.Format(figures.ToArray()));
         return 0;
+    }
+
+    /// <summary>
+    /// At a new zoom the picture holds other parts and sprites: frames are played until the renderer has fitted
+    /// its meshes and buffers to them, <see cref="ZoomSettleFrames"/> in a row building nothing (at most ten times that).
+    /// </summary>
+    private static void SettleAtZoom(CommandLine options, World world, GameWindow window, RoadCrowd crowd)
+    {
+        var pacer = new StepPacer();
+        int built = Built(world, window), quiet = 0;
+        for (int frame = 0; quiet < ZoomSettleFrames && frame < ZoomSettleFrames * 10; frame++, quiet++)
+        {
+            crowd.Refill();
+            if (!WindowRun.PlayFrame(world, window, null, pacer, options.Speed, world.Options.DataDirectory))
+            {
+                return;
+            }
+            crowd.PlaceNewcomers();
+            if (Built(world, window) != built)
+            {
+                built = Built(world, window);
+                quiet = 0;
+            }
+        }
     }
 
     private static int NoFrames()
