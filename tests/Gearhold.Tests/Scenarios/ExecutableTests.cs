@@ -84,7 +84,7 @@ public sealed class ExecutableTests : IDisposable
         { "bench --part level --crowd 50", "--crowd only applies to bench --part stress or --part frame" },
         { "bench --part stress --crowd 0", "--crowd takes a whole number of enemies from 1 with --part stress" },
         { "bench --headless", "--headless does not apply" },
-        { "bench --part nope", "--part takes startup, level, frame or rewind" },
+        { "bench --part nope", "--part takes startup, level, frame, rewind or stress" },
         { "--headless --script {dir}/missing.txt", "does not exist" },
         { "--headless --script {dir}", "is a folder, not a file" },
         { "--headless --script /dev/zero", "larger than" },
