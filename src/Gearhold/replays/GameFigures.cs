@@ -17,4 +17,8 @@ public static class GameFigures
         return string.Create(CultureInfo.InvariantCulture,
             $"level {RayCastCanvas.currentScene}, difficulty {MenuScript.difficulty}, gold {MainScenario.currentSum}, lives {lives.currentLife}, city hall {UpgradeTower.levelCastle}, time {world.Clock.Time:R}, objects {world.ObjectCount}");
     }
+
+    /// <summary>What the player has bought with gears, as the saved game keeps it: the gears left, the city hall level and the booster levels.</summary>
+    public static string Bought() => string.Create(CultureInfo.InvariantCulture,
+        $"gears {UpgradeTower.numGear}, city hall {UpgradeTower.levelCastle}, boosters {Booster.currentFog} {Booster.currentFlash} {Booster.currentFrozen} {Booster.currentPoint}");
 }

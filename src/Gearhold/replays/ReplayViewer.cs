@@ -344,7 +344,8 @@ public sealed class ReplayViewer : Behaviour
         };
         if (playback is { } shown)
         {
-            entry["game"] = shown.InReplay(() => StateDump.Build(shown.Game, shown.Game.World.Audio.TakeLog()));
+            // Its clips are those since it opened or last jumped, which a dump or a check must not take away.
+            entry["game"] = shown.InReplay(() => StateDump.Build(shown.Game, shown.Game.World.Audio.Log));
         }
         return entry;
     }

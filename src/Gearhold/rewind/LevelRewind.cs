@@ -158,6 +158,6 @@ public sealed class LevelRewind : Behaviour
     {
         pendingFrame = -1;
         starts.RemoveAll(s => s.Wave >= pendingWave);
-        starts.Add(new WaveStart(pendingWave, recorder.Mark(), GameFigures.Of(SceneObject)));
+        starts.Add(new WaveStart(pendingWave, recorder.Mark(), GameFigures.Of(SceneObject), GameFigures.Bought()));
     }
 }

@@ -26,6 +26,11 @@ public static class Rewinder
             return (live, $"Wave {wave} has not begun in this level.");
         }
         var start = rewind.Starts.Last(s => s.Wave == wave);
+        if (start.Bought != GameFigures.Bought())
+        {
+            // The save keeps what was bought, and a rewind never changes the save: the game would stand apart from it.
+            return (live, $"Something was bought with gears since wave {wave} began: a rewind cannot take it back.");
+        }
         if (recorder.StillAt(start.Mark))
         {
             // The level stands at that very moment: a replay would come back to where it is.

@@ -78,6 +78,22 @@ public class RewindTests
     }
 
     [Fact]
+    public void A_city_hall_bought_since_the_wave_began_is_not_taken_back_by_a_rewind_nor_the_save_left_behind()
+    {
+        using var played = new GameDriver(seed: 7);
+        played.Run("pref numberGear 50\n" + ToLevel5);
+        int hall = played.Dump()["castleLevel"]!.GetValue<int>();
+        played.Run("touch-tag Castle 0\npress buttonUp\nwait 1\npress OffPanelMessage\nwait 1\n");
+        Assert.Equal(hall + 1, played.Dump()["castleLevel"]!.GetValue<int>());
+        var game = played.Game;
+        var standing = played.Dump().ToJsonString();
+        var error = Assert.Throws<Gearhold.Scenarios.ScriptException>(() => played.Run("rewind 2\n"));
+        Assert.Contains("Something was bought with gears since wave 2 began", error.Message, StringComparison.Ordinal);
+        Assert.Same(game, played.Game);
+        Assert.Equal(standing, played.Dump().ToJsonString());
+    }
+
+    [Fact]
     public void A_replay_that_goes_another_way_is_given_up_and_the_level_plays_on_untouched()
     {
         using var played = new GameDriver(seed: 7);
