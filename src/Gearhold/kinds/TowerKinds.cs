@@ -5,8 +5,8 @@ using Gearhold.Platform;
 namespace Gearhold;
 
 /// <summary>
-/// Every tower kind, in the order of the build menu: a new kind is one record here and its look in
-/// <see cref="TowerTemplates"/> (its model, its behaviour, its outline).
+/// Every tower kind, in the order of the build menu: a new kind is one record here and its look (its model
+/// and behaviour in <see cref="TowerTemplates"/>, its outline in <see cref="TowerIcons"/>).
 /// </summary>
 public static class TowerKinds
 {
