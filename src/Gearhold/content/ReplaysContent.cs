@@ -77,6 +77,8 @@ public static class ReplaysContent
         // The whole picture takes the finger, to pan the viewer's camera; the bars' controls stand over it.
         var panel = UiParts.Widget(canvas, ReplayViewer.PanelName, Vector2.Zero, new Vector2(1280f, 720f));
         panel.AddComponent<UiTouchArea>();
+        // Until a replay plays, and when it cannot, the viewer stands on a plain board instead of the map's picture.
+        viewer.backdrop = UiParts.Image(panel, "replayBackdrop", Vector2.Zero, new Vector2(1280f, 720f), Board, blocksTouches: false);
         var top = UiParts.Image(panel, "replayTop", new Vector2(0f, 336f), new Vector2(1280f, 48f), Bar);
         viewer.infoText = UiParts.Text(top, "replayInfo", new Vector2(-60f, 0f), new Vector2(1100f, 40f), string.Empty, 22f);
         viewer.buttonFollow = UiParts.Button(top, ReplayViewer.FollowName, new Vector2(575f, 0f), new Vector2(110f, 40f), Face, "Follow", viewer.ButtonFollow).SceneObject;
@@ -100,7 +102,8 @@ public static class ReplaysContent
         viewer.timelineKnob = UiParts.Image(timeline, "replayKnob", new Vector2(-280f, 0f), new Vector2(24f, 24f), Knob, blocksTouches: false);
         viewer.timeline = timeline;
         viewer.timeText = UiParts.Text(controls, "replayTime", new Vector2(450f, 0f), new Vector2(170f, 40f), string.Empty, 22f);
-        UiParts.Button(controls, ReplayViewer.CloseName, new Vector2(580f, 0f), new Vector2(100f, 50f), Face, "Close", viewer.CloseViewer);
+        // Not among the controls: a replay that cannot be played is closed too.
+        UiParts.Button(panel, ReplayViewer.CloseName, new Vector2(580f, -326f), new Vector2(100f, 50f), Face, "Close", viewer.CloseViewer);
         viewer.controls = controls;
         viewer.panelReplayViewer = panel;
     }

@@ -28,6 +28,7 @@ public sealed class ReplayViewer : Behaviour
 
     public SceneObject panelReplayViewer = null!;
     public SceneObject controls = null!;
+    public SceneObject backdrop = null!;
     public UiText playText = null!;
     public SceneObject[] speedButtons = Array.Empty<SceneObject>();
     public SceneObject timeline = null!;
@@ -89,6 +90,8 @@ public sealed class ReplayViewer : Behaviour
         playback = null;
         messageText.Text = "Checking the replay…";
         controls.SetActive(false);
+        buttonFollow.SetActive(false);
+        backdrop.SetActive(true);
         Cover(true);
         panelReplayViewer.SetActive(true);
     }
@@ -215,6 +218,7 @@ public sealed class ReplayViewer : Behaviour
         playback = opened;
         messageText.Text = string.Empty;
         controls.SetActive(true);
+        backdrop.SetActive(false);
         Speed = 1;
         Playing = true;
         Following = true;

@@ -30,7 +30,10 @@ public class ReplayViewerTests(SavedReplay saved) : IClassFixture<SavedReplay>
         Assert.Equal(8, (int)viewer["speed"]!);
         Assert.True((bool)viewer["playing"]!);
         Assert.Equal(2 * 50 * 8 * 0.02, (double)viewer["time"]!, 1);
-        map.Run("replay-jump 100\nexpect replay.time == 100\nwait 1\nreplay-jump 30\nexpect replay.time == 30\n"
+        // Ahead to four fifths of the way, then back to a fifth.
+        int ahead = (int)((double)viewer["length"]! * 0.8);
+        int back = (int)((double)viewer["length"]! * 0.2);
+        map.Run($"replay-jump {ahead}\nexpect replay.time == {ahead}\nwait 1\nreplay-jump {back}\nexpect replay.time == {back}\n"
             + "wait-until replay.playing == false 120\n");
         viewer = Viewer(map);
         Assert.Equal((double)viewer["length"]!, (double)viewer["time"]!);
@@ -104,6 +107,8 @@ public class ReplayViewerTests(SavedReplay saved) : IClassFixture<SavedReplay>
         Assert.Null(viewer["game"]);
         Assert.DoesNotContain(ReplayViewer.PlayName, Visible(map));
         Assert.Throws<ScriptException>(() => map.Run("replay-jump 10\n"));
+        map.Run("press closeReplayViewer\n");
+        Assert.Contains(ReplayList.PanelName, Visible(map));
     }
 
     [Fact]
