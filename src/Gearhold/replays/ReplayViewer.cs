@@ -52,6 +52,8 @@ public sealed class ReplayViewer : Behaviour
     private long openAfter;
     private int? seeking;
     private Vector2? panFrom;
+    private int shownFrame = -1;
+    private Game? shownGame;
 
     /// <summary>The replay being watched; null while none is.</summary>
     public ReplayPlayback? Playback => playback;
@@ -307,6 +309,13 @@ public sealed class ReplayViewer : Behaviour
         fill.Size = new Vector2(track.X * along, fill.Size.Y);
         timelineFill.Transform.LocalPosition = new Vector3(-track.X * 0.5f * (1f - along), 0f, 0f);
         timelineKnob.Transform.LocalPosition = new Vector3((along - 0.5f) * track.X, 0f, 0f);
+        if (shownFrame == frame && shownGame == playback.Game)
+        {
+            return;
+        }
+        // A paused replay shows the same texts: they are made again only when it moves.
+        shownFrame = frame;
+        shownGame = playback.Game;
         timeText.Text = Clock(frame * (double)GameClock.FixedDelta) + " / " + Clock(playback.Length * (double)GameClock.FixedDelta);
         infoText.Text = playback.InReplay(Info);
     }
