@@ -174,8 +174,8 @@ public static class BenchCommand
     private static void PrintCurve(Dictionary<int, List<Dictionary<string, double>>> curve)
     {
         Console.WriteLine("Window frame, plain level 10 battle held at each crowd, 1280x720, medians over the runs:");
-        Console.WriteLine("| enemies | zoom | in picture | median ms | p99 ms | raw draw ms | frame / raw | walk ms | cull+upload ms | draw calls | parts | sprites | bytes/frame | peak MB |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| enemies | zoom | in picture | median ms | p99 ms | raw draw ms | frame / raw | walk ms | cull+upload ms | draw calls | parts | sprites | bytes/frame | peak MB | managed MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (size, runs) in curve)
         {
             if (runs.Count == 0)
@@ -188,7 +188,7 @@ public static class BenchCommand
                 string Median(string name, string format) => Spread.Of(runs.Select(f => f[name + "_z" + z])).Text(format);
                 var ratio = Spread.Of(runs.Select(f => f["median_ms_z" + z] / f["raw_median_ms_z" + z]));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {size} | {FrameBench.CurveZooms[z]:0.0} | {Median("in_picture", "0")} | {Median("median_ms", "0.0")} | {Median("p99_ms", "0.0")} | {Median("raw_median_ms", "0.0")} | {ratio.Text("0.00")} | {Median("walk_ms", "0.0")} | {Median("prepare_ms", "0.0")} | {Median("draw_calls_max", "0")} | {Median("parts", "0")} | {Median("sprites", "0")} | {Median("bytes_per_frame", "0")} | {Median("peak_mb", "0")} |"));
+                    $"| {size} | {FrameBench.CurveZooms[z]:0.0} | {Median("in_picture", "0")} | {Median("median_ms", "0.0")} | {Median("p99_ms", "0.0")} | {Median("raw_median_ms", "0.0")} | {ratio.Text("0.00")} | {Median("walk_ms", "0.0")} | {Median("prepare_ms", "0.0")} | {Median("draw_calls_max", "0")} | {Median("parts", "0")} | {Median("sprites", "0")} | {Median("bytes_per_frame", "0")} | {Median("peak_mb", "0")} | {Median("managed_mb", "0")} |"));
             }
         }
         Console.WriteLine();

@@ -128,6 +128,8 @@ public static class FrameBench
             figures.Add(("in_picture" + suffix, inPicture));
             figures.Add(("resident_mb" + suffix, ProcessFigures.ResidentMegabytes(Environment.ProcessId) ?? double.NaN));
             figures.Add(("peak_mb" + suffix, ProcessFigures.PeakResidentMegabytes()));
+            // How much of the memory is the game's own objects, the rest being the GL driver's and the runtime's.
+            figures.Add(("managed_mb" + suffix, GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0)));
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"bench: {size} enemies at zoom {CurveZooms[z]:0.##} ({inPicture} in the picture): median {measured.Frames.MedianMilliseconds:0.0} ms, p99 {measured.Frames.P99Milliseconds:0.0} ms, raw {measured.Raw.MedianMilliseconds:0.0} ms, walk {measured.QueueMilliseconds:0.0} ms, cull and upload {measured.PrepareMilliseconds:0.0} ms, {measured.Parts} parts, {measured.Sprites} sprites, {measured.MostDrawCalls} draw calls, {measured.BytesPerFrame:0} B a frame"));
         }
