@@ -34,12 +34,15 @@ public sealed class OverviewLooks : Behaviour
         float pixelsAtUnitDepth = World.Screen.Height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad));
         // The bar's least size is measured at 720 lines, as the rest of the game's sizes.
         var leastBar = LeastBarPixels * (World.Screen.Height / 720f);
+        var view = camera.View();
         foreach (var tag in Looked)
         {
             World.FindAllWithTag(tag, found);
             foreach (var o in found)
             {
-                if (o.GetComponent<ZoomLook>() is { } look)
+                // What the camera cannot see keeps last frame's sizes: it is measured again the frame it comes
+                // into view, before that frame is drawn, and a crowd out of the picture costs only this test.
+                if (o.GetComponent<ZoomLook>() is { } look && Seen(view, look))
                 {
                     Follow(look, leastBar, pixelsAtUnitDepth, camera, look.enemy is not { aliveUnit: false });
                 }
@@ -79,6 +82,15 @@ public sealed class OverviewLooks : Behaviour
             float size = look.markPixels / pixelsPerUnit / scale;
             mark.Size = new Vector2(size);
         }
+    }
+
+    /// <summary>Whether any of the look may show: its model, or its bar as wide as it now stands or twice that.</summary>
+    private static bool Seen(ViewVolume view, ZoomLook look)
+    {
+        var mark = look.mark.Transform;
+        float model = look.drawnSize * MathF.Abs(mark.LossyScale.X);
+        float bar = look.bar is { } b ? look.barSize.X * MathF.Abs(b.LossyScale.X) : 0f;
+        return view.Sees(mark.Position, MathF.Max(model, bar));
     }
 
     /// <summary>The pixels between the ends of <paramref name="half"/>, in the bar's own axes, either side of its middle; 0 when behind the camera.</summary>

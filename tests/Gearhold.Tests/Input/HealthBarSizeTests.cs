@@ -19,7 +19,15 @@ public class HealthBarSizeTests
         game.Run(FormattableString.Invariant($"zoom {zoom}\nwait 12"));
         var camera = game.World.MainCamera!;
 
-        var bars = Battle.Enemies(game).Where(e => e.aliveUnit && camera.WorldToScreenPoint(e.imVit.Transform.Position).Z > 0f).ToList();
+        // Bars out of the picture are measured only when they come into it, so the ones that show are asked
+        // about; the close view waits (two minutes at most) for the road's vehicles to drive into it.
+        List<EnemyMove> OnScreen() => Battle.Enemies(game).Where(e => e.aliveUnit && camera.IsOnScreen(e.imVit.Transform.Position)).ToList();
+        var bars = OnScreen();
+        for (int waited = 0; bars.Count == 0 && waited < 120; waited += 2)
+        {
+            game.Run("wait 2");
+            bars = OnScreen();
+        }
         Assert.NotEmpty(bars);
         foreach (var enemy in bars)
         {
