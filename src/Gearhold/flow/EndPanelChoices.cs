@@ -54,25 +54,16 @@ public sealed class EndPanelChoices : Behaviour
 
     private void SaveReplay()
     {
-        var folder = World.Options.DataDirectory;
-        if (folder is null)
+        if (ReplayFiles.Of(World) is not { } library)
         {
             replayText.Text = "This game keeps nothing on disk.";
             return;
         }
         try
         {
-            var replays = Path.Combine(folder, ReplayFolder);
-            Directory.CreateDirectory(replays);
-            string path;
-            int n = 1;
-            while (File.Exists(path = Path.Combine(replays, $"level{RayCastCanvas.currentScene}-{n}.txt")))
-            {
-                n++;
-            }
             var script = recorder.TextThroughThisFrame();
-            WriteWhole(path, script + Trailer(script));
-            replayText.Text = "Replay saved: " + Path.Combine(ReplayFolder, Path.GetFileName(path));
+            var name = library.Save($"level{RayCastCanvas.currentScene}", script + Trailer(script));
+            replayText.Text = "Replay saved: " + Path.Combine(ReplayFolder, name);
         }
         catch (Exception e) when (FileErrors.Is(e))
         {
@@ -84,36 +75,4 @@ public sealed class EndPanelChoices : Behaviour
     /// <summary>What the replays list shows of this replay, and the figures a replay of it must come back to.</summary>
     private string Trailer(string script) => ReplaySummary.Trailer(RayCastCanvas.currentScene, (int)MenuScript.difficulty,
         endPanel.victoryText.Text == GrayPanel.VictoryTitle, ReplaySummary.FramesOf(script), GameFigures.Of(SceneObject));
-
-    /// <summary>
-    /// Writes the replay beside its name and gives it the name once it is whole, never over another file:
-    /// a disk that refuses leaves no empty or cut-off replay behind.
-    /// </summary>
-    private static void WriteWhole(string path, string text)
-    {
-        var partial = path + ".part";
-        try
-        {
-            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(text);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(partial, path, overwrite: false);
-        }
-        catch (Exception e) when (FileErrors.Is(e))
-        {
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception cleanup) when (FileErrors.Is(cleanup))
-            {
-                // Nothing more can be done on a disk that refuses even this; the player was told the replay failed.
-            }
-            throw;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Gearhold.Platform;
 using Gearhold.Scenarios;
@@ -5,11 +6,11 @@ using Gearhold.Scenarios;
 namespace Gearhold;
 
 /// <summary>
-/// The saved replays in the data folder's replays folder: listed newest first, read, and deleted. Only a
+/// The saved replays in the data folder's replays folder: listed newest first, read, saved and deleted. Only a
 /// plain file directly in that folder, with the name of a replay, is ever read or deleted: never the running
 /// session's own script, a file that is being written, or anything a name could reach beyond the folder.
 /// </summary>
-public sealed partial class ReplayLibrary
+public partial class ReplayLibrary
 {
     private readonly string folder;
 
@@ -19,7 +20,7 @@ public sealed partial class ReplayLibrary
     }
 
     /// <summary>The saved replays, newest first (by the time each was saved, then by name); a file that cannot be read is left out.</summary>
-    public IReadOnlyList<ReplaySummary> List()
+    public virtual IReadOnlyList<ReplaySummary> List()
     {
         var found = new List<ReplaySummary>();
         string[] files;
@@ -39,18 +40,21 @@ public sealed partial class ReplayLibrary
                 found.Add(ReplaySummary.Read(name, text, SavedTime(checkedPath)));
             }
         }
-        return found.OrderByDescending(r => r.Saved).ThenByDescending(r => r.FileName, StringComparer.Ordinal).ToList();
+        return NewestFirst(found);
     }
 
+    protected static IReadOnlyList<ReplaySummary> NewestFirst(IEnumerable<ReplaySummary> replays) =>
+        replays.OrderByDescending(r => r.Saved).ThenByDescending(r => r.FileName, StringComparer.Ordinal).ToList();
+
     /// <summary>The script of the replay named so; null when there is no such replay or it cannot be read.</summary>
-    public string? Read(string name) => PathOf(name) is { } path ? BoundedFile.ReadTextAtMost(path, ScriptLimits.MaxScriptBytes) : null;
+    public virtual string? Read(string name) => PathOf(name) is { } path ? BoundedFile.ReadTextAtMost(path, ScriptLimits.MaxScriptBytes) : null;
 
     /// <summary>Deletes the replay named so; the reason when it is not one, or the disk refuses.</summary>
-    public string? Delete(string name)
+    public virtual string? Delete(string name)
     {
         if (PathOf(name) is not { } path)
         {
-            return "There is no such replay.";
+            return NoSuchReplay;
         }
         try
         {
@@ -60,6 +64,65 @@ public sealed partial class ReplayLibrary
         catch (Exception e) when (FileErrors.Is(e))
         {
             return "The replay could not be deleted.";
+        }
+    }
+
+    protected const string NoSuchReplay = "There is no such replay.";
+
+    /// <summary>Saves a replay under the first free name "<paramref name="stem"/>-N.txt" and returns that name; throws what the disk refuses with.</summary>
+    public string Save(string stem, string text)
+    {
+        string name;
+        int n = 1;
+        while (Taken(name = string.Create(CultureInfo.InvariantCulture, $"{stem}-{n}.txt")))
+        {
+            n++;
+        }
+        Keep(name, text);
+        return name;
+    }
+
+    /// <summary>Whether a file of that name stands in the folder, replay or not: a save never goes over it.</summary>
+    protected virtual bool Taken(string name) => File.Exists(Path.Combine(folder, name));
+
+    /// <summary>Whether there is a replay of that name that may be read or deleted.</summary>
+    protected bool Exists(string name) => PathOf(name) is not null;
+
+    protected virtual void Keep(string name, string text)
+    {
+        Directory.CreateDirectory(folder);
+        WriteWhole(Path.Combine(folder, name), text);
+    }
+
+    /// <summary>
+    /// Writes the replay beside its name and gives it the name once it is whole, never over another file:
+    /// a disk that refuses leaves no empty or cut-off replay behind.
+    /// </summary>
+    private static void WriteWhole(string path, string text)
+    {
+        var partial = path + ".part";
+        try
+        {
+            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(partial, path, overwrite: false);
+        }
+        catch (Exception e) when (FileErrors.Is(e))
+        {
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (Exception cleanup) when (FileErrors.Is(cleanup))
+            {
+                // Nothing more can be done on a disk that refuses even this; the player was told the replay failed.
+            }
+            throw;
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class ReplayList : Behaviour
         }
     }
 
-    private ReplayLibrary? Library => World.Options.DataDirectory is { } folder ? new ReplayLibrary(folder) : null;
+    private ReplayLibrary? Library => ReplayFiles.Of(World);
 
     public void ButtonReplays()
     {

@@ -49,6 +49,7 @@ public static class Rewinder
             var replayed = replay.Behaviour<LevelRewind>();
             int lines = Math.Max(1, rewind.Used + 1 - replayed.Used);
             replay.World.AdoptPreferences(live.World);
+            ReplayFiles.Adopt(replay.World, live.World);
             replay.World.Audio.TakeLog();
             replay.Behaviour<ReplayRecorder>().TakeOver(recorder, start.Mark, Enumerable.Repeat(line, lines).ToList(), line);
             replayed.TakeStarts(rewind, wave);
