@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using Gearhold.Platform;
 
@@ -16,16 +17,14 @@ public static class SharedValues
         .Where(f => !f.IsInitOnly && !f.IsLiteral && !f.Name.Contains('<', StringComparison.Ordinal))
         .ToArray();
 
-    /// <summary>Every shared value as it stands, to be put back when a world built beside the live one is given up.</summary>
-    public static object?[] Capture() => Fields.Select(f => f.GetValue(null)).ToArray();
+    // Made the first time values are kept aside: a typed getter and setter for each field, so a replay's values
+    // go in and out every frame without a value boxed. Worlds that never keep values aside never build them.
+    private static readonly Lazy<Func<SharedSlot>[]> SlotMakers = new(() => Fields.Select(MakerOf).ToArray());
 
-    public static void Restore(object?[] values)
-    {
-        for (int i = 0; i < Fields.Length; i++)
-        {
-            Fields[i].SetValue(null, values[i]);
-        }
-    }
+    /// <summary>Every shared value as it stands, to be put back (or swapped in) while a world built beside the live one plays.</summary>
+    public static SharedState Capture() => new(SlotMakers.Value.Select(make => make()).ToArray());
+
+    public static void Restore(SharedState values) => values.Restore();
 
     public static void ResetAll()
     {
@@ -33,5 +32,17 @@ public static class SharedValues
         {
             field.SetValue(null, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
         }
+    }
+
+    private static Func<SharedSlot> MakerOf(FieldInfo field) =>
+        (Func<SharedSlot>)typeof(SharedValues).GetMethod(nameof(TypedMaker), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(field.FieldType).Invoke(null, new object[] { field })!;
+
+    private static Func<SharedSlot> TypedMaker<T>(FieldInfo field)
+    {
+        var value = Expression.Parameter(typeof(T));
+        var get = Expression.Lambda<Func<T>>(Expression.Field(null, field)).Compile();
+        var set = Expression.Lambda<Action<T>>(Expression.Assign(Expression.Field(null, field), value), value).Compile();
+        return () => new SharedSlot<T>(get, set);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ReplayPlayback
     private readonly ReplaySummary summary;
     private readonly string script;
     private ScenarioRunner runner;
-    private object?[] shared;
+    private readonly SharedState shared;
 
     private ReplayPlayback(GameOptions made, ReplaySummary summary, string script, int length)
     {
@@ -83,7 +83,15 @@ public sealed class ReplayPlayback
     public void Advance(int frames)
     {
         int upTo = Math.Min(Length, Frame + Math.Max(frames, 0));
-        InReplay(() => Frame += ReplayedGame.Advance(runner, upTo - Frame));
+        shared.Swap();
+        try
+        {
+            Frame += ReplayedGame.Advance(runner, upTo - Frame);
+        }
+        finally
+        {
+            shared.Swap();
+        }
     }
 
     /// <summary>Brings the replay to a frame: on from where it stands, or played again from its start when the frame lies behind.</summary>
@@ -107,16 +115,14 @@ public sealed class ReplayPlayback
     /// <summary>Runs <paramref name="act"/> with the replay's shared values in place, and puts the live game's back after.</summary>
     public T InReplay<T>(Func<T> act)
     {
-        var live = SharedValues.Capture();
-        SharedValues.Restore(shared);
+        shared.Swap();
         try
         {
             return act();
         }
         finally
         {
-            shared = SharedValues.Capture();
-            SharedValues.Restore(live);
+            shared.Swap();
         }
     }
 }

@@ -52,8 +52,13 @@ public sealed class ReplayViewer : Behaviour
     private long openAfter;
     private int? seeking;
     private Vector2? panFrom;
-    private int shownFrame = -1;
+    private long shownSecond = -1;
+    private (int Level, int Difficulty, string Wave, int Gold, int Lives) shownFigures;
     private Game? shownGame;
+    private readonly Func<(int Level, int Difficulty, string Wave, int Gold, int Lives)> readShown;
+
+    // Made once: a method group turned into a delegate each frame would allocate.
+    public ReplayViewer() => readShown = ShownFigures;
 
     /// <summary>The replay being watched; null while none is.</summary>
     public ReplayPlayback? Playback => playback;
@@ -309,28 +314,32 @@ public sealed class ReplayViewer : Behaviour
         fill.Size = new Vector2(track.X * along, fill.Size.Y);
         timelineFill.Transform.LocalPosition = new Vector3(-track.X * 0.5f * (1f - along), 0f, 0f);
         timelineKnob.Transform.LocalPosition = new Vector3((along - 0.5f) * track.X, 0f, 0f);
-        if (shownFrame == frame && shownGame == playback.Game)
+        long second = (long)Math.Floor(frame * (double)GameClock.FixedDelta);
+        var shown = playback.InReplay(readShown);
+        if (second == shownSecond && shown == shownFigures && shownGame == playback.Game)
         {
             return;
         }
-        // A paused replay shows the same texts: they are made again only when it moves.
-        shownFrame = frame;
+        // The texts are made again only when what they say moves: a replay that plays allocates nothing in between.
+        shownSecond = second;
+        shownFigures = shown;
         shownGame = playback.Game;
-        timeText.Text = Clock(frame * (double)GameClock.FixedDelta) + " / " + Clock(playback.Length * (double)GameClock.FixedDelta);
-        infoText.Text = playback.InReplay(Info);
+        timeText.Text = Clock(second) + " / " + Clock(playback.Length * (double)GameClock.FixedDelta);
+        infoText.Text = Info(shown);
     }
 
     /// <summary>What the replayed game shows of itself: its level, difficulty, wave, gold and lives (read with its shared values in place).</summary>
-    private string Info()
+    private (int Level, int Difficulty, string Wave, int Gold, int Lives) ShownFigures()
     {
-        var summary = playback!.Summary;
-        var script = playback.Game.ScriptObject;
-        string difficulty = ReplaySummary.DifficultyNames[Math.Clamp((int)MenuScript.difficulty, 0, 2)];
-        return RayCastCanvas.currentScene == 0
-            ? $"{summary.FileName} · on the map"
-            : string.Create(CultureInfo.InvariantCulture,
-                $"Level {RayCastCanvas.currentScene} · {difficulty} · {WaveText(script)} · Gold {MainScenario.currentSum} · Lives {script.RequireComponent<Scenario>().currentLife}");
+        var script = playback!.Game.ScriptObject;
+        return (RayCastCanvas.currentScene, Math.Clamp((int)MenuScript.difficulty, 0, 2), WaveText(script), MainScenario.currentSum,
+            script.RequireComponent<Scenario>().currentLife);
     }
+
+    private string Info((int Level, int Difficulty, string Wave, int Gold, int Lives) shown) => shown.Level == 0
+        ? $"{playback!.Summary.FileName} · on the map"
+        : string.Create(CultureInfo.InvariantCulture,
+            $"Level {shown.Level} · {ReplaySummary.DifficultyNames[shown.Difficulty]} · {shown.Wave} · Gold {shown.Gold} · Lives {shown.Lives}");
 
     private static string WaveText(SceneObject script) =>
         script.World.Find("textWave")?.GetComponent<UiText>()?.Text is { Length: > 0 } wave ? wave : "Wave –";
