@@ -3,9 +3,10 @@ using Gearhold.Scenarios;
 namespace Gearhold.Tests.Replays;
 
 /// <summary>
-/// A replayed world plays what the recorded session did to the replays folder (a delete from the list, a
-/// "Save replay") without doing it: rewinding the session or watching it leaves the player's files and the
-/// save byte for byte as they were, while the live game after a rewind still saves to the folder.
+/// A replayed world plays what the recorded session did to the replays folder (a delete from the list) without
+/// doing it: rewinding the session or watching it leaves the player's files and the save byte for byte as they
+/// were, while the live game after a rewind still saves to the folder. (A "Save replay" click is no part of a
+/// recording, so the replays it made are only files the replayed list finds.)
 /// </summary>
 public class ReplayedFilesTests(SavedReplay saved) : IClassFixture<SavedReplay>
 {
@@ -41,7 +42,7 @@ public class ReplayedFilesTests(SavedReplay saved) : IClassFixture<SavedReplay>
         Assert.True(File.Exists(Path.Combine(folder, "level1-1.txt")));
         var files = Files(played.DataDirectory);
 
-        // The replay behind the rewind meets the list with level1-1 newest, deletes its first row and saves again.
+        // The replay behind the rewind meets the list with level1-1 newest and deletes its first row again.
         played.Run("rewind 1\nwait 1\n");
         Assert.Equal(1, played.Game.Behaviour<LevelRewind>().Used);
         Unchanged(files, played.DataDirectory);
@@ -54,7 +55,7 @@ public class ReplayedFilesTests(SavedReplay saved) : IClassFixture<SavedReplay>
         using var map = SavedReplay.OnTheMap(("level1-1.txt", saved.Script), ("level1-9.txt", saved.Script), ("watched.txt", session));
         File.SetLastWriteTimeUtc(Path.Combine(map.DataDirectory, "replays", "watched.txt"), new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc));
         var shown = Files(map.DataDirectory);
-        // The viewer meets the list with watched.txt newest: the delete and the saves it plays reach no file.
+        // The viewer's world meets the list with watched.txt newest: the delete it plays reaches no file.
         map.Run("press ButtonReplays\npress replayWatch1\nframes 2\nreplay-jump 10000\nreplay-jump 30\nreplay-jump 10000\n");
         var viewer = map.Dump()["replay"]!;
         Assert.Equal((double)viewer["length"]!, (double)viewer["time"]!);
