@@ -26,7 +26,22 @@ public sealed class Camera : Component
 
     private float Aspect => World.Screen.Width / (float)World.Screen.Height;
 
-    private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+    private float tanFor = float.NaN;
+    private float tanHalfFov;
+
+    /// <summary>Worked out again only when the field of view changes: a crowd is projected point by point every frame.</summary>
+    private float TanHalfFov
+    {
+        get
+        {
+            if (FieldOfView != tanFor)
+            {
+                tanHalfFov = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+                tanFor = FieldOfView;
+            }
+            return tanHalfFov;
+        }
+    }
 
     /// <summary>The ray from the camera through a screen pixel.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
@@ -43,24 +58,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>Pixel (x, y) of a world point, with z its depth in front of the camera (negative behind it).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
-    {
-        var local = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        if (MathF.Abs(local.Z) < 1e-6f)
-        {
-            return new Vector3(float.NaN, float.NaN, 0f);
-        }
-        float ndcX = local.X / (local.Z * TanHalfFov * Aspect);
-        float ndcY = local.Y / (local.Z * TanHalfFov);
-        return new Vector3((ndcX + 1f) * 0.5f * World.Screen.Width, (ndcY + 1f) * 0.5f * World.Screen.Height, local.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => Projection().WorldToScreenPoint(worldPoint);
 
     /// <summary>Whether a world point shows inside the screen, in front of the camera.</summary>
-    public bool IsOnScreen(Vector3 worldPoint)
-    {
-        var p = WorldToScreenPoint(worldPoint);
-        return p.Z > NearClip && p.X >= 0f && p.X <= World.Screen.Width && p.Y >= 0f && p.Y <= World.Screen.Height;
-    }
+    public bool IsOnScreen(Vector3 worldPoint) => Projection().IsOnScreen(worldPoint);
+
+    /// <summary>How the camera as it stands now turns world points into pixels, to project many at once.</summary>
+    public ScreenProjection Projection() => new(Transform.Position, Transform.Rotation, TanHalfFov, World.Screen.Width, World.Screen.Height, NearClip);
 
     /// <summary>
     /// Whether any of a sphere may show in the picture: false only when it lies wholly outside the view,

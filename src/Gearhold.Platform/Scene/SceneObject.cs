@@ -199,6 +199,10 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
+        if (tag != TagIndex.Untagged)
+        {
+            World.Tags.ActivityChanged();
+        }
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform.GetChild(i).SceneObject.RefreshActive();

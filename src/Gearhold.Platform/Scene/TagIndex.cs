@@ -5,40 +5,55 @@ namespace Gearhold.Platform;
 /// victory check, the state dumps and the balance player look up enemies while thousands of other
 /// objects stand in the scene. An object has one live entry at a time, told by a stamp it carries; the
 /// entries it leaves behind when it is destroyed, retagged or reused are dropped as look-ups meet them.
+/// A frame looks the crowd up several times (its bars, its edge markers, its dots on the minimap) while
+/// nothing tagged comes, goes or turns on or off in between: a look-up then gives the last one's answer.
 /// </summary>
 internal sealed class TagIndex
 {
     /// <summary>The tag every object starts with, which nothing looks up: not indexed.</summary>
     public const string Untagged = "Untagged";
 
-    private readonly Dictionary<string, List<Entry>> byTag = new();
+    private readonly Dictionary<string, Tagged> byTag = new();
     private int nextStamp;
+    // Moves on whenever what any look-up by tag finds may have changed.
+    private int version;
+
+    /// <summary>A tagged object came into the hierarchy's activity or left it.</summary>
+    public void ActivityChanged() => version++;
 
     /// <summary>Enters <paramref name="sceneObject"/> under its tag as it is now.</summary>
     public void Enter(SceneObject sceneObject)
     {
         int stamp = ++nextStamp;
         sceneObject.TagStamp = stamp;
+        // The entry it leaves behind, if any, no longer counts.
+        version++;
         if (sceneObject.Tag == Untagged)
         {
             return;
         }
-        if (!byTag.TryGetValue(sceneObject.Tag, out var entries))
+        if (!byTag.TryGetValue(sceneObject.Tag, out var tagged))
         {
-            entries = new List<Entry>();
-            byTag.Add(sceneObject.Tag, entries);
+            tagged = new Tagged();
+            byTag.Add(sceneObject.Tag, tagged);
         }
-        entries.Add(new Entry(sceneObject, stamp));
+        tagged.Entries.Add(new Entry(sceneObject, stamp));
     }
 
     /// <summary>Fills <paramref name="results"/> with every active object with this tag, in creation order.</summary>
     public void FindAll(string tag, List<SceneObject> results)
     {
         results.Clear();
-        if (!byTag.TryGetValue(tag, out var entries))
+        if (!byTag.TryGetValue(tag, out var tagged))
         {
             return;
         }
+        if (tagged.FoundAt == version)
+        {
+            results.AddRange(tagged.Found);
+            return;
+        }
+        var entries = tagged.Entries;
         // One pass drops the entries left behind and gathers the active objects.
         bool inOrder = true;
         int kept = 0;
@@ -64,22 +79,26 @@ internal sealed class TagIndex
         {
             results.Sort(SceneObjectOrder.ByCreation);
         }
+        tagged.Found.Clear();
+        tagged.Found.AddRange(results);
+        tagged.FoundAt = version;
     }
 
     /// <summary>Drops the entries left behind, for tags that nobody looks up too.</summary>
     public void CompactAll()
     {
-        foreach (var entries in byTag.Values)
+        foreach (var tagged in byTag.Values)
         {
-            Compact(entries);
+            Compact(tagged.Entries);
         }
     }
 
     public void TrimExcess()
     {
-        foreach (var entries in byTag.Values)
+        foreach (var tagged in byTag.Values)
         {
-            entries.TrimExcess();
+            tagged.Entries.TrimExcess();
+            tagged.Found.TrimExcess();
         }
     }
 
@@ -98,4 +117,14 @@ internal sealed class TagIndex
     }
 
     private readonly record struct Entry(SceneObject Object, int Stamp);
+
+    /// <summary>A tag's entries, and what the last look-up found with the version it was found at.</summary>
+    private sealed class Tagged
+    {
+        public List<Entry> Entries { get; } = new();
+
+        public List<SceneObject> Found { get; } = new();
+
+        public int FoundAt { get; set; } = -1;
+    }
 }

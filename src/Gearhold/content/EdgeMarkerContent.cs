@@ -26,6 +26,7 @@ public static class EdgeMarkerContent
         markers.castleIcon = UiParts.Sprite("EdgeMarkerCastle", Icons.Castle, 150, 190, 255);
         markers.entryIcon = UiParts.Sprite("EdgeMarkerEntry", Icons.Triangle, 255, 190, 60);
         markers.miniMap = miniMap.miniMap.RequireComponent<Widget>();
+        markers.living = miniMap.Living;
         markers.markers = new SceneObject[Count];
         for (int i = 0; i < Count; i++)
         {

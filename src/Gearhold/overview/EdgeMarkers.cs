@@ -45,7 +45,9 @@ public sealed class EdgeMarkers : Behaviour
     /// <summary>The minimap, whose corner the markers keep off.</summary>
     public Widget miniMap = null!;
 
-    private readonly List<SceneObject> found = new();
+    /// <summary>The crowd as the minimap gathered it this frame, or as the markers gather it when the minimap is off.</summary>
+    public LivingEnemies living = null!;
+
     private readonly List<SceneObject> castles = new();
     private Vector3[] targets = Array.Empty<Vector3>();
     private Vector3[] groupSums = Array.Empty<Vector3>();
@@ -92,21 +94,22 @@ public sealed class EdgeMarkers : Behaviour
             lastWave = waves.currentWave;
             entryUntil = Time.Time + EntrySeconds;
         }
-        World.FindAllWithTag(Tags.Enemy, found);
+        living.Gather(World);
         World.FindAllWithTag(Tags.Castle, castles);
+        var projection = camera.Projection();
         int shown = 0;
-        if (castles.Count > 0 && castles[0] is var castle && !camera.IsOnScreen(castle.Transform.Position))
+        if (castles.Count > 0 && castles[0] is var castle && !projection.IsOnScreen(castle.Transform.Position))
         {
             bool danger = EnemyNear(castle.Transform.Position);
             float pulse = danger ? 0.5f + (0.5f * MathF.Sin((float)Time.Time * MathF.Tau * 2.5f)) : 0f;
             Show(shown++, castle.Transform.Position, castleIcon, 1, ColorRgba.Lerp(Calm, Alarm, danger ? 0.45f + (0.55f * pulse) : 0f));
         }
         var entry = LevelFraming.RoadEntry(LevelLayouts.All[Math.Clamp(RayCastCanvas.currentScene, 1, LevelLayouts.All.Length) - 1]);
-        if (Time.Time < entryUntil && !camera.IsOnScreen(entry))
+        if (Time.Time < entryUntil && !projection.IsOnScreen(entry))
         {
             Show(shown++, entry, entryIcon, 1, Calm);
         }
-        int groups = Group(camera);
+        int groups = Group(projection);
         for (int g = 0; g < groups && shown < markers.Length; g++)
         {
             Show(shown++, groupSums[g] / groupCounts[g], enemyIcon, groupCounts[g], Calm);
@@ -116,10 +119,9 @@ public sealed class EdgeMarkers : Behaviour
 
     private bool EnemyNear(Vector3 castle)
     {
-        foreach (var enemy in found)
+        foreach (var at in living.Positions)
         {
-            if (enemy.GetComponent<ZoomLook>()?.enemy is { aliveUnit: true }
-                && Vector2.Distance(new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Z), new Vector2(castle.X, castle.Z)) <= DangerRadius)
+            if (Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(castle.X, castle.Z)) <= DangerRadius)
             {
                 return true;
             }
@@ -128,17 +130,12 @@ public sealed class EdgeMarkers : Behaviour
     }
 
     /// <summary>Gathers the living enemies out of the picture into groups, each round the first one in it; one too many for the markers joins the nearest.</summary>
-    private int Group(Camera camera)
+    private int Group(ScreenProjection projection)
     {
         int groups = 0;
-        foreach (var enemy in found)
+        foreach (var at in living.Positions)
         {
-            if (enemy.GetComponent<ZoomLook>()?.enemy is not { aliveUnit: true })
-            {
-                continue;
-            }
-            var at = enemy.Transform.Position;
-            if (camera.IsOnScreen(at))
+            if (projection.IsOnScreen(at))
             {
                 continue;
             }

@@ -29,6 +29,9 @@ public sealed class MiniMap : Behaviour
 
     public SceneObject miniMap = null!;
 
+    /// <summary>The crowd's dots, gathered for the edge markers too.</summary>
+    public LivingEnemies Living { get; } = new();
+
     private readonly List<SceneObject> found = new();
     private readonly Vector2[] corners = new Vector2[4];
     private UiSketch sketch = null!;
@@ -107,14 +110,12 @@ public sealed class MiniMap : Behaviour
                 Mark(booster.Transform.Position, 9f, Icons.Star, BoosterColour);
             }
         }
-        World.FindAllWithTag(Tags.Enemy, found);
-        foreach (var enemy in found)
+        Living.Gather(World);
+        var at = Living.Positions;
+        for (int i = 0; i < at.Length; i++)
         {
-            if (enemy.GetComponent<ZoomLook>()?.enemy is { aliveUnit: true } move)
-            {
-                bool airship = EnemyKinds.OfLevel(move.levelEnemy)?.Flies == true;
-                Mark(enemy.Transform.Position, airship ? 9f : 6f, airship ? Icons.Diamond : Icons.Circle, airship ? Airship : Vehicle);
-            }
+            bool airship = EnemyKinds.OfLevel(Living.Move(i).levelEnemy)?.Flies == true;
+            Mark(at[i], airship ? 9f : 6f, airship ? Icons.Diamond : Icons.Circle, airship ? Airship : Vehicle);
         }
         Mark(aircraft.Transform.Position, 12f, Icons.Plane, AircraftColour);
         DrawView();

@@ -35,6 +35,7 @@ public sealed class OverviewLooks : Behaviour
         // The bar's least size is measured at 720 lines, as the rest of the game's sizes.
         var leastBar = LeastBarPixels * (World.Screen.Height / 720f);
         var view = camera.View();
+        var projection = camera.Projection();
         foreach (var tag in Looked)
         {
             World.FindAllWithTag(tag, found);
@@ -44,20 +45,20 @@ public sealed class OverviewLooks : Behaviour
                 // into view, before that frame is drawn, and a crowd out of the picture costs only this test.
                 if (o.GetComponent<ZoomLook>() is { } look && Seen(view, look))
                 {
-                    Follow(look, leastBar, pixelsAtUnitDepth, camera, look.enemy is not { aliveUnit: false });
+                    Follow(look, leastBar, pixelsAtUnitDepth, projection, look.enemy is not { aliveUnit: false });
                 }
             }
         }
     }
 
-    private static void Follow(ZoomLook look, Vector2 leastBar, float pixelsAtUnitDepth, Camera camera, bool standing)
+    private static void Follow(ZoomLook look, Vector2 leastBar, float pixelsAtUnitDepth, ScreenProjection projection, bool standing)
     {
         if (look.bar is { } bar)
         {
             // Measured at the bar's own size: how much it must grow for both its width and its height, seen aslant as it is.
             var size = look.barSize * look.barScale;
-            float wide = Span(camera, bar, new Vector3(size.X * 0.5f, 0f, 0f));
-            float high = Span(camera, bar, new Vector3(0f, size.Y * 0.5f, 0f));
+            float wide = Span(projection, bar, new Vector3(size.X * 0.5f, 0f, 0f));
+            float high = Span(projection, bar, new Vector3(0f, size.Y * 0.5f, 0f));
             float need = wide > 0f && high > 0f ? MathF.Max(leastBar.X / wide, leastBar.Y / high) : 1f;
             float growth = MathF.Max(1f, MathF.Ceiling(need / GrowthStep) * GrowthStep);
             var grown = new Vector3(look.barScale * growth);
@@ -68,10 +69,10 @@ public sealed class OverviewLooks : Behaviour
         }
         var mark = look.mark;
         // A wreck shows no mark, wherever it lies: no need to work out how big it looks.
-        float depth = standing ? camera.WorldToScreenPoint(mark.Transform.Position).Z : 0f;
+        float depth = standing ? projection.WorldToScreenPoint(mark.Transform.Position).Z : 0f;
         // The model's measures are its own: a tower stands scaled up from them.
         float scale = standing ? MathF.Abs(mark.Transform.LossyScale.X) : 1f;
-        float pixelsPerUnit = depth > camera.NearClip ? pixelsAtUnitDepth / depth : 0f;
+        float pixelsPerUnit = depth > projection.Near ? pixelsAtUnitDepth / depth : 0f;
         bool show = standing && pixelsPerUnit > 0f && look.drawnSize * scale * pixelsPerUnit < look.showBelowPixels;
         if (mark.Enabled != show)
         {
@@ -94,11 +95,11 @@ public sealed class OverviewLooks : Behaviour
     }
 
     /// <summary>The pixels between the ends of <paramref name="half"/>, in the bar's own axes, either side of its middle; 0 when behind the camera.</summary>
-    private static float Span(Camera camera, Transform bar, Vector3 half)
+    private static float Span(ScreenProjection projection, Transform bar, Vector3 half)
     {
         var along = Vector3.Transform(half, bar.Rotation);
-        var a = camera.WorldToScreenPoint(bar.Position - along);
-        var b = camera.WorldToScreenPoint(bar.Position + along);
-        return a.Z > camera.NearClip && b.Z > camera.NearClip ? Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) : 0f;
+        var a = projection.WorldToScreenPoint(bar.Position - along);
+        var b = projection.WorldToScreenPoint(bar.Position + along);
+        return a.Z > projection.Near && b.Z > projection.Near ? Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) : 0f;
     }
 }
