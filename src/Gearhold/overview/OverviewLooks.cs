@@ -91,7 +91,23 @@ public sealed class OverviewLooks : Behaviour
         var mark = look.mark.Transform;
         float model = look.drawnSize * MathF.Abs(mark.LossyScale.X);
         float bar = look.bar is { } b ? look.barSize.X * MathF.Abs(b.LossyScale.X) : 0f;
-        return view.Sees(mark.Position, MathF.Max(model, bar));
+        float radius = MathF.Max(model, bar);
+        // A mark just under the top of its tree lies no further from the tree's place than its own offset,
+        // scaled: a sphere that much wider round that place, which needs no working out, answers for most
+        // of a crowd out of the picture before the mark's own place is worked out.
+        if (mark.Parent is { Parent: null } top && !view.Sees(top.Position, radius + Reach(mark, top)))
+        {
+            return false;
+        }
+        return view.Sees(mark.Position, radius);
+    }
+
+    /// <summary>How far a child of the top of a tree can lie from the top's place, with a little to spare for rounding.</summary>
+    private static float Reach(Transform child, Transform top)
+    {
+        var scale = Vector3.Abs(top.LocalScale);
+        float most = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        return (child.LocalPosition.Length() * most * 1.001f) + 0.001f;
     }
 
     /// <summary>The pixels between the ends of <paramref name="half"/>, in the bar's own axes, either side of its middle; 0 when behind the camera.</summary>
