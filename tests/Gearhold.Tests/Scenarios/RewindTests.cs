@@ -175,9 +175,9 @@ public class RewindTests
     [Fact]
     public void A_drag_held_over_a_waves_start_is_rewound_to_with_the_camera_it_had_moved_and_records_as_it_played()
     {
-        // Wave 2 begins 3702 frames after the rifle is bought: the finger drags the camera and is still held then.
+        // Wave 2 begins 3700 frames after the rifle is bought: the finger drags the camera and is still held then.
         const string DragOverWave2 = "pref numScene 5\nwait 1\npress buttonContinue\nwait 1\npress ButtonClose\nwait 0.7\npress Level5\nwait 2\n"
-            + "touch-tag Empty 0\npress buttonRifle\nfinger down 900 450 1800\nfinger down 700 300 1902\nexpect texts.textWave contains \"Wave 2\"\ndump\n"
+            + "touch-tag Empty 0\npress buttonRifle\nfinger down 900 450 1800\nfinger down 700 300 1900\nexpect texts.textWave contains \"Wave 2\"\ndump\n"
             + "finger down 650 300 10\nfinger up 650 300\n";
         using var played = new GameDriver(seed: 7);
         var atStart = played.Run(DragOverWave2)[0];
