@@ -1,4 +1,5 @@
 using Gearhold.Content;
+using Gearhold.Desktop.Audio;
 using Gearhold.Desktop.Bridge;
 using Gearhold.Desktop.Startup;
 using Gearhold.Platform;
@@ -12,8 +13,14 @@ public static class WindowRun
 {
     public static int Run(CommandLine options, LaunchFiles files, Game game, Action<Game> rewound)
     {
-        // Every sound is made while the window opens, so none is made (and heard late) the first time it plays.
-        _ = Task.Run(GameSounds.Warm);
+        // The sound device is opened before the window, so that every sound is made while the window opens and
+        // none is made (and heard late) the first time it plays. Without a device nothing is heard and nothing is
+        // made: the clips' samples are some 20 MB.
+        var audio = AudioOutput.Open(Console.Error);
+        if (audio.IsAvailable)
+        {
+            _ = Task.Run(GameSounds.Warm);
+        }
         var quality = new RenderQuality();
         var settings = new WindowSettings
         {
@@ -26,6 +33,7 @@ public static class WindowRun
         if (!WindowStartup.TryOpen(settings, out var failure))
         {
             Console.Error.WriteLine(failure);
+            audio.Dispose();
             return WindowStartup.NoDisplayExitCode;
         }
         // Multisampling is chosen when the window is made, and only a real GPU affords it: ask the
@@ -36,6 +44,7 @@ public static class WindowRun
             if (!WindowStartup.TryOpen(settings with { Msaa4x = true }, out failure))
             {
                 Console.Error.WriteLine(failure);
+                audio.Dispose();
                 return WindowStartup.NoDisplayExitCode;
             }
         }
@@ -47,7 +56,7 @@ public static class WindowRun
         }
         try
         {
-            using var window = new GameWindow(quality);
+            using var window = new GameWindow(quality, audio);
             game.World.Audio.Sink = window.Sounds;
             return options.Bench ? FrameBench.Run(options, game, window) : Play(options, files, game, window, g =>
             {

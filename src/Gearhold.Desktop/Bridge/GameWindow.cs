@@ -24,7 +24,8 @@ public sealed class GameWindow : IDisposable
     private readonly BoosterSlots slots;
     private World? heard;
 
-    public GameWindow(RenderQuality quality)
+    /// <param name="audio">The sound device, opened before the window; the window closes it.</param>
+    public GameWindow(RenderQuality quality, AudioOutput audio)
     {
         meshes = new MeshLibrary();
         Renderer = new SceneRenderer(meshes, quality.ShadowMapSize);
@@ -38,7 +39,7 @@ public sealed class GameWindow : IDisposable
         rewards = new RewardPopups(font);
         slots = new BoosterSlots(pictures);
         uiDrawer.Over = new TopLevelPanel(font, pictures).DrawOver;
-        audio = AudioOutput.Open(Console.Error);
+        this.audio = audio;
         Sounds = new SoundSink(audio);
     }
 
