@@ -13,6 +13,7 @@ public static class WindowRun
 {
     public static int Run(CommandLine options, LaunchFiles files, Game game, Action<Game> rewound)
     {
+        NativeHeapLimits.Apply();
         // The sound device is opened before the window, so that every sound is made while the window opens and
         // none is made (and heard late) the first time it plays. Without a device nothing is heard and nothing is
         // made: the clips' samples are some 20 MB.
