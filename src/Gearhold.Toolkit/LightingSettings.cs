@@ -26,6 +26,6 @@ public sealed class LightingSettings
     public float ShadowRadius { get; set; } = 45f;
     /// <summary>Depth covered by the sun's shadow camera, centred on the shadow focus.</summary>
     public float ShadowDepthRange { get; set; } = 240f;
-    /// <summary>Redraw the shadow map every N frames (1 = every frame); it is also redrawn when the focus or the sun moves.</summary>
+    /// <summary>Each part of the shadow map is redrawn every N frames (1 = every frame), a band of 1/N of its rows a frame; the whole map is redrawn at once when the focus or the sun moves.</summary>
     public int ShadowUpdateInterval { get; set; } = 1;
 }

@@ -4,7 +4,9 @@ namespace Gearhold.Toolkit;
 
 /// <summary>
 /// Sorts a batch's parts into: on screen and near (full detail), on screen but small (reduced detail),
-/// and off screen but casting shadows into the shadow area (reduced detail, shadow pass only).
+/// and the shadow casters the shadow pass draws apart from them: off screen but casting into the band of the
+/// shadow map being redrawn (reduced detail), and, when only a band is redrawn, the on-screen parts over it
+/// (at their detail on screen; a whole redraw draws the on-screen parts as they are drawn lit).
 /// Parts that are neither on screen nor in the shadow area are dropped, and so are parts too small on screen
 /// to cover a pixel (a far vehicle's bolts and lamps). On-screen parts come out nearest first.
 /// </summary>
@@ -19,12 +21,15 @@ internal static class PartCulling
         float hiddenPixelRadius,
         List<int> near,
         List<int> far,
-        List<int> shadowOnly,
+        List<int> castersNear,
+        List<int> castersFar,
         NearestFirst scratch)
     {
         near.Clear();
         far.Clear();
-        shadowOnly.Clear();
+        castersNear.Clear();
+        castersFar.Clear();
+        bool onScreenApart = shadowCasters is { Whole: false };
         scratch.Clear();
         float shapeRadius = PrimitiveGeometry.BoundingRadius(batch.Shape);
         var forward = camera.Forward;
@@ -41,12 +46,17 @@ internal static class PartCulling
                 float pixels = radius * pixelsPerUnitAtOne / depth;
                 if (pixels >= hiddenPixelRadius)
                 {
-                    scratch.Add(depth, i, pixels < lodPixelRadius);
+                    bool reduced = pixels < lodPixelRadius;
+                    scratch.Add(depth, i, reduced);
+                    if (onScreenApart && shadowCasters!.Covers(centre, radius))
+                    {
+                        (reduced ? castersFar : castersNear).Add(i);
+                    }
                 }
             }
             else if (shadowCasters is not null && shadowCasters.Covers(centre, radius))
             {
-                shadowOnly.Add(i);
+                castersFar.Add(i);
             }
         }
 

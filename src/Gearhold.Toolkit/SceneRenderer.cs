@@ -42,10 +42,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<PartDraw> visible = new();
     private readonly List<PartDraw> visibleUnshadowed = new();
     private readonly List<PartDraw> visibleTranslucent = new();
+    // The shadow pass's draws of parts that are not drawn lit as they are: off screen, or in a band's own records.
     private readonly List<PartDraw> shadowOnly = new();
+    private static readonly List<PartDraw> NoDraws = new();
     private readonly List<int> near = new(StartingRoom);
     private readonly List<int> far = new(StartingRoom);
-    private readonly List<int> offScreen = new(StartingRoom);
+    private readonly List<int> castersNear = new(StartingRoom);
+    private readonly List<int> castersFar = new(StartingRoom);
     private readonly NearestFirst sortScratch = new();
     private readonly Texture2D white;
     private int meshesMade;
@@ -107,12 +110,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Render(in CameraMatrices camera, Vector3 shadowFocus)
     {
         frame++;
-        bool redrawShadows = Lighting.ShadowsEnabled && NeedsShadowRedraw(shadowFocus);
+        bool redrawShadows = Lighting.ShadowsEnabled;
         if (redrawShadows)
         {
-            lastShadowFocus = shadowFocus;
-            lastSunDirection = Lighting.SunDirection;
-            shadowMap.Fit(shadowFocus, Lighting.SunDirection, Lighting.ShadowRadius, Lighting.ShadowDepthRange);
+            ChooseShadowRedraw(shadowFocus);
         }
 
         long prepareStart = Stopwatch.GetTimestamp();
@@ -171,11 +172,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         return drawCalls;
     }
 
-    private bool NeedsShadowRedraw(Vector3 focus)
+    /// <summary>
+    /// The whole shadow map is redrawn when its focus or the sun has moved; while they hold, one band of its rows
+    /// a frame, so each band is as fresh as a whole redraw every <see cref="LightingSettings.ShadowUpdateInterval"/>
+    /// frames would keep it, at a share of the cost every frame rather than all of it in one.
+    /// </summary>
+    private void ChooseShadowRedraw(Vector3 focus)
     {
         int interval = Math.Max(1, Lighting.ShadowUpdateInterval);
         bool moved = !(Vector3.DistanceSquared(focus, lastShadowFocus) <= 1e-6f) || !(Vector3.DistanceSquared(Lighting.SunDirection, lastSunDirection) <= 1e-8f);
-        return moved || frame % interval == 0;
+        if (moved)
+        {
+            lastShadowFocus = focus;
+            lastSunDirection = Lighting.SunDirection;
+            shadowMap.Fit(focus, Lighting.SunDirection, Lighting.ShadowRadius, Lighting.ShadowDepthRange);
+            return;
+        }
+
+        shadowMap.SelectBand(frame % interval, interval);
     }
 
     private void UploadInstances(in CameraMatrices camera, bool collectShadowCasters)
@@ -202,7 +216,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < translucent.Count; i++)
         {
             var batch = translucent[i];
-            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, HiddenPixelRadius, near, far, offScreen, sortScratch);
+            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, HiddenPixelRadius, near, far, castersNear, castersFar, sortScratch);
             AddInstances(batch, near, 0, visibleTranslucent, null);
             AddInstances(batch, far, 1, visibleTranslucent, null);
         }
@@ -222,10 +236,11 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, HiddenPixelRadius, near, far, offScreen, sortScratch);
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, HiddenPixelRadius, near, far, castersNear, castersFar, sortScratch);
             AddInstances(batch, near, 0, lit, null);
             AddInstances(batch, far, 1, lit, null);
-            AddInstances(batch, offScreen, 1, null, shadowOnly);
+            AddInstances(batch, castersNear, 0, null, shadowOnly);
+            AddInstances(batch, castersFar, 1, null, shadowOnly);
         }
     }
 
@@ -283,6 +298,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         depth.SetLightViewProjection(shadowMap.LightViewProjection);
         Raylib.BeginTextureMode(shadowMap.Target);
+        bool band = !shadowMap.Whole;
+        if (band)
+        {
+            // Only the band's rows are cleared and drawn; the rest of the map keeps what it holds.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, shadowMap.FirstRow, shadowMap.Size, shadowMap.RowCount);
+        }
+
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
 
@@ -291,7 +314,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableShader(depth.Shader.Id);
         PartShaderInputs.BindInstances(instances);
-        foreach (var draw in visible)
+        // A whole redraw draws the on-screen parts from their lit records; a band has its own records of them.
+        var onScreen = band ? NoDraws : visible;
+        foreach (var draw in onScreen)
         {
             depth.Parts.Draw(draw);
         }
@@ -305,8 +330,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableShader();
 
         Rlgl.DisableDepthTest();
+        if (band)
+        {
+            Rlgl.DisableScissorTest();
+        }
+
         Raylib.EndTextureMode();
-        return visible.Count + shadowOnly.Count;
+        return onScreen.Count + shadowOnly.Count;
     }
 
     private int DrawLit(List<PartDraw> draws)

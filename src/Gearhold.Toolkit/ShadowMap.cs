@@ -5,11 +5,12 @@ namespace Gearhold.Toolkit;
 
 /// <summary>
 /// The sun's shadow map: a depth texture rendered from an orthographic camera that looks along the
-/// sunlight and covers a square area around a focus point.
+/// sunlight and covers a square area around a focus point. It is redrawn whole or a band of its rows at a
+/// time, so that a steady scene spreads the redraw over several frames instead of paying it all in one.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    private ShadowMap(int size, RenderTexture2D target)
+    internal ShadowMap(int size, RenderTexture2D target)
     {
         Size = size;
         Target = target;
@@ -22,6 +23,17 @@ internal sealed class ShadowMap : IDisposable
     private Matrix4x4 lightView = Matrix4x4.Identity;
     private float coveredRadius;
     private float coveredDepth;
+    private float bandLow;
+    private float bandHigh;
+
+    /// <summary>The first row of the band the next redraw covers.</summary>
+    public int FirstRow { get; private set; }
+
+    /// <summary>The rows of the band the next redraw covers.</summary>
+    public int RowCount { get; private set; }
+
+    /// <summary>Whether the next redraw covers the whole map.</summary>
+    public bool Whole => RowCount == Size;
 
     /// <summary>World size of one shadow-map texel.</summary>
     public float TexelWorldSize { get; private set; } = 0.05f;
@@ -64,14 +76,24 @@ internal sealed class ShadowMap : IDisposable
         coveredRadius = radius;
         coveredDepth = depthRange;
         LightViewProjection = lightView * CameraMatrices.CreateOrthographic(radius, radius, 0f, depthRange);
+        SelectBand(0, 1);
     }
 
-    /// <summary>Whether a bounding sphere lies (partly) inside the volume the shadow map covers.</summary>
+    /// <summary>The next redraw covers band <paramref name="band"/> of <paramref name="bands"/> equal bands of rows (one band: the whole map).</summary>
+    public void SelectBand(int band, int bands)
+    {
+        FirstRow = Size * band / bands;
+        RowCount = (Size * (band + 1) / bands) - FirstRow;
+        bandLow = coveredRadius * ((2f * FirstRow / Size) - 1f);
+        bandHigh = coveredRadius * ((2f * (FirstRow + RowCount) / Size) - 1f);
+    }
+
+    /// <summary>Whether a bounding sphere lies (partly) inside the volume the next redraw covers.</summary>
     public bool Covers(Vector3 centre, float radius)
     {
         var p = Vector3.Transform(centre, lightView);
-        float reach = coveredRadius + radius;
-        return MathF.Abs(p.X) <= reach && MathF.Abs(p.Y) <= reach && p.Z >= -radius && p.Z <= coveredDepth + radius;
+        return MathF.Abs(p.X) <= coveredRadius + radius && p.Y >= bandLow - radius && p.Y <= bandHigh + radius
+            && p.Z >= -radius && p.Z <= coveredDepth + radius;
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ namespace Gearhold.Desktop.Bridge;
 
 /// <summary>
 /// How much the window spends on each frame. The defaults hold 60 frames per second on a software
-/// renderer with the game's busiest battle: the shadows are redrawn every third frame (multisampling
+/// renderer with the game's busiest battle: a third of the shadow map is redrawn each frame (multisampling
 /// is chosen with the window, on a real GPU only).
 /// </summary>
 public sealed record RenderQuality
