@@ -4,7 +4,7 @@ namespace Gearhold.Toolkit;
 /// GLSL 330 source of the lit shader: one directional sun with a shadow map (bilinear 2×2 PCF), hemisphere
 /// ambient light, a soft specular highlight and distance fog. Each copy of a shape reads its world axes,
 /// origin and colour (flat: one colour per part) from the frame's instance texture. The sun's orthographic projection needs no
-/// divide by w. Matrices are used in row-vector form (vector * matrix), as System.Numerics
+/// divide by w, so only its x, y and z are passed on. Matrices are used in row-vector form (vector * matrix), as System.Numerics
 /// writes them.
 /// </summary>
 internal static class LitShaderSource
@@ -19,7 +19,7 @@ internal static class LitShaderSource
         uniform mat4 uLightViewProj;
         uniform float uShadowNormalOffset;
 
-        out vec4 vShadowPos;
+        out vec3 vShadowPos;
         out vec3 vWorldPos;
         out vec3 vNormal;
         out vec2 vUv;
@@ -42,7 +42,7 @@ internal static class LitShaderSource
             vNormal = n;
             vUv = vertexTexCoord;
             vColor = part.color;
-            vShadowPos = vec4(world + n * uShadowNormalOffset, 1.0) * uLightViewProj;
+            vShadowPos = (vec4(world + n * uShadowNormalOffset, 1.0) * uLightViewProj).xyz;
             gl_Position = vec4(world, 1.0) * uViewProj;
         }
         """;
@@ -53,11 +53,11 @@ internal static class LitShaderSource
         in vec3 vNormal;
         in vec2 vUv;
         flat in vec4 vColor;
-        in vec4 vShadowPos;
+        in vec3 vShadowPos;
 
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
-                uniform vec3 uSunDirection;
+        uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
@@ -78,7 +78,7 @@ internal static class LitShaderSource
         // Four taps blended bilinearly: a soft one-texel edge at the cost of four fetches.
         float sunVisibility()
         {
-            vec3 p = vShadowPos.xyz * 0.5 + 0.5;
+            vec3 p = vShadowPos * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float reference = p.z - uShadowBias;
             vec2 texel = p.xy / uShadowTexel - 0.5;

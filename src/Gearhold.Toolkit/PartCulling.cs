@@ -8,7 +8,7 @@ namespace Gearhold.Toolkit;
 /// shadow map being redrawn (reduced detail), and, when only a band is redrawn, the on-screen parts over it
 /// (at their detail on screen; a whole redraw draws the on-screen parts as they are drawn lit).
 /// Parts that are neither on screen nor in the shadow area are dropped, and so are parts too small on screen
-/// to cover a pixel (a far vehicle's bolts and lamps). On-screen parts come out nearest first.
+/// to cover a pixel (a far vehicle's bolts and lamps) or narrower than one across (its spokes and track links). On-screen parts come out nearest first.
 /// </summary>
 internal static class PartCulling
 {
@@ -19,6 +19,7 @@ internal static class PartCulling
         ShadowMap? shadowCasters,
         float lodPixelRadius,
         float hiddenPixelRadius,
+        float hiddenPixelBreadth,
         List<int> near,
         List<int> far,
         List<int> castersNear,
@@ -44,7 +45,7 @@ internal static class PartCulling
             {
                 float depth = MathF.Max(Vector3.Dot(centre - camera.Position, forward), camera.Near);
                 float pixels = radius * pixelsPerUnitAtOne / depth;
-                if (pixels >= hiddenPixelRadius)
+                if (pixels >= hiddenPixelRadius && part.Breadth * pixelsPerUnitAtOne / depth >= hiddenPixelBreadth)
                 {
                     bool reduced = pixels < lodPixelRadius;
                     scratch.Add(depth, i, reduced);

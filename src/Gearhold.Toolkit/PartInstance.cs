@@ -31,6 +31,18 @@ internal struct PartInstance
 
     public readonly Vector3 Origin => new(RowX.W, RowY.W, RowZ.W);
 
+    /// <summary>The middle of the three axes' lengths: how wide the part is across its longest side (a bar's or a plate's width).</summary>
+    public readonly float Breadth
+    {
+        get
+        {
+            float x = new Vector3(RowX.X, RowX.Y, RowX.Z).LengthSquared();
+            float y = new Vector3(RowY.X, RowY.Y, RowY.Z).LengthSquared();
+            float z = new Vector3(RowZ.X, RowZ.Y, RowZ.Z).LengthSquared();
+            return MathF.Sqrt(MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z)));
+        }
+    }
+
     /// <summary>The longest of the three axes: how much the part's shape is scaled at most.</summary>
     public readonly float Scale => MathF.Sqrt(MathF.Max(
         new Vector3(RowX.X, RowX.Y, RowX.Z).LengthSquared(),

@@ -71,6 +71,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Parts whose bounding sphere covers fewer pixels (radius) than this are not drawn: they would not fill one.</summary>
     public float HiddenPixelRadius { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Parts narrower on screen than this many pixels across their longest side are not drawn either: a bar or
+    /// plate thinner than a pixel would only come out as a few broken dots (a wide view's wheel spokes and track links).
+    /// </summary>
+    public float HiddenPixelBreadth { get; set; } = 1f;
+
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Meshes and buffers made so far, bigger ones replacing outgrown ones included: it stops growing once they fit a scene's busiest frames.</summary>
@@ -216,7 +222,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < translucent.Count; i++)
         {
             var batch = translucent[i];
-            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, HiddenPixelRadius, near, far, castersNear, castersFar, sortScratch);
+            PartCulling.Classify(batch, camera, frustum, null, LodPixelRadius, HiddenPixelRadius, HiddenPixelBreadth, near, far, castersNear, castersFar, sortScratch);
             AddInstances(batch, near, 0, visibleTranslucent, null);
             AddInstances(batch, far, 1, visibleTranslucent, null);
         }
@@ -236,7 +242,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, HiddenPixelRadius, near, far, castersNear, castersFar, sortScratch);
+            PartCulling.Classify(batch, camera, frustum, collectShadowCasters ? shadowMap : null, LodPixelRadius, HiddenPixelRadius, HiddenPixelBreadth, near, far, castersNear, castersFar, sortScratch);
             AddInstances(batch, near, 0, lit, null);
             AddInstances(batch, far, 1, lit, null);
             AddInstances(batch, castersNear, 0, null, shadowOnly);
