@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Gearhold.Platform;
@@ -105,7 +104,7 @@ internal static class PreferencesFormat
             WriteSections(writer, ints, floats);
             writer.WriteEndObject();
         }
-        return "sha256:" + Convert.ToHexStringLower(SHA256.HashData(buffer.ToArray()));
+        return "sha256:" + Convert.ToHexStringLower(Sha256.Hash(buffer.ToArray()));
     }
 
     private static void ReadSection<T>(JsonElement root, string name, SortedDictionary<string, T> into, Func<string, JsonElement, T> read)
