@@ -7,8 +7,9 @@ namespace Gearhold.Desktop.Startup;
 /// Left to itself it raises the size from which a block gets memory of its own each time such a block is
 /// freed, so after the first texture is freed every later one (tens of megabytes: the ground's picture,
 /// its mipmaps, the screen's buffers) is cut from the shared heap, where a freed one stays resident for
-/// good. Fixed, big blocks come and go with their own memory; what a frame's drawing frees at the top of
-/// the heap is kept for the next frame instead of being handed back and asked for again.
+/// good. Fixed, big blocks come and go with their own memory; up to 32 MB of what a frame's drawing frees
+/// at the top of the heap is kept for the next frame rather than handed back and faulted in again (kept
+/// without a bound, it stayed resident through the busiest frames and raised the peak).
 /// </summary>
 internal static partial class NativeHeapLimits
 {
@@ -16,7 +17,7 @@ internal static partial class NativeHeapLimits
     private const int OwnMemoryFrom = 1 << 20;
 
     /// <summary>Free memory at the top of the heap kept for what comes next, at most (more is given back).</summary>
-    private const int KeptAtTop = 128 << 20;
+    private const int KeptAtTop = 32 << 20;
 
     // glibc's names for the two settings.
     private const int TrimThreshold = -1;
