@@ -49,7 +49,8 @@ internal static class PartCulling
                 {
                     bool reduced = pixels < lodPixelRadius;
                     scratch.Add(depth, i, reduced);
-                    if (onScreenApart && shadowCasters!.Covers(centre, radius))
+                    // Asked of every caster, so that the bands are cut by where all of them fall.
+                    if (shadowCasters is not null && shadowCasters.Covers(centre, radius) && onScreenApart)
                     {
                         (reduced ? castersFar : castersNear).Add(i);
                     }

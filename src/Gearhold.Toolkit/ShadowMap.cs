@@ -6,7 +6,8 @@ namespace Gearhold.Toolkit;
 /// <summary>
 /// The sun's shadow map: a depth texture rendered from an orthographic camera that looks along the
 /// sunlight and covers a square area around a focus point. It is redrawn whole or a band of its rows at a
-/// time, so that a steady scene spreads the redraw over several frames instead of paying it all in one.
+/// time, so that a steady scene spreads the redraw over several frames instead of paying it all in one
+/// (see <see cref="ShadowBands"/> for where the bands are cut).
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed class ShadowMap : IDisposable
     private float coveredDepth;
     private float bandLow;
     private float bandHigh;
+    private readonly ShadowBands bands = new();
 
     /// <summary>The first row of the band the next redraw covers.</summary>
     public int FirstRow { get; private set; }
@@ -76,24 +78,51 @@ internal sealed class ShadowMap : IDisposable
         coveredRadius = radius;
         coveredDepth = depthRange;
         LightViewProjection = lightView * CameraMatrices.CreateOrthographic(radius, radius, 0f, depthRange);
+        bands.Forget();
         SelectBand(0, 1);
     }
 
-    /// <summary>The next redraw covers band <paramref name="band"/> of <paramref name="bands"/> equal bands of rows (one band: the whole map).</summary>
-    public void SelectBand(int band, int bands)
+    /// <summary>
+    /// The next redraw covers band <paramref name="band"/> of <paramref name="count"/> (one band: the whole map). The
+    /// first band of a round cuts the round's bands afresh from where the casters fell since the last cut.
+    /// </summary>
+    public void SelectBand(int band, int count)
     {
-        FirstRow = Size * band / bands;
-        RowCount = (Size * (band + 1) / bands) - FirstRow;
+        count = Math.Clamp(count, 1, ShadowBands.Most);
+        if (count == 1)
+        {
+            FirstRow = 0;
+            RowCount = Size;
+        }
+        else
+        {
+            if (band == 0 || bands.PlacedFor != count)
+            {
+                bands.Place(count, Size);
+            }
+
+            FirstRow = bands.Start(band);
+            RowCount = bands.Start(band + 1) - FirstRow;
+        }
+
         bandLow = coveredRadius * ((2f * FirstRow / Size) - 1f);
         bandHigh = coveredRadius * ((2f * (FirstRow + RowCount) / Size) - 1f);
     }
 
-    /// <summary>Whether a bounding sphere lies (partly) inside the volume the next redraw covers.</summary>
+    /// <summary>
+    /// Whether a bounding sphere lies (partly) inside the volume the next redraw covers. A sphere inside the
+    /// map at all is tallied for the next cut of the bands.
+    /// </summary>
     public bool Covers(Vector3 centre, float radius)
     {
         var p = Vector3.Transform(centre, lightView);
-        return MathF.Abs(p.X) <= coveredRadius + radius && p.Y >= bandLow - radius && p.Y <= bandHigh + radius
-            && p.Z >= -radius && p.Z <= coveredDepth + radius;
+        if (MathF.Abs(p.X) > coveredRadius + radius || MathF.Abs(p.Y) > coveredRadius + radius || p.Z < -radius || p.Z > coveredDepth + radius)
+        {
+            return false;
+        }
+
+        bands.Count(((p.Y / coveredRadius) + 1f) * 0.5f);
+        return p.Y >= bandLow - radius && p.Y <= bandHigh + radius;
     }
 
     public void Dispose()

@@ -60,6 +60,43 @@ public sealed class ShadowBandTests
         Assert.False(map.Whole);
     }
 
+    [Fact]
+    public void A_round_of_bands_shares_out_a_crowd_bunched_on_a_few_rows()
+    {
+        var map = FittedMap();
+        var inverse = InverseLight(map);
+        var random = new Random(9);
+        var crowd = new Vector3[900];
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            // All of them over rows a tenth to two fifths of the way up the map.
+            float y = -0.8f + (random.NextSingle() * 0.6f);
+            crowd[i] = Vector3.Transform(new Vector3((random.NextSingle() * 1.6f) - 0.8f, y, 0f), inverse);
+        }
+        foreach (var caster in crowd)
+        {
+            Assert.True(map.Covers(caster, 0.01f));
+        }
+
+        // Each band draws about a third of them, and every one of them is drawn (one on a cut by both bands).
+        var drawn = new bool[crowd.Length];
+        for (int band = 0; band < 3; band++)
+        {
+            map.SelectBand(band, 3);
+            int inBand = 0;
+            for (int i = 0; i < crowd.Length; i++)
+            {
+                if (map.Covers(crowd[i], 0.01f))
+                {
+                    drawn[i] = true;
+                    inBand++;
+                }
+            }
+            Assert.InRange(inBand, 230, 370);
+        }
+        Assert.All(drawn, Assert.True);
+    }
+
     private static ShadowMap FittedMap()
     {
         var map = new ShadowMap(1024, default(RenderTexture2D));
