@@ -16,8 +16,10 @@ public static class WindowRun
         NativeHeapLimits.Apply();
         // The sound device is opened before the window, so that every sound is made while the window opens and
         // none is made (and heard late) the first time it plays. Without a device nothing is heard and nothing is
-        // made: the clips' samples are some 20 MB.
-        var audio = AudioOutput.Open(Console.Error);
+        // made: the clips' samples are some 20 MB. Its notice waits for the window, so that a run with no display
+        // is told only what it lacks most.
+        var audioNotice = new StringWriter();
+        var audio = AudioOutput.Open(audioNotice);
         if (audio.IsAvailable)
         {
             _ = Task.Run(GameSounds.Warm);
@@ -49,6 +51,7 @@ public static class WindowRun
                 return WindowStartup.NoDisplayExitCode;
             }
         }
+        Console.Error.Write(audioNotice.ToString());
         if (!options.Bench)
         {
             // Where the screen's refresh does not hold frames back (a virtual display), keep to the
