@@ -11,6 +11,7 @@ public sealed class AudioClip
 
     private readonly Func<int, float[]> synthesise;
     private float[]? samples;
+    private object? making;
 
     /// <param name="name">The clip's name, as the sound log shows it.</param>
     /// <param name="synthesise">Makes the mono samples, in [-1, 1], for a sample rate.</param>
@@ -38,19 +39,11 @@ public sealed class AudioClip
     /// <summary>The clip's peak level in decibels below full scale, when it was made with one.</summary>
     public float? PeakDb { get; }
 
-    /// <summary>The samples, made on first use; the game may make them all on another thread at start-up, so whichever thread comes first makes them and every caller gets those.</summary>
-    public float[] Samples
-    {
-        get
-        {
-            if (Volatile.Read(ref samples) is { } made)
-            {
-                return made;
-            }
-            Interlocked.CompareExchange(ref samples, Make(), null);
-            return samples;
-        }
-    }
+    /// <summary>
+    /// The samples, made on first use; the game may make them all on another thread at start-up, so whichever
+    /// thread comes first makes them and a caller that comes meanwhile waits for those rather than making its own.
+    /// </summary>
+    public float[] Samples => LazyInitializer.EnsureInitialized(ref samples, ref making, Make);
 
     public float Length => Samples.Length / (float)SampleRate;
 
