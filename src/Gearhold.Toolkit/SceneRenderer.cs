@@ -44,7 +44,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<PartDraw> visibleTranslucent = new();
     // The shadow pass's draws of parts that are not drawn lit as they are: off screen, or in a band's own records.
     private readonly List<PartDraw> shadowOnly = new();
-    private static readonly List<PartDraw> NoDraws = new();
     private readonly List<int> near = new(StartingRoom);
     private readonly List<int> far = new(StartingRoom);
     private readonly List<int> castersNear = new(StartingRoom);
@@ -321,10 +320,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableShader(depth.Shader.Id);
         PartShaderInputs.BindInstances(instances);
         // A whole redraw draws the on-screen parts from their lit records; a band has its own records of them.
-        var onScreen = band ? NoDraws : visible;
-        foreach (var draw in onScreen)
+        int drawCalls = shadowOnly.Count;
+        if (!band)
         {
-            depth.Parts.Draw(draw);
+            foreach (var draw in visible)
+            {
+                depth.Parts.Draw(draw);
+            }
+            drawCalls += visible.Count;
         }
 
         foreach (var draw in shadowOnly)
@@ -342,7 +345,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Raylib.EndTextureMode();
-        return onScreen.Count + shadowOnly.Count;
+        return drawCalls;
     }
 
     private int DrawLit(List<PartDraw> draws)

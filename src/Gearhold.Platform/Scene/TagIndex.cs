@@ -24,10 +24,14 @@ internal sealed class TagIndex
     /// <summary>Enters <paramref name="sceneObject"/> under its tag as it is now.</summary>
     public void Enter(SceneObject sceneObject)
     {
+        // The entry it leaves behind, if any, no longer counts; an untagged object new to the scene leaves none, and
+        // the crowd's last look-up still holds while shots and effects come and go.
+        if (sceneObject.TagStamp != 0 || sceneObject.Tag != Untagged)
+        {
+            version++;
+        }
         int stamp = ++nextStamp;
         sceneObject.TagStamp = stamp;
-        // The entry it leaves behind, if any, no longer counts.
-        version++;
         if (sceneObject.Tag == Untagged)
         {
             return;
